@@ -5,7 +5,7 @@ namespace Engine;
 /// A new material starts from its shader's declared defaults; <c>new Material(other)</c> is an
 /// independent copy (renderers make one on first access of their own material).
 /// </summary>
-public sealed class Material : EngineObject
+public sealed class Material : EngineObject, ICloneableAsset
 {
     static readonly int MainTexId = Shader.PropertyToID("_MainTex");
     static readonly int ColorId = Shader.PropertyToID("_Color");
@@ -30,6 +30,9 @@ public sealed class Material : EngineObject
         name = source.name;
         CopyPropertiesFromMaterial(source);
     }
+
+    /// <summary>Instantiating a material gives an independent copy named as copies are.</summary>
+    public EngineObject CloneAsset() => new Material(this) { name = name + "(Clone)" };
 
     public Shader shader
     {

@@ -7,7 +7,7 @@ namespace Engine;
 /// four components, bone weights) and index lists per submesh. Array properties return copies;
 /// the List overloads and the span accessors read and write without allocating.
 /// </summary>
-public sealed class Mesh : EngineObject
+public sealed class Mesh : EngineObject, ICloneableAsset
 {
     public const int UVChannelCount = 4;
     const int MaxUInt16Vertices = 65535;
@@ -25,6 +25,35 @@ public sealed class Mesh : EngineObject
     Bounds _bounds;
 
     public Mesh() { name = ""; }
+
+    public EngineObject CloneAsset()
+    {
+        var copy = new Mesh { name = name + "(Clone)" };
+        copy.CopyFrom(this);
+        return copy;
+    }
+
+    /// <summary>Replaces every channel and index list with copies of <paramref name="source"/>'s.</summary>
+    public void CopyFrom(Mesh source)
+    {
+        _positions.Clear(); _positions.AddRange(source._positions);
+        _normals.Clear(); _normals.AddRange(source._normals);
+        _tangents.Clear(); _tangents.AddRange(source._tangents);
+        _colors.Clear(); _colors.AddRange(source._colors);
+        for (int c = 0; c < UVChannelCount; c++) { _uvs[c].Clear(); _uvs[c].AddRange(source._uvs[c]); _uvDimensions[c] = source._uvDimensions[c]; }
+        _boneWeights.Clear(); _boneWeights.AddRange(source._boneWeights);
+        _subMeshes.Clear();
+        foreach (SubMesh s in source._subMeshes)
+        {
+            var copy = new SubMesh { topology = s.topology };
+            copy.indices.AddRange(s.indices);
+            _subMeshes.Add(copy);
+        }
+        _bindposes = (Matrix4x4[])source._bindposes.Clone();
+        _indexFormat = source._indexFormat;
+        _bounds = source._bounds;
+        Changed();
+    }
 
     /// <summary>Grows by one with every change; drawing backends re-upload when it differs from theirs.</summary>
     public int version { get; private set; }
@@ -83,6 +112,9 @@ public sealed class Mesh : EngineObject
         get => (Matrix4x4[])_bindposes.Clone();
         set { _bindposes = value == null ? Array.Empty<Matrix4x4>() : (Matrix4x4[])value.Clone(); Changed(); }
     }
+
+    public int bindposeCount => _bindposes.Length;
+    public Matrix4x4 GetBindpose(int index) => _bindposes[index];
 
     /// <summary>All triangle indices of every submesh, in submesh order.</summary>
     public int[] triangles

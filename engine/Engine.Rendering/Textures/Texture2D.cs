@@ -176,11 +176,14 @@ public sealed class Texture2D : Texture
         return PngCodec.Encode(_width, _height, _pixels, HasAlpha(format));
     }
 
-    /// <summary>Copies pixels read back from a render target (bottom row first) into this texture at (destX, destY).</summary>
-    public void ReadPixels(Rect source, int destX, int destY, ReadOnlySpan<Color32> sourcePixels, int sourceWidth)
+    /// <summary>Copies a rectangle of <see cref="RenderTexture.active"/> (the screen when none) to (destX, destY); nothing when the backend keeps no pixels.</summary>
+    public void ReadPixels(Rect source, int destX, int destY)
     {
         CheckReadable();
-        int w = (int)source.width, h = (int)source.height, sx = (int)source.x, sy = (int)source.y;
+        int w = (int)source.width, h = (int)source.height;
+        if (w <= 0 || h <= 0) return;
+        var read = new Color32[w * h];
+        if (!RenderPipeline.backend.ReadPixels(RenderTexture.active, (int)source.x, (int)source.y, w, h, read)) return;
         for (int row = 0; row < h; row++)
         {
             int ty = destY + row;
@@ -188,8 +191,7 @@ public sealed class Texture2D : Texture
             for (int col = 0; col < w; col++)
             {
                 int tx = destX + col;
-                int si = (sy + row) * sourceWidth + sx + col;
-                if ((uint)tx < (uint)_width && (uint)si < (uint)sourcePixels.Length) _pixels[Index(tx, ty)] = Quantize(sourcePixels[si]);
+                if ((uint)tx < (uint)_width) _pixels[Index(tx, ty)] = Quantize(read[row * w + col]);
             }
         }
     }
