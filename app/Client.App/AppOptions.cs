@@ -1,0 +1,50 @@
+using System.Globalization;
+
+/// <summary>The desktop client's command line.</summary>
+internal sealed class AppOptions
+{
+    public const string Usage = "usage: Client.App [--headless] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H]";
+
+    public bool headless { get; private set; }
+    public int frames { get; private set; }
+    public string? screenshot { get; private set; }
+    public int screenshotFrame { get; private set; }
+    public int width { get; private set; } = 1280;
+    public int height { get; private set; } = 720;
+    public string? error { get; private set; }
+
+    public static AppOptions Parse(string[] args)
+    {
+        var o = new AppOptions();
+        for (int i = 0; i < args.Length && o.error == null; i++)
+        {
+            switch (args[i])
+            {
+                case "--headless": o.headless = true; break;
+                case "--frames": o.frames = o.Number(args, ref i, 1); break;
+                case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;
+                case "--width": o.width = o.Number(args, ref i, 64); break;
+                case "--height": o.height = o.Number(args, ref i, 64); break;
+                case "--screenshot":
+                    if (i + 1 >= args.Length) o.error = "--screenshot needs a file name";
+                    else o.screenshot = args[++i];
+                    break;
+                default: o.error = $"unknown argument '{args[i]}'"; break;
+            }
+        }
+        if (o.error == null && o.screenshot != null && o.frames == 0) o.frames = Math.Max(o.screenshotFrame, 60);
+        return o;
+    }
+
+    int Number(string[] args, ref int i, int minimum)
+    {
+        string name = args[i];
+        if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) || value < minimum)
+        {
+            error = $"{name} needs a whole number of at least {minimum}";
+            return 0;
+        }
+        i++;
+        return value;
+    }
+}
