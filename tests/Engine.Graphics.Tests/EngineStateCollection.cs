@@ -1,4 +1,4 @@
-namespace Engine.Graphics.Tests;
+namespace Engine.GraphicsTests;
 
 /// <summary>Tests that create an engine host or touch registries share process-wide state and run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -15,19 +15,30 @@ public sealed class Camera : Behaviour
     Matrix4x4? _customWorldToCamera;
     float? _customAspect;
 
-    public float fieldOfView { get; set; } = 60f;
-    public float nearClipPlane { get; set; } = 0.3f;
-    public float farClipPlane { get; set; } = 1000f;
-    public bool orthographic { get; set; }
-    public float orthographicSize { get; set; } = 5f;
-    public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
-    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
-    public int cullingMask { get; set; } = -1;
-    public float depth { get; set; }
-    public RenderTexture? targetTexture { get; set; }
+    [SerializeField] float _fieldOfView = 60f;
+    public float fieldOfView { get => _fieldOfView; set => _fieldOfView = value; }
+    [SerializeField] float _nearClipPlane = 0.3f;
+    public float nearClipPlane { get => _nearClipPlane; set => _nearClipPlane = value; }
+    [SerializeField] float _farClipPlane = 1000f;
+    public float farClipPlane { get => _farClipPlane; set => _farClipPlane = value; }
+    [SerializeField] bool _orthographic;
+    public bool orthographic { get => _orthographic; set => _orthographic = value; }
+    [SerializeField] float _orthographicSize = 5f;
+    public float orthographicSize { get => _orthographicSize; set => _orthographicSize = value; }
+    [SerializeField] CameraClearFlags _clearFlags = CameraClearFlags.SolidColor;
+    public CameraClearFlags clearFlags { get => _clearFlags; set => _clearFlags = value; }
+    [SerializeField] Color _backgroundColor = new(0.19f, 0.3f, 0.47f, 1f);
+    public Color backgroundColor { get => _backgroundColor; set => _backgroundColor = value; }
+    [SerializeField] int _cullingMask = -1;
+    public int cullingMask { get => _cullingMask; set => _cullingMask = value; }
+    [SerializeField] float _depth;
+    public float depth { get => _depth; set => _depth = value; }
+    [SerializeField] RenderTexture? _targetTexture;
+    public RenderTexture? targetTexture { get => _targetTexture; set => _targetTexture = value; }
 
     /// <summary>Viewport on the target in normalised coordinates.</summary>
-    public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
+    [SerializeField] Rect _rect = new(0f, 0f, 1f, 1f);
+    public Rect rect { get => _rect; set => _rect = value; }
 
     /// <summary>The camera rendering right now, or none outside camera rendering.</summary>
     public static Camera? current { get; internal set; }

@@ -5,12 +5,18 @@ public sealed class Light : Behaviour
 {
     static readonly List<Light> Active = new();
 
-    public LightType type { get; set; } = LightType.Directional;
-    public Color color { get; set; } = Color.white;
-    public float intensity { get; set; } = 1f;
-    public float range { get; set; } = 10f;
-    public float spotAngle { get; set; } = 30f;
-    public int cullingMask { get; set; } = -1;
+    [SerializeField] LightType _type = LightType.Directional;
+    public LightType type { get => _type; set => _type = value; }
+    [SerializeField] Color _color = Color.white;
+    public Color color { get => _color; set => _color = value; }
+    [SerializeField] float _intensity = 1f;
+    public float intensity { get => _intensity; set => _intensity = value; }
+    [SerializeField] float _range = 10f;
+    public float range { get => _range; set => _range = value; }
+    [SerializeField] float _spotAngle = 30f;
+    public float spotAngle { get => _spotAngle; set => _spotAngle = value; }
+    [SerializeField] int _cullingMask = -1;
+    public int cullingMask { get => _cullingMask; set => _cullingMask = value; }
 
     /// <summary>Enabled lights in enabling order; the drawing backend reads them.</summary>
     public static IReadOnlyList<Light> activeLights => Active;

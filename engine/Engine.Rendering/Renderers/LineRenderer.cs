@@ -7,13 +7,20 @@ public sealed class LineRenderer : Renderer
     readonly List<Vector3> _world = new();
     readonly RibbonBuilder _ribbon = new();
 
-    public bool useWorldSpace { get; set; } = true;
-    public bool loop { get; set; }
-    public float startWidth { get; set; } = 0.1f;
-    public float endWidth { get; set; } = 0.1f;
-    public float widthMultiplier { get; set; } = 1f;
-    public Color startColor { get; set; } = Color.white;
-    public Color endColor { get; set; } = Color.white;
+    [SerializeField] bool _useWorldSpace = true;
+    public bool useWorldSpace { get => _useWorldSpace; set => _useWorldSpace = value; }
+    [SerializeField] bool _loop;
+    public bool loop { get => _loop; set => _loop = value; }
+    [SerializeField] float _startWidth = 0.1f;
+    public float startWidth { get => _startWidth; set => _startWidth = value; }
+    [SerializeField] float _endWidth = 0.1f;
+    public float endWidth { get => _endWidth; set => _endWidth = value; }
+    [SerializeField] float _widthMultiplier = 1f;
+    public float widthMultiplier { get => _widthMultiplier; set => _widthMultiplier = value; }
+    [SerializeField] Color _startColor = Color.white;
+    public Color startColor { get => _startColor; set => _startColor = value; }
+    [SerializeField] Color _endColor = Color.white;
+    public Color endColor { get => _endColor; set => _endColor = value; }
 
     /// <summary>Setting the count keeps the first points and fills new ones with zero.</summary>
     public int positionCount

@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>Holds the mesh a <see cref="MeshRenderer"/> on the same object draws.</summary>
 public sealed class MeshFilter : Component
 {
-    Mesh? _mesh;
-    bool _owned;
+    [SerializeField] Mesh? _mesh;
+    [NonSerialized] bool _owned;
 
     public Mesh? sharedMesh
     {

@@ -15,12 +15,33 @@ public sealed class ParticleSystem : Behaviour
     float _emitDebt;
     bool _awoken;
 
-    public ParticleSystemMainModule main { get; } = new();
-    public ParticleSystemEmissionModule emission { get; } = new();
-    public uint randomSeed { get; set; }
+    [SerializeField] internal float main_duration = 5f;
+    [SerializeField] internal bool main_loop = true;
+    [SerializeField] internal bool main_playOnAwake = true;
+    [SerializeField] internal float main_startLifetime = 5f;
+    [SerializeField] internal float main_startSpeed = 5f;
+    [SerializeField] internal float main_startSize = 1f;
+    [SerializeField] internal Color main_startColor = Color.white;
+    [SerializeField] internal float main_gravityModifier = 0f;
+    [SerializeField] internal float main_simulationSpeed = 1f;
+    [SerializeField] internal int main_maxParticles = 1000;
+    [SerializeField] internal bool emission_enabled = true;
+    [SerializeField] internal float emission_rateOverTime = 10f;
+
+    public ParticleSystem()
+    {
+        main = new ParticleSystemMainModule(this);
+        emission = new ParticleSystemEmissionModule(this);
+    }
+
+    public ParticleSystemMainModule main { get; }
+    public ParticleSystemEmissionModule emission { get; }
+    [SerializeField] uint _randomSeed;
+    public uint randomSeed { get => _randomSeed; set => _randomSeed = value; }
 
     /// <summary>Playback position in seconds, within the duration for a looping system.</summary>
-    public float time { get; set; }
+    [SerializeField] float _time;
+    public float time { get => _time; set => _time = value; }
     public bool isPlaying { get; private set; }
     public bool isPaused { get; private set; }
     public bool isEmitting { get; private set; }

@@ -1,9 +1,12 @@
 namespace Engine;
 
+/// <summary>How fast a particle system emits (particles per second while emitting). A view over the system's own settings, so copies of the system copy them.</summary>
 public sealed class ParticleSystemEmissionModule
 {
-    public bool enabled { get; set; } = true;
+    readonly ParticleSystem _system;
 
-    /// <summary>Particles per second while the system emits.</summary>
-    public float rateOverTime { get; set; } = 10f;
+    internal ParticleSystemEmissionModule(ParticleSystem system) { _system = system; }
+
+    public bool enabled { get => _system.emission_enabled; set => _system.emission_enabled = value; }
+    public float rateOverTime { get => _system.emission_rateOverTime; set => _system.emission_rateOverTime = value; }
 }

@@ -8,12 +8,17 @@ namespace Engine;
 public abstract class Renderer : Behaviour
 {
     static readonly List<Renderer> Enabled = new();
-    Material?[] _materials = Array.Empty<Material?>();
-    bool[] _owned = Array.Empty<bool>();
+    [SerializeField] Material?[] _materials = Array.Empty<Material?>();
 
-    public int sortingOrder { get; set; }
-    public string sortingLayerName { get; set; } = "Default";
-    public bool receiveShadows { get; set; } = true;
+    // Which slots hold this renderer's own copies; a copied renderer starts by sharing them.
+    [NonSerialized] bool[] _owned = Array.Empty<bool>();
+
+    [SerializeField] int _sortingOrder;
+    public int sortingOrder { get => _sortingOrder; set => _sortingOrder = value; }
+    [SerializeField] string _sortingLayerName = "Default";
+    public string sortingLayerName { get => _sortingLayerName; set => _sortingLayerName = value; }
+    [SerializeField] bool _receiveShadows = true;
+    public bool receiveShadows { get => _receiveShadows; set => _receiveShadows = value; }
 
     /// <summary>The frame number of the last frame a camera drew this renderer, or -1.</summary>
     public int lastRenderedFrame { get; internal set; } = -1;
@@ -29,7 +34,8 @@ public abstract class Renderer : Behaviour
         get => _materials.Length > 0 ? _materials[0] : null;
         set
         {
-            if (_materials.Length == 0) { _materials = new Material?[1]; _owned = new bool[1]; }
+            if (_materials.Length == 0) _materials = new Material?[1];
+            if (_owned.Length != _materials.Length) Array.Resize(ref _owned, _materials.Length);
             _materials[0] = value;
             _owned[0] = false;
         }
@@ -85,7 +91,7 @@ public abstract class Renderer : Behaviour
     protected override void OnDestroy()
     {
         // Own copies die with their renderer; shared materials belong to whoever made them.
-        for (int i = 0; i < _materials.Length; i++)
+        for (int i = 0; i < _materials.Length && i < _owned.Length; i++)
             if (_owned[i] && _materials[i].IsAlive()) Destroy(_materials[i]);
     }
 
@@ -94,6 +100,7 @@ public abstract class Renderer : Behaviour
     Material? OwnMaterial(int index)
     {
         if ((uint)index >= (uint)_materials.Length) return null;
+        if (_owned.Length != _materials.Length) Array.Resize(ref _owned, _materials.Length);
         Material? shared = _materials[index];
         if (shared == null || _owned[index]) return shared;
         var copy = new Material(shared) { name = shared.name + " (Instance)" };

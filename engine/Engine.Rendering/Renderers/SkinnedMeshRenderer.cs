@@ -7,16 +7,19 @@ namespace Engine;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
-    Transform?[] _bones = Array.Empty<Transform?>();
-    Matrix4x4[] _skin = Array.Empty<Matrix4x4>();
+    [SerializeField] Transform?[] _bones = Array.Empty<Transform?>();
+    [NonSerialized] Matrix4x4[] _skin = Array.Empty<Matrix4x4>();
 
-    public Mesh? sharedMesh { get; set; }
-    public Transform? rootBone { get; set; }
-    public bool updateWhenOffscreen { get; set; }
+    [SerializeField] Mesh? _sharedMesh;
+    public Mesh? sharedMesh { get => _sharedMesh; set => _sharedMesh = value; }
+    [SerializeField] Transform? _rootBone;
+    public Transform? rootBone { get => _rootBone; set => _rootBone = value; }
+    [SerializeField] bool _updateWhenOffscreen;
+    public bool updateWhenOffscreen { get => _updateWhenOffscreen; set => _updateWhenOffscreen = value; }
 
     /// <summary>Bounds in the root bone's (or the object's) space; from the mesh until set.</summary>
     public Bounds localBounds { get => _localBounds ?? sharedMesh?.bounds ?? default; set => _localBounds = value; }
-    Bounds? _localBounds;
+    [SerializeField] Bounds? _localBounds;
 
     public Transform?[] bones
     {
@@ -63,6 +66,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         Mesh? mesh = sharedMesh;
         int bindCount = mesh == null ? 0 : mesh.bindposeCount;
+        if (_skin.Length != _bones.Length) _skin = new Matrix4x4[_bones.Length];
         for (int i = 0; i < _bones.Length; i++)
         {
             Transform? bone = _bones[i];

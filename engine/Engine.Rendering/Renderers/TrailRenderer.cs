@@ -7,15 +7,24 @@ public sealed class TrailRenderer : Renderer
     readonly List<Vector3> _world = new();
     readonly RibbonBuilder _ribbon = new();
 
-    public float time { get; set; } = 5f;
-    public float minVertexDistance { get; set; } = 0.1f;
-    public float startWidth { get; set; } = 1f;
-    public float endWidth { get; set; } = 1f;
-    public float widthMultiplier { get; set; } = 1f;
-    public Color startColor { get; set; } = Color.white;
-    public Color endColor { get; set; } = Color.white;
-    public bool emitting { get; set; } = true;
-    public bool autodestruct { get; set; }
+    [SerializeField] float _time = 5f;
+    public float time { get => _time; set => _time = value; }
+    [SerializeField] float _minVertexDistance = 0.1f;
+    public float minVertexDistance { get => _minVertexDistance; set => _minVertexDistance = value; }
+    [SerializeField] float _startWidth = 1f;
+    public float startWidth { get => _startWidth; set => _startWidth = value; }
+    [SerializeField] float _endWidth = 1f;
+    public float endWidth { get => _endWidth; set => _endWidth = value; }
+    [SerializeField] float _widthMultiplier = 1f;
+    public float widthMultiplier { get => _widthMultiplier; set => _widthMultiplier = value; }
+    [SerializeField] Color _startColor = Color.white;
+    public Color startColor { get => _startColor; set => _startColor = value; }
+    [SerializeField] Color _endColor = Color.white;
+    public Color endColor { get => _endColor; set => _endColor = value; }
+    [SerializeField] bool _emitting = true;
+    public bool emitting { get => _emitting; set => _emitting = value; }
+    [SerializeField] bool _autodestruct;
+    public bool autodestruct { get => _autodestruct; set => _autodestruct = value; }
 
     public int positionCount => _points.Count;
     public Vector3 GetPosition(int index) => _points[index].position;

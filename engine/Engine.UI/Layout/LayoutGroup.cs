@@ -8,10 +8,10 @@ namespace Engine.UI;
 public abstract class LayoutGroup : Behaviour, ILayoutElement
 {
     [NonSerialized] readonly List<RectTransform> _children = new();
-    [SerializeField] RectOffset _padding = new();
+    [SerializeField] RectOffset _padding;
     [SerializeField] TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
-    public RectOffset padding { get => _padding; set => _padding = value ?? new RectOffset(); }
+    public RectOffset padding { get => _padding; set => _padding = value; }
     public TextAnchor childAlignment { get => _childAlignment; set => _childAlignment = value; }
     public RectTransform rectTransform => transform as RectTransform ?? sceneObject.AddComponent<RectTransform>();
 

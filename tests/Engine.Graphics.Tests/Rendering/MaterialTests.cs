@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Graphics.Tests.Rendering;
+namespace Engine.GraphicsTests.Rendering;
 
 [Collection(EngineStateCollection.Name)]
 public class MaterialTests

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Graphics.Tests.Rendering;
+namespace Engine.GraphicsTests.Rendering;
 
 public class MeshTests
 {

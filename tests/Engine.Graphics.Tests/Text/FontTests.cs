@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Engine.Graphics.Tests.Text;
+namespace Engine.GraphicsTests.Text;
 
 public class FontTests
 {

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace Engine.Graphics.Tests.UI;
+namespace Engine.GraphicsTests.UI;
 
 [Collection(EngineStateCollection.Name)]
 public class RectTransformTests

@@ -1,6 +1,6 @@
 using Engine.UI;
 
-namespace Engine.Graphics.Tests.UI;
+namespace Engine.GraphicsTests.UI;
 
 /// <summary>A headless host with an 800 x 600 screen, an event system and helpers to build UI and drive the mouse.</summary>
 public sealed class UIFixture

@@ -1,7 +1,7 @@
 using Engine.Raylib;
 using Engine.UI;
 
-namespace Engine.Graphics.Tests.Window;
+namespace Engine.GraphicsTests.Window;
 
 [Collection(EngineStateCollection.Name)]
 public class SmokeSceneWindowTests

@@ -1,6 +1,6 @@
 using Engine.Raylib;
 
-namespace Engine.Graphics.Tests.Window;
+namespace Engine.GraphicsTests.Window;
 
 /// <summary>A test that needs a real window: skipped, with the reason, where no display can be had.</summary>
 public sealed class WindowFactAttribute : FactAttribute
