@@ -82,7 +82,7 @@ public class SmokeSceneWindowTests
         Color outside = shot.At(raw.xMin - 8f, raw.center.y);
         Assert.False(outside.r > 0.8f && outside.b > 0.8f, "the raw image spills outside its rectangle");
 
-        foreach (Engine.UI.Text text in new[] { parts.english, parts.chinese, parts.arabic })
+        foreach (Text text in new[] { parts.english, parts.chinese, parts.arabic })
         {
             Rect r = ScreenRect(text);
             Assert.True(CountBright(shot, r) > 40, $"no glyphs drawn for '{text.text}' in {r}");

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Engine.GraphicsTests.Text;
+namespace Engine.GraphicsTests.Fonts;
 
 public class FontTests
 {
