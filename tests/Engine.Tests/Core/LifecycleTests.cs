@@ -104,7 +104,7 @@ public class LifecycleTests
             holder.list = new List<Recorder> { holder.target };
         });
         Assert.Empty(Recorder.Journal);
-        SceneObject copy = EngineObject.Instantiate(template.root);
+        SceneObject copy = EngineObject.Instantiate(template);
         var h = copy.GetComponent<Holder>()!;
         Assert.NotSame(template.root.GetComponent<Holder>()!.target, h.target);
         Assert.Same(copy.transform.Find("child")!.sceneObject, h.target!.sceneObject);
