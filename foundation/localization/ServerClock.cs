@@ -1,3 +1,4 @@
+using Client.Boot;
 using Engine;
 
 namespace Client.Foundation;
@@ -23,5 +24,5 @@ public static class ServerClock
     public static void Reset() => CurrentTimeStamp = ReadClientTimer;
 
     private static long ReadClientTimer()
-        => throw new InvalidOperationException("The server clock is not running yet.");
+        => ClientTimer.Instance?.GetCurrentTimeStamp() ?? throw new InvalidOperationException("The server clock is not running yet.");
 }

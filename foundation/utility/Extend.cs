@@ -59,6 +59,13 @@ public static class Extend
         if (obj.IsAlive() && !obj!.activeSelf) obj.SetActive(true);
     }
 
+    /// <summary>Shows the object after <paramref name="delay"/> seconds of game time (at once when not above 0); the object is tested when the call fires.</summary>
+    public static void Show(this SceneObject? obj, float delay)
+    {
+        if (delay > 0f) Go.DelayCall(() => obj.Show(), delay);
+        else obj.Show();
+    }
+
     /// <summary>Deactivates the object when it is present and active itself.</summary>
     public static void Hide(this SceneObject? obj)
     {

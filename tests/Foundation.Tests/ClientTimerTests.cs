@@ -27,6 +27,17 @@ public class ClientTimerTests : IDisposable
     }
 
     [Fact]
+    public void CalendarHelpersReadTheServerStampOfTheTimer()
+    {
+        _timer.InitTimeStamp(1_700_000_000_000, 40);
+        Frame(2f);
+        Assert.Equal(1_700_000_002_040, Client.Foundation.ServerClock.Now);
+
+        EngineObject.DestroyImmediate(_timer.sceneObject);
+        Assert.Throws<InvalidOperationException>(() => Client.Foundation.ServerClock.Now);
+    }
+
+    [Fact]
     public void ComponentRegistersItself()
     {
         Assert.Same(_timer, ClientTimer.Instance);

@@ -42,6 +42,31 @@ public class ExtensionSceneTests
     }
 
     [Fact]
+    public void DelayedShowWaitsForGameTimeAndSkipsAnObjectGoneMeanwhile()
+    {
+        var panel = new SceneObject("panel");
+        panel.SetActive(false);
+        var doomed = new SceneObject("doomed");
+        doomed.SetActive(false);
+        _host.Step(0.1f);
+
+        // The call's own frame counts towards the delay, as every delayed call does.
+        panel.Show(0.25f);
+        doomed.Show(0.25f);
+        EngineObject.Destroy(doomed);
+        _host.StepFrames(2, 0.1f);
+        Assert.False(panel.activeSelf);
+        _host.Step(0.1f);
+        Assert.True(panel.activeSelf);
+        Assert.True(doomed.IsNull());
+
+        var now = new SceneObject("now");
+        now.SetActive(false);
+        now.Show(0f);
+        Assert.True(now.activeSelf);
+    }
+
+    [Fact]
     public void AbsentObjectsAreLeftAlone()
     {
         SceneObject gone = Destroyed("gone");
