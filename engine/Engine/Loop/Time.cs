@@ -1,0 +1,64 @@
+namespace Engine;
+
+/// <summary>The frame loop's time, set by the host at the start of each frame and fixed step.</summary>
+public static class Time
+{
+    static float _timeScale = 1f;
+    static float _fixedDeltaTime = 0.02f;
+
+    /// <summary>Scaled seconds of this frame; inside a fixed step, the fixed step.</summary>
+    public static float deltaTime { get; internal set; }
+
+    public static float unscaledDeltaTime { get; internal set; }
+
+    /// <summary>Scaled seconds since start, at the start of this frame (the fixed time inside a fixed step).</summary>
+    public static float time { get; internal set; }
+
+    public static float unscaledTime { get; internal set; }
+
+    public static float realtimeSinceStartup => (float)realtimeSinceStartupAsDouble;
+
+    public static double realtimeSinceStartupAsDouble => Clock.Now - ClockStart;
+
+    public static int frameCount { get; internal set; }
+
+    public static float fixedTime { get; internal set; }
+
+    public static float fixedUnscaledTime { get; internal set; }
+
+    public static bool inFixedTimeStep { get; internal set; }
+
+    /// <summary>The longest scaled frame time that feeds the fixed steps, so a stall cannot run away.</summary>
+    public static float maximumDeltaTime { get; set; } = 0.3333333f;
+
+    public static float timeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f ? throw new ArgumentOutOfRangeException(nameof(value)) : value;
+    }
+
+    public static float fixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = value <= 0f ? throw new ArgumentOutOfRangeException(nameof(value)) : value;
+    }
+
+    /// <summary>Frames per second the window host aims for; -1 for as fast as it can.</summary>
+    public static int targetFrameRate { get; set; } = 60;
+
+    internal static IClock Clock { get; set; } = new SystemClock();
+    internal static double ClockStart { get; set; }
+
+    internal static void Reset(IClock clock)
+    {
+        Clock = clock;
+        ClockStart = clock.Now;
+        deltaTime = unscaledDeltaTime = time = unscaledTime = fixedTime = fixedUnscaledTime = 0f;
+        frameCount = 0;
+        inFixedTimeStep = false;
+        _timeScale = 1f;
+        _fixedDeltaTime = 0.02f;
+        maximumDeltaTime = 0.3333333f;
+        targetFrameRate = 60;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Engine;
+
+/// <summary>
+/// Method calls by name after a delay in game time. They fire whether or not their object is active,
+/// and are dropped with their component.
+/// </summary>
+internal static class InvokeScheduler
+{
+    sealed class Pending
+    {
+        public required Behaviour Target;
+        public required string Method;
+        public float At;
+        public float RepeatRate;
+        public bool Cancelled;
+    }
+
+    static readonly List<Pending> Calls = new();
+    static readonly List<Pending> Due = new();
+
+    public static void Add(Behaviour target, string methodName, float delay, float repeatRate)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(methodName);
+        Calls.Add(new Pending { Target = target, Method = methodName, At = Time.time + MathF.Max(0f, delay), RepeatRate = repeatRate });
+    }
+
+    public static void Cancel(Behaviour target, string? methodName)
+    {
+        foreach (Pending p in Calls)
+            if (p.Target == target && (methodName == null || p.Method == methodName)) p.Cancelled = true;
+        Calls.RemoveAll(static p => p.Cancelled);
+    }
+
+    public static bool IsPending(Behaviour target, string? methodName)
+    {
+        foreach (Pending p in Calls)
+            if (!p.Cancelled && p.Target == target && (methodName == null || p.Method == methodName)) return true;
+        return false;
+    }
+
+    /// <summary>Fires every call that is due, in the order they fall due.</summary>
+    public static void RunDue()
+    {
+        if (Calls.Count == 0) return;
+        float now = Time.time;
+        Due.Clear();
+        foreach (Pending p in Calls)
+            if (p.At <= now && !p.Cancelled) Due.Add(p);
+        if (Due.Count == 0) return;
+        Due.Sort(static (a, b) => a.At.CompareTo(b.At));
+        foreach (Pending p in Due)
+        {
+            if (p.Cancelled) continue;
+            if (!p.Target.IsAlive()) { p.Cancelled = true; continue; }
+            if (p.RepeatRate > 0f) p.At += p.RepeatRate;
+            else p.Cancelled = true;
+            MessageDispatch.CallByName(p.Target, p.Method, null);
+        }
+        Due.Clear();
+        Calls.RemoveAll(static p => p.Cancelled);
+    }
+
+    public static void Reset()
+    {
+        Calls.Clear();
+        Due.Clear();
+    }
+}

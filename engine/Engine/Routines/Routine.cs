@@ -1,0 +1,130 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>A running routine: the handle to stop it by, and to yield to wait for its end.</summary>
+public sealed class Routine : YieldInstruction
+{
+    internal enum Wait { None, NextFrame, Seconds, Custom, EndOfFrame, FixedStep, Operation, Nested }
+
+    readonly Stack<IEnumerator> _stack = new(2);
+
+    internal Routine(Behaviour owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Behaviour Owner { get; }
+
+    /// <summary>True once the routine has run to its end, failed, or been stopped.</summary>
+    public bool isDone { get; private set; }
+
+    internal Wait WaitKind;
+    internal int ResumeFrame;
+    internal float ResumeTime;
+    internal object? WaitObject;
+    internal int ListSlot = -1;
+
+    public void Stop()
+    {
+        if (isDone) return;
+        Finish();
+    }
+
+    /// <summary>Whether the current wait is over at the routine stage.</summary>
+    internal bool ReadyAtRoutineStage()
+    {
+        if (Time.frameCount < ResumeFrame) return false;
+        return WaitKind switch
+        {
+            Wait.NextFrame => true,
+            Wait.Seconds => Time.time >= ResumeTime,
+            Wait.Custom => !((CustomYieldInstruction)WaitObject!).keepWaiting,
+            Wait.Operation => ((AsyncOperation)WaitObject!).isDone,
+            Wait.Nested => ((Routine)WaitObject!).isDone,
+            _ => false,
+        };
+    }
+
+    /// <summary>Runs steps until the routine waits or ends.</summary>
+    internal void Advance()
+    {
+        while (!isDone)
+        {
+            IEnumerator top = _stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                Finish();
+                return;
+            }
+            if (isDone) return;
+            if (!more)
+            {
+                _stack.Pop();
+                if (_stack.Count == 0) { Finish(); return; }
+                continue;
+            }
+            if (SetWait(top.Current)) return;
+        }
+    }
+
+    /// <summary>Takes in what a step yielded; false when it is a nested body to run at once.</summary>
+    bool SetWait(object? yielded)
+    {
+        WaitObject = null;
+        ResumeFrame = Time.frameCount + 1;
+        switch (yielded)
+        {
+            case null:
+                WaitKind = Wait.NextFrame;
+                return true;
+            case WaitForSeconds s:
+                WaitKind = Wait.Seconds;
+                ResumeTime = Time.time + s.seconds;
+                return true;
+            case WaitForEndOfFrame:
+                WaitKind = Wait.EndOfFrame;
+                ResumeFrame = RoutineScheduler.InEndOfFrameStage ? Time.frameCount + 1 : Time.frameCount;
+                return true;
+            case WaitForFixedUpdate:
+                WaitKind = Wait.FixedStep;
+                ResumeFrame = 0;
+                RoutineScheduler.FixedWaitSince(this);
+                return true;
+            case AsyncOperation operation:
+                WaitKind = Wait.Operation;
+                WaitObject = operation;
+                return true;
+            case Routine nested:
+                WaitKind = Wait.Nested;
+                WaitObject = nested;
+                return true;
+            case CustomYieldInstruction custom:
+                WaitKind = Wait.Custom;
+                WaitObject = custom;
+                return true;
+            case IEnumerator body:
+                _stack.Push(body);
+                return false;
+            default:
+                WaitKind = Wait.NextFrame;
+                return true;
+        }
+    }
+
+    void Finish()
+    {
+        isDone = true;
+        WaitKind = Wait.None;
+        WaitObject = null;
+        _stack.Clear();
+        RoutineScheduler.Remove(this);
+    }
+}
