@@ -22,8 +22,8 @@ public sealed class CompactMotionDB
     /// <summary>Loads the dictionary asset from the built-in resources; fails when it is absent.</summary>
     public void LoadDB()
     {
-        byte[]? bytes = BuiltInResources.LoadBytes(DB_PATH);
-        db = bytes ?? throw new FileNotFoundException($"motion dictionary \"{DB_PATH}\" is not among the built-in resources");
+        TextAsset? asset = ResourceRegistry.Load<TextAsset>(DB_PATH);
+        db = asset?.bytes ?? throw new FileNotFoundException($"motion dictionary \"{DB_PATH}\" is not among the built-in resources");
     }
 
     /// <summary>Decodes sequence <paramref name="id"/>; fails with "subarray exceeding array length!" past the end.</summary>
