@@ -18,9 +18,8 @@ public static class NativeRoundWriter
         var data = new byte[frames.Count * RecordBytes];
         for (int f = 0; f < frames.Count; f++)
         {
-            Span<byte> record = data.AsSpan(f * RecordBytes, RecordBytes);
-            int o = 0;
-            void Put(float v) { BinaryPrimitives.WriteSingleLittleEndian(record[o..], v); o += 4; }
+            int o = f * RecordBytes;
+            void Put(float v) { BinaryPrimitives.WriteSingleLittleEndian(data.AsSpan(o), v); o += 4; }
             Put(frames[f].Ball.x); Put(frames[f].Ball.y); Put(frames[f].Ball.z);
             foreach (NativePlayer p in frames[f].Players)
             {
