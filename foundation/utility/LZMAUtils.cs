@@ -101,6 +101,8 @@ public static class LZMAUtils
     public static void DecodeStream(Decoder decoder, ReadOnlySpan<byte> properties, Stream input, long compressedLength,
         Stream output, long outLength)
     {
+        // The codec treats a zero output size as unknown and would read on to an end marker that is not there.
+        if (outLength == 0) return;
         decoder.SetDecoderProperties(BoundedProperties(properties, outLength));
         decoder.Code(input, output, compressedLength, outLength, null);
     }
