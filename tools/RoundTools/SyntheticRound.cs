@@ -42,10 +42,10 @@ public sealed class SyntheticRound
             for (int p = 0; p < 10; p++) FillRunning(frame.players[p], p, f);
             round.frames.Add(frame);
         }
-        // Slots 2 and 7 do stock movements; slot 7's two sequences run back to back.
+        // Slots 2, 4 and 7 do stock movements; slot 7 starts its second right after the first has ended.
         PlaceSequence(round, sequences, slot: 2, entry: 10, id: 0);
         PlaceSequence(round, sequences, slot: 7, entry: 20, id: 1);
-        PlaceSequence(round, sequences, slot: 7, entry: 25, id: 2);
+        PlaceSequence(round, sequences, slot: 7, entry: 26, id: 2);
         if (frameCount > 60) PlaceSequence(round, sequences, slot: 4, entry: frameCount - 30, id: 2);
 
         var synthetic = new SyntheticRound(round, MotionDictionaryWriter.Write(sequences));
@@ -144,8 +144,10 @@ public sealed class SyntheticRound
                 var joints = new Quaternion[16];
                 for (int k = 0; k < 16; k++)
                 {
-                    float bend = (s + 1) * 10f * t;
-                    joints[k] = Quaternion.Euler(k < 6 ? -bend : bend * 0.5f, (k % 3 - 1) * 5f, k >= 8 ? 15f * t : 0f);
+                    // Inside each node's range, so the round's own records can hold the same pose.
+                    Vector3 min = DataCompressUtils.MIN_JOINT_ROT[k + 1], max = DataCompressUtils.MAX_JOINT_ROT[k + 1];
+                    float bend = 0.3f + 0.1f * s + 0.2f * t;
+                    joints[k] = Quaternion.Euler(min.x + (max.x - min.x) * bend, (min.y + max.y) * 0.5f, (min.z + max.z) * 0.5f + 5f * t);
                 }
                 sequences[s][m] = new MotionDictionaryWriter.Pose(joints, new Vector3(0f, 24.1f + 4f * t, 1.6f + s));
             }
