@@ -29,7 +29,7 @@ public sealed class RoundUnzipper
     float[] _rigScale = new float[PlayerCount];
     int[] _texId = new int[PlayerCount];
     int _frameLen;
-    readonly Decoder decoder = new();
+    Decoder decoder = new();
     readonly byte[] _properties = new byte[5];
     readonly byte[] _outByteLen = new byte[8];
     readonly int[] _jointStream = new int[JointPlaneCount];
@@ -265,6 +265,7 @@ public sealed class RoundUnzipper
         }
         catch (Exception e) when (e is SharpCompressException or InvalidDataException or IOException)
         {
+            ReplaceDecoder();
             throw new RoundDecodeException($"section {section}: corrupt LZMA stream", e);
         }
     }
@@ -277,11 +278,15 @@ public sealed class RoundUnzipper
         }
         catch (Exception e) when (e is SharpCompressException or IOException)
         {
+            ReplaceDecoder();
             throw new RoundDecodeException($"section {section}: corrupt LZMA stream", e);
         }
         if (output.Position != outLength)
             throw new RoundDecodeException($"section {section}: LZMA stream ended after {output.Position} of {outLength} bytes");
     }
+
+    // A decoder that stopped on a data error still holds the stream it was writing to, so it is not reused.
+    void ReplaceDecoder() => decoder = new Decoder();
 
     static void ParseRigInfo(ReadOnlySpan<byte> data, float[] scales)
     {
