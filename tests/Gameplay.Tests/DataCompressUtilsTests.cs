@@ -106,4 +106,20 @@ public class DataCompressUtilsTests
         var e = Assert.Throws<ArgumentException>(() => new byte[4].SubBytes(2, 3));
         Assert.Equal("subarray exceeding array length!", e.Message);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void RotationsMatchTheEulerAnglesTheyDecodeFrom(bool dictionary, int seed)
+    {
+        var data = new byte[dictionary ? 60 : 54];
+        new Random(seed).NextBytes(data);
+        Vector3[] euler = DataCompressUtils.DeCompressJointRotation16Euler(data, dictionary);
+        Quaternion[] rotations = DataCompressUtils.DeCompressJointRotation16(data, null, dictionary)!;
+        for (int j = 0; j < 16; j++)
+        {
+            Quaternion expected = Quaternion.Euler(euler[j]);
+            Assert.True(MathF.Abs(Quaternion.Dot(expected, rotations[j])) > 1f - 1e-6f, $"joint {j + 1}");
+        }
+    }
 }
