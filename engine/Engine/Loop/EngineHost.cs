@@ -77,6 +77,7 @@ public sealed class EngineHost
         PointerPicking.Reset();
         LayerMask.ResetNames();
         GUI.Reset();
+        VideoPlayer.ResetProbe();
         ProcessReset?.Invoke();
         Current = null;
     }
