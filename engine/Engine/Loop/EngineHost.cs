@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Runs the frame loop. One frame: native messages and dispatcher callbacks → resource loads →
-/// fixed steps (0 to n from the accumulated scaled time) → start calls → pointer picking → updates → delayed calls →
+/// start calls → fixed steps (0 to n from the accumulated scaled time) → start calls of behaviours
+/// enabled since → pointer picking → updates → delayed calls →
 /// routines → late updates → cameras (<see cref="RenderHook"/>) → GUI pass → end-of-frame waits →
 /// deferred destroys → scene loads. A window host calls <see cref="Step"/> once per drawn frame;
 /// tests call it with exact time steps.
@@ -107,6 +108,8 @@ public sealed class EngineHost
         ResourceRegistry.RunPendingLoads();
 
         float frameTime = Time.time + Time.deltaTime;
+        // Behaviours enabled before this frame start before their first fixed step, not only before their first update.
+        Lifecycle.RunStarts();
         RunFixedSteps();
         Time.time = frameTime;
 
