@@ -102,12 +102,14 @@ public sealed class EngineHost
         Time.unscaledDeltaTime = deltaTime;
         Time.deltaTime = deltaTime * Time.timeScale;
         Time.unscaledTime += deltaTime;
+        // Everything in the frame but the fixed steps sees this frame's game time.
+        float frameTime = Time.time + Time.deltaTime;
+        Time.time = frameTime;
 
         NativeMessages.Deliver();
         MainThreadDispatcher.Drain();
         ResourceRegistry.RunPendingLoads();
 
-        float frameTime = Time.time + Time.deltaTime;
         // Behaviours enabled before this frame start before their first fixed step, not only before their first update.
         Lifecycle.RunStarts();
         RunFixedSteps();

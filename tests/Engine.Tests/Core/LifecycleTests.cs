@@ -118,6 +118,28 @@ public class LifecycleTests
         Assert.Empty(Recorder.Journal);
     }
 
+    [Fact]
+    public void StartAndNativeMessagesSeeTheGameTimeOfTheirOwnFrame()
+    {
+        _host.StepFrames(3, 0.1f);
+        var obj = new SceneObject("timed");
+        var probe = obj.AddComponent<TimeProbe>();
+        NativeMessages.Post("timed", nameof(TimeProbe.Receive), "x");
+        _host.Step(0.1f);
+        Assert.Equal(0.4f, probe.startTime, 4);
+        Assert.Equal(0.4f, probe.messageTime, 4);
+    }
+
+    public sealed class TimeProbe : Behaviour
+    {
+        public float startTime = -1f;
+        public float messageTime = -1f;
+
+        protected override void Start() => startTime = Time.time;
+
+        public void Receive(string _) => messageTime = Time.time;
+    }
+
     public sealed class Holder : Behaviour
     {
         public Recorder? target;
