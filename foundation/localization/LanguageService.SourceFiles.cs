@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine;
 using Newtonsoft.Json;
 
 namespace Client.Foundation;
@@ -8,11 +9,8 @@ public sealed partial class LanguageService
 {
     private const string SourceFilePattern = "/Resources/Language/Localization/{0}/{1}.json";
 
-    /// <summary>
-    /// The project's data folder, under which the language source files live; the app's own folder
-    /// until the start-up sets it.
-    /// </summary>
-    public static string DataFolder { get; set; } = AppContext.BaseDirectory.TrimEnd('/', '\\');
+    /// <summary>The engine's data folder, under which the language source files live; tests point it elsewhere.</summary>
+    public static string DataFolder { get; set; } = Application.dataPath;
 
     /// <summary>
     /// Appends <paramref name="key"/> to the source file of a language and to the loaded tables. The
