@@ -12,6 +12,8 @@ internal static class GzipTrailer
 
     public static void Verify(byte[] gzip, int gzipLength, byte[] inflated, int inflatedLength)
     {
+        // The base library's own writer encodes empty content as no bytes at all.
+        if (gzipLength == 0 && inflatedLength == 0) return;
         if (gzipLength < TrailerLength) throw new InvalidDataException("The gzip data ends before its trailer.");
         uint crc = ReadUInt32(gzip, gzipLength - TrailerLength);
         uint size = ReadUInt32(gzip, gzipLength - 4);

@@ -14,7 +14,7 @@ public sealed class NetUtilFailureTests
         { "trailer cut", g => g[..^3] },
         { "checksum changed", g => { var c = (byte[])g.Clone(); c[^6] ^= 0x55; return c; } },
         { "not gzip", _ => new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 } },
-        { "empty", _ => Array.Empty<byte>() },
+        { "header only", g => g[..10] },
     };
 
     [Theory]

@@ -1,0 +1,41 @@
+using Engine;
+
+namespace Client.Foundation;
+
+/// <summary>Point-in-shape tests for touch areas and small object checks.</summary>
+public static partial class Util
+{
+    /// <summary>Whether the point lies inside the closed polygon by the even-odd rule; false for no points.</summary>
+    public static bool PolygonOverlap(List<Vector2> points, Vector2 target) => PolygonOverlap(points, target.x, target.y);
+
+    public static bool PolygonOverlap(List<Vector2> points, float targetX, float targetY)
+    {
+        bool inside = false;
+        int j = points.Count - 1;
+        for (int i = 0; i < points.Count; i++)
+        {
+            Vector2 a = points[i];
+            Vector2 b = points[j];
+            if ((targetY < a.y) != (targetY < b.y) && targetX < (b.x - a.x) / (b.y - a.y) * (targetY - a.y) + a.x)
+                inside = !inside;
+            j = i;
+        }
+        return inside;
+    }
+
+    /// <summary>Whether the point lies strictly inside the circle; a point on it is outside.</summary>
+    public static bool CircleOverlap(Vector2 center, float radius, Vector2 target)
+        => CircleOverlap(center, radius, target.x, target.y);
+
+    public static bool CircleOverlap(Vector2 center, float radius, float targetX, float targetY)
+    {
+        double dx = (double)targetX - center.x;
+        double dy = (double)targetY - center.y;
+        return (double)radius * radius > dx * dx + dy * dy;
+    }
+
+    public static bool IsNullObject(object? obj) => obj is null;
+
+    /// <summary>Whether the engine object is absent or already destroyed.</summary>
+    public static bool IsNullUnityObject(EngineObject? obj) => !obj.IsAlive();
+}
