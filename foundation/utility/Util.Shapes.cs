@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Client.Foundation;
 
@@ -38,4 +39,18 @@ public static partial class Util
 
     /// <summary>Whether the engine object is absent or already destroyed.</summary>
     public static bool IsNullUnityObject(EngineObject? obj) => !obj.IsAlive();
+
+    /// <summary>Three random values in x, y, z order, each uniform in 0 to <paramref name="dist"/>.</summary>
+    public static Vector3 randomRotation(float dist)
+    {
+        float x = RandomRange(dist);
+        float y = RandomRange(dist);
+        float z = RandomRange(dist);
+        return new Vector3(x, y, z);
+    }
+
+    /// <summary>A sprite over the whole texture, pivot at the lower-left corner, 100 pixels per unit.</summary>
+    public static Sprite TextureToSprite(Texture2D tex) => Sprite.Create(tex, new Rect(0, 0, tex.width, tex.height), Vector2.zero);
+
+    private static float RandomRange(float max) => Random.Shared.NextSingle() * max;
 }

@@ -167,4 +167,38 @@ public sealed class NetUtilTests : IDisposable
         Assert.Equal(data, output.ToArray());
         Assert.True(input.CanRead);
     }
+
+    [Fact]
+    public void RandomRotationStaysWithinItsRange()
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            Vector3 r = Util.randomRotation(30f);
+            Assert.InRange(r.x, 0f, 30f);
+            Assert.InRange(r.y, 0f, 30f);
+            Assert.InRange(r.z, 0f, 30f);
+        }
+    }
+
+    [Fact]
+    public void TextureToSpriteCoversTheTextureFromTheLowerLeftCorner()
+    {
+        var texture = new Texture2D(12, 5);
+        Engine.UI.Sprite sprite = Util.TextureToSprite(texture);
+        Assert.Equal(new Rect(0, 0, 12, 5), sprite.rect);
+        Assert.Equal(Vector2.zero, sprite.pivot);
+        Assert.Equal(100f, sprite.pixelsPerUnit);
+    }
+
+    [Fact]
+    public void AbsentAndDestroyedObjectsCountAsNull()
+    {
+        Assert.True(Util.IsNullObject(null));
+        Assert.False(Util.IsNullObject(new object()));
+        var texture = new Texture2D(1, 1);
+        Assert.False(Util.IsNullUnityObject(texture));
+        EngineObject.DestroyImmediate(texture);
+        Assert.True(Util.IsNullUnityObject(texture));
+        Assert.True(Util.IsNullUnityObject(null));
+    }
 }
