@@ -10,6 +10,7 @@ namespace Engine.UI;
 public sealed class Canvas : Behaviour
 {
     static readonly List<Canvas> Enabled = new();
+    static int _lastSerial;
 
     [SerializeField] RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
     [SerializeField] Camera? _worldCamera;
@@ -92,8 +93,12 @@ public sealed class Canvas : Behaviour
             if (Enabled[i].isSortingCanvas) Enabled[i].UpdateCanvas();
     }
 
+    /// <summary>Orders canvases of equal sorting order: the one enabled later draws on top.</summary>
+    public int drawSerial { get; private set; }
+
     protected override void OnEnable()
     {
+        drawSerial = ++_lastSerial;
         Enabled.Add(this);
         CanvasRenderLayer.EnsureRegistered();
     }

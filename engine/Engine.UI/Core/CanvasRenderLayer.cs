@@ -9,7 +9,7 @@ public sealed class CanvasRenderLayer : IRenderLayer
 {
     static readonly CanvasRenderLayer Instance = new();
     static readonly List<Canvas> Sorted = new();
-    static readonly Comparison<Canvas> BySortingOrder = static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder);
+    static readonly Comparison<Canvas> BySortingOrder = static (a, b) => a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.drawSerial.CompareTo(b.drawSerial);
 
     /// <summary>Called by canvases as they are enabled; the pipeline forgets layers when the engine resets.</summary>
     public static void EnsureRegistered() => RenderPipeline.AddLayer(Instance);
