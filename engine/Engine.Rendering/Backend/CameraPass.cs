@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>What a backend needs to start drawing one camera (or the screen overlay) into a target.</summary>
+public struct CameraPass
+{
+    /// <summary>None draws to the screen.</summary>
+    public RenderTexture? target;
+
+    /// <summary>Viewport in the target's pixels, origin bottom-left.</summary>
+    public Rect viewport;
+    public CameraClearFlags clearFlags;
+    public Color clearColor;
+    public Matrix4x4 worldToCamera;
+    public Matrix4x4 projection;
+    public Vector3 cameraPosition;
+
+    /// <summary>The camera, or none for the screen-overlay pass.</summary>
+    public Camera? camera;
+}

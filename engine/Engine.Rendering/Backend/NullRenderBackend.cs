@@ -1,0 +1,34 @@
+namespace Engine;
+
+/// <summary>Draws nothing; counts what it was asked to draw, so headless runs and tests can see the pipeline work.</summary>
+public sealed class NullRenderBackend : IRenderBackend
+{
+    public int frames { get; private set; }
+    public int passes { get; private set; }
+    public int meshDraws { get; private set; }
+    public int quadVertices { get; private set; }
+    public int blits { get; private set; }
+
+    /// <summary>Counts of the last finished frame.</summary>
+    public int lastFramePasses { get; private set; }
+    public int lastFrameMeshDraws { get; private set; }
+    public int lastFrameQuadVertices { get; private set; }
+
+    int _framePasses, _frameMeshDraws, _frameQuadVertices;
+
+    public void BeginFrame(int screenWidth, int screenHeight) { _framePasses = _frameMeshDraws = _frameQuadVertices = 0; }
+    public void BeginPass(in CameraPass pass) { passes++; _framePasses++; }
+    public void DrawMesh(in DrawCommand command) { meshDraws++; _frameMeshDraws++; }
+    public void DrawQuads(ReadOnlySpan<BatchVertex> vertices, Texture? texture, Material material, in QuadBatchState state) { quadVertices += vertices.Length; _frameQuadVertices += vertices.Length; }
+    public void EndPass() { }
+    public void Blit(Texture? source, RenderTexture? destination, Material? material, int pass) => blits++;
+    public bool ReadPixels(RenderTexture? source, int x, int y, int width, int height, Span<Color32> destination) => false;
+
+    public void EndFrame()
+    {
+        frames++;
+        lastFramePasses = _framePasses;
+        lastFrameMeshDraws = _frameMeshDraws;
+        lastFrameQuadVertices = _frameQuadVertices;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum StencilOp
+{
+    None,
+    Test,
+    Increment,
+    Decrement,
+}

@@ -1,0 +1,186 @@
+namespace Engine;
+
+/// <summary>
+/// Renders the scene's renderers (those on layers in <see cref="cullingMask"/>) from its transform,
+/// into its <see cref="targetTexture"/> or the screen. Enabled cameras render every frame in
+/// <see cref="depth"/> order; <see cref="Render"/> renders one by hand. View space looks down +z
+/// (the camera's forward). Screen points are pixels from the bottom-left corner; viewport points
+/// run 0..1; the z of both is the distance in front of the camera.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    static readonly List<Camera> Enabled = new();
+    readonly List<(CameraEvent evt, CommandBuffer buffer)> _commandBuffers = new();
+    Matrix4x4? _customProjection;
+    Matrix4x4? _customWorldToCamera;
+    float? _customAspect;
+
+    public float fieldOfView { get; set; } = 60f;
+    public float nearClipPlane { get; set; } = 0.3f;
+    public float farClipPlane { get; set; } = 1000f;
+    public bool orthographic { get; set; }
+    public float orthographicSize { get; set; } = 5f;
+    public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
+    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
+    public int cullingMask { get; set; } = -1;
+    public float depth { get; set; }
+    public RenderTexture? targetTexture { get; set; }
+
+    /// <summary>Viewport on the target in normalised coordinates.</summary>
+    public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary>The camera rendering right now, or none outside camera rendering.</summary>
+    public static Camera? current { get; internal set; }
+
+    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    public static Camera? main
+    {
+        get
+        {
+            foreach (Camera c in Enabled) if (c.isActiveAndEnabled && c.CompareTag("MainCamera")) return c;
+            return null;
+        }
+    }
+
+    public static int allCamerasCount => Enabled.Count;
+    public static Camera[] allCameras => Enabled.ToArray();
+
+    /// <summary>Enabled cameras, for the pipeline; not a copy.</summary>
+    public static IReadOnlyList<Camera> enabledCameras => Enabled;
+
+    public Rect pixelRect
+    {
+        get
+        {
+            float w = targetTexture != null ? targetTexture.width : Screen.width;
+            float h = targetTexture != null ? targetTexture.height : Screen.height;
+            return new Rect(rect.x * w, rect.y * h, rect.width * w, rect.height * h);
+        }
+    }
+
+    public int pixelWidth => (int)pixelRect.width;
+    public int pixelHeight => (int)pixelRect.height;
+
+    /// <summary>Width over height of the viewport, unless set.</summary>
+    public float aspect
+    {
+        get
+        {
+            if (_customAspect is { } a) return a;
+            Rect r = pixelRect;
+            return r.height > 0f ? r.width / r.height : 1f;
+        }
+        set => _customAspect = value;
+    }
+
+    public void ResetAspect() => _customAspect = null;
+
+    /// <summary>Computed from the camera's settings until set; a set matrix stays until <see cref="ResetProjectionMatrix"/>.</summary>
+    public Matrix4x4 projectionMatrix
+    {
+        get => _customProjection ?? (orthographic
+            ? Matrix4x4.Ortho(-orthographicSize * aspect, orthographicSize * aspect, -orthographicSize, orthographicSize, nearClipPlane, farClipPlane)
+            : Matrix4x4.Perspective(fieldOfView, aspect, nearClipPlane, farClipPlane));
+        set => _customProjection = value;
+    }
+
+    public void ResetProjectionMatrix() => _customProjection = null;
+
+    /// <summary>The inverse of the camera's transform (without scale) until set.</summary>
+    public Matrix4x4 worldToCameraMatrix
+    {
+        get => _customWorldToCamera ?? Matrix4x4.TRS(transform.position, transform.rotation, Vector3.one).inverse;
+        set => _customWorldToCamera = value;
+    }
+
+    public void ResetWorldToCameraMatrix() => _customWorldToCamera = null;
+
+    public Matrix4x4 cameraToWorldMatrix => worldToCameraMatrix.inverse;
+
+    public Vector3 WorldToViewportPoint(Vector3 position)
+    {
+        Vector3 view = worldToCameraMatrix.MultiplyPoint3x4(position);
+        Vector4 clip = projectionMatrix * new Vector4(view.x, view.y, view.z, 1f);
+        float w = clip.w != 0f ? clip.w : 1f;
+        return new Vector3(clip.x / w * 0.5f + 0.5f, clip.y / w * 0.5f + 0.5f, view.z);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreenPoint(WorldToViewportPoint(position));
+
+    /// <summary>The world point at the viewport position whose z is the distance in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 position)
+    {
+        Unproject(position.x, position.y, out Vector3 near, out Vector3 far);
+        Matrix4x4 view = worldToCameraMatrix;
+        float zNear = view.MultiplyPoint3x4(near).z, zFar = view.MultiplyPoint3x4(far).z;
+        float t = zFar != zNear ? (position.z - zNear) / (zFar - zNear) : 0f;
+        return near + (far - near) * t;
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 position) => ViewportToWorldPoint(ScreenToViewportPoint(position));
+
+    public Vector3 ScreenToViewportPoint(Vector3 position)
+    {
+        Rect r = pixelRect;
+        return new Vector3(r.width != 0f ? (position.x - r.x) / r.width : 0f, r.height != 0f ? (position.y - r.y) / r.height : 0f, position.z);
+    }
+
+    public Vector3 ViewportToScreenPoint(Vector3 position)
+    {
+        Rect r = pixelRect;
+        return new Vector3(r.x + position.x * r.width, r.y + position.y * r.height, position.z);
+    }
+
+    /// <summary>A ray from the near plane through the viewport point.</summary>
+    public Ray ViewportPointToRay(Vector3 position)
+    {
+        Unproject(position.x, position.y, out Vector3 near, out Vector3 far);
+        return new Ray(near, far - near);
+    }
+
+    public Ray ScreenPointToRay(Vector3 position) => ViewportPointToRay(ScreenToViewportPoint(position));
+
+    /// <summary>Renders this camera now, whether enabled or not (its post-render handlers included).</summary>
+    public void Render() => RenderPipeline.RenderCamera(this);
+
+    public void AddCommandBuffer(CameraEvent evt, CommandBuffer buffer)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        _commandBuffers.Add((evt, buffer));
+    }
+
+    public void RemoveCommandBuffer(CameraEvent evt, CommandBuffer buffer) => _commandBuffers.Remove((evt, buffer));
+    public void RemoveCommandBuffers(CameraEvent evt) => _commandBuffers.RemoveAll(e => e.evt == evt);
+    public void RemoveAllCommandBuffers() => _commandBuffers.Clear();
+    public int commandBufferCount => _commandBuffers.Count;
+
+    public CommandBuffer[] GetCommandBuffers(CameraEvent evt)
+    {
+        var result = new List<CommandBuffer>();
+        foreach (var (e, b) in _commandBuffers) if (e == evt) result.Add(b);
+        return result.ToArray();
+    }
+
+    internal void ExecuteCommandBuffers(CameraEvent evt, IRenderBackend backend)
+    {
+        for (int i = 0; i < _commandBuffers.Count; i++)
+            if (_commandBuffers[i].evt == evt) _commandBuffers[i].buffer.Execute(backend, this);
+    }
+
+    protected override void OnEnable() => Enabled.Add(this);
+    protected override void OnDisable() => Enabled.Remove(this);
+
+    internal static void ResetState()
+    {
+        Enabled.Clear();
+        current = null;
+    }
+
+    void Unproject(float vx, float vy, out Vector3 near, out Vector3 far)
+    {
+        Matrix4x4 inverse = (projectionMatrix * worldToCameraMatrix).inverse;
+        float nx = vx * 2f - 1f, ny = vy * 2f - 1f;
+        near = inverse.MultiplyPoint(new Vector3(nx, ny, -1f));
+        far = inverse.MultiplyPoint(new Vector3(nx, ny, 1f));
+    }
+}

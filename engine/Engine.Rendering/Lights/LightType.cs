@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum LightType
+{
+    Spot,
+    Directional,
+    Point,
+}

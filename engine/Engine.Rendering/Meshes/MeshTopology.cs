@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum MeshTopology
+{
+    Triangles,
+    Lines,
+    LineStrip,
+    Points,
+}

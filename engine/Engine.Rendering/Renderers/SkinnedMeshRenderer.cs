@@ -1,0 +1,73 @@
+namespace Engine;
+
+/// <summary>
+/// Draws a mesh bent by bones: each frame the skinning matrix of bone i is bones[i].localToWorld
+/// times the mesh's bind pose i (identity when the mesh has none), handed to the skinned shader.
+/// The matrices are kept in one reused array.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    Transform?[] _bones = Array.Empty<Transform?>();
+    Matrix4x4[] _skin = Array.Empty<Matrix4x4>();
+
+    public Mesh? sharedMesh { get; set; }
+    public Transform? rootBone { get; set; }
+    public bool updateWhenOffscreen { get; set; }
+
+    /// <summary>Bounds in the root bone's (or the object's) space; from the mesh until set.</summary>
+    public Bounds localBounds { get => _localBounds ?? sharedMesh?.bounds ?? default; set => _localBounds = value; }
+    Bounds? _localBounds;
+
+    public Transform?[] bones
+    {
+        get => (Transform?[])_bones.Clone();
+        set
+        {
+            _bones = value == null ? Array.Empty<Transform?>() : (Transform?[])value.Clone();
+            if (_skin.Length != _bones.Length) _skin = new Matrix4x4[_bones.Length];
+        }
+    }
+
+    public override Bounds bounds => RendererBounds.Transform(localBounds, (rootBone ?? transform).localToWorldMatrix);
+
+    /// <summary>The matrices of the last draw (or computed now), one per bone.</summary>
+    public ReadOnlySpan<Matrix4x4> skinningMatrices
+    {
+        get { ComputeSkin(); return _skin; }
+    }
+
+    protected override void Draw(IRenderBackend backend, Camera camera, Material? overrideMaterial)
+    {
+        Mesh? mesh = sharedMesh;
+        if (!mesh.IsAlive()) return;
+        ComputeSkin();
+        bool skinned = _bones.Length > 0;
+        int count = Math.Min(mesh!.subMeshCount, materialCount);
+        for (int i = 0; i < count; i++)
+        {
+            Material? m = overrideMaterial ?? GetSharedMaterialAt(i);
+            if (!m.IsAlive()) continue;
+            backend.DrawMesh(new DrawCommand
+            {
+                mesh = mesh, submesh = i, material = m!, pass = -1,
+                // Skinned vertices come out in world space, so the model matrix is the identity.
+                localToWorld = skinned ? Matrix4x4.identity : transform.localToWorldMatrix,
+                skinMatrices = skinned ? _skin : null,
+                skinMatrixCount = _skin.Length,
+                renderer = this,
+            });
+        }
+    }
+
+    void ComputeSkin()
+    {
+        Mesh? mesh = sharedMesh;
+        int bindCount = mesh == null ? 0 : mesh.bindposeCount;
+        for (int i = 0; i < _bones.Length; i++)
+        {
+            Transform? bone = _bones[i];
+            Matrix4x4 world = bone.IsAlive() ? bone!.localToWorldMatrix : transform.localToWorldMatrix;
+            _skin[i] = i < bindCount ? world * mesh!.GetBindpose(i) : world;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Engine;
+
+public enum RenderTextureFormat
+{
+    ARGB32,
+    Default,
+    Depth,
+    ARGBHalf,
+    RGB565,
+    R8,
+}

@@ -1,0 +1,148 @@
+namespace Engine.UI;
+
+/// <summary>
+/// The root of a UI tree. An overlay canvas covers the screen (its world space is screen pixels,
+/// scaled by <see cref="scaleFactor"/>); a camera canvas sits <see cref="planeDistance"/> in front of
+/// its camera and fills its view; a world canvas is placed like any object. Canvases draw in
+/// <see cref="sortingOrder"/> order (overlay ones over everything); a nested canvas with
+/// <see cref="overrideSorting"/> draws and raycasts as a canvas of its own.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    static readonly List<Canvas> Enabled = new();
+    static int _lastSerial;
+
+    [SerializeField] RenderMode _renderMode = RenderMode.ScreenSpaceOverlay;
+    [SerializeField] Camera? _worldCamera;
+    [SerializeField] float _planeDistance = 100f;
+    [SerializeField] int _sortingOrder;
+    [SerializeField] bool _overrideSorting;
+    [SerializeField] float _scaleFactor = 1f;
+    [SerializeField] float _referencePixelsPerUnit = 100f;
+
+    [NonSerialized] readonly CanvasBatchBuilder _builder;
+
+    public Canvas() { _builder = new CanvasBatchBuilder(this); }
+
+    /// <summary>Enabled canvases, for the drawing layer and the event system; not a copy.</summary>
+    public static IReadOnlyList<Canvas> enabledCanvases => Enabled;
+
+    public RenderMode renderMode { get => isRootCanvas ? _renderMode : rootCanvas._renderMode; set => _renderMode = value; }
+    public Camera? worldCamera { get => isRootCanvas ? _worldCamera : rootCanvas._worldCamera; set => _worldCamera = value; }
+    public float planeDistance { get => _planeDistance; set => _planeDistance = value; }
+    public bool overrideSorting { get => _overrideSorting; set => _overrideSorting = value; }
+    public float referencePixelsPerUnit { get => _referencePixelsPerUnit; set => _referencePixelsPerUnit = value; }
+
+    public int sortingOrder
+    {
+        get => isRootCanvas || _overrideSorting ? _sortingOrder : rootCanvas.sortingOrder;
+        set => _sortingOrder = value;
+    }
+
+    public float scaleFactor
+    {
+        get => isRootCanvas ? _scaleFactor : rootCanvas._scaleFactor;
+        set => _scaleFactor = value > 0f ? value : 1f;
+    }
+
+    public bool isRootCanvas => ParentCanvas() == null;
+
+    public Canvas rootCanvas
+    {
+        get
+        {
+            Canvas c = this;
+            for (Canvas? p = ParentCanvas(); p != null; p = p.ParentCanvas()) c = p;
+            return c;
+        }
+    }
+
+    /// <summary>True for a canvas that draws and raycasts on its own: a root, or a nested one that overrides sorting.</summary>
+    public bool isSortingCanvas => isRootCanvas || _overrideSorting;
+
+    /// <summary>The camera its graphics are seen through: none for overlay canvases (screen pixels are world units).</summary>
+    public Camera? eventCamera => renderMode == RenderMode.ScreenSpaceOverlay || (renderMode == RenderMode.ScreenSpaceCamera && !worldCamera.IsAlive()) ? null : worldCamera;
+
+    /// <summary>Draws like an overlay: overlay mode, or camera mode without a live camera.</summary>
+    public bool drawsAsOverlay => eventCamera == null && renderMode != RenderMode.WorldSpace;
+
+    public RectTransform rectTransform => transform as RectTransform ?? sceneObject.AddComponent<RectTransform>();
+
+    /// <summary>What the last update built, for the drawing layer, the raycasters and tests.</summary>
+    public CanvasBatchBuilder batches => _builder;
+
+    /// <summary>Places a root canvas for the screen or its camera, lays out its tree and collects its graphics; then builds its batches.</summary>
+    public void UpdateCanvas(bool buildBatches = true)
+    {
+        if (isRootCanvas) PlaceRoot();
+        _builder.Collect();
+        if (buildBatches) _builder.Build();
+    }
+
+    /// <summary>Lays out and collects without building meshes: enough for raycasts.</summary>
+    public void UpdateForRaycast()
+    {
+        if (isRootCanvas) PlaceRoot();
+        _builder.Collect();
+    }
+
+    /// <summary>Makes every canvas lay out and rebuild now.</summary>
+    public static void ForceUpdateCanvases()
+    {
+        for (int i = 0; i < Enabled.Count; i++)
+            if (Enabled[i].isSortingCanvas) Enabled[i].UpdateCanvas();
+    }
+
+    /// <summary>Orders canvases of equal sorting order: the one enabled later draws on top.</summary>
+    public int drawSerial { get; private set; }
+
+    protected override void OnEnable()
+    {
+        drawSerial = ++_lastSerial;
+        Enabled.Add(this);
+        CanvasRenderLayer.EnsureRegistered();
+    }
+
+    protected override void OnDisable() => Enabled.Remove(this);
+
+    internal static void ResetState() => Enabled.Clear();
+
+    void PlaceRoot()
+    {
+        CanvasScaler? scaler = GetComponent<CanvasScaler>();
+        if (scaler != null && scaler.isActiveAndEnabled) scaler.Apply(this);
+        RectTransform rt = rectTransform;
+        if (renderMode == RenderMode.WorldSpace) { rt.SyncTree(); return; }
+        Camera? cam = eventCamera;
+        Rect pixels = cam != null ? cam.pixelRect : new Rect(0f, 0f, Screen.width, Screen.height);
+        float s = scaleFactor;
+        rt.anchorMin = Vector2.zero;
+        rt.anchorMax = Vector2.zero;
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = new Vector2(pixels.width / s, pixels.height / s);
+        if (cam == null)
+        {
+            rt.localRotation = Quaternion.identity;
+            rt.localScale = new Vector3(s, s, s);
+            rt.localPosition = new Vector3(pixels.x + pixels.width * 0.5f, pixels.y + pixels.height * 0.5f, 0f);
+        }
+        else
+        {
+            Transform ct = cam.transform;
+            float distance = planeDistance;
+            float worldHeight = cam.orthographic ? cam.orthographicSize * 2f : 2f * distance * MathF.Tan(cam.fieldOfView * 0.5f * Mathf.Deg2Rad);
+            float unit = worldHeight / MathF.Max(1f, pixels.height / s);
+            rt.localScale = new Vector3(unit, unit, unit);
+            rt.rotation = ct.rotation;
+            Vector3 center = cam.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, distance));
+            rt.position = center;
+        }
+        rt.SyncTree();
+    }
+
+    Canvas? ParentCanvas()
+    {
+        Transform? p = transform.parent;
+        return p == null ? null : p.sceneObject.GetComponentInParent<Canvas>();
+    }
+}

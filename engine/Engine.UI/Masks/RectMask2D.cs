@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+/// <summary>Clips the graphics below it to its rectangle (nested ones to the intersection) and refuses raycasts outside it.</summary>
+public sealed class RectMask2D : Behaviour, ICanvasRaycastFilter
+{
+    public RectTransform rectTransform => transform as RectTransform ?? sceneObject.AddComponent<RectTransform>();
+
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>
+        RectTransformUtility.RectangleContainsScreenPoint(rectTransform, screenPoint, eventCamera);
+}
