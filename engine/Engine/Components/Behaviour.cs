@@ -64,11 +64,18 @@ public abstract class Behaviour : Component
     /// <summary>
     /// Starts a routine hosted by this component: its first step runs now, inside this call. It stops
     /// when stopped by handle, by <see cref="StopAllRoutines"/>, or when the object is deactivated or
-    /// destroyed.
+    /// destroyed. On an object that is not active, nothing runs: the error is logged and the handle is done.
     /// </summary>
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        // Deactivation is what stops routines, so one started on an inactive or destroyed host would
+        // never be stopped by it: refuse, as the caller most likely has a bug.
+        if (destroyed || !sceneObject.activeInHierarchy)
+        {
+            Log.Error($"Routine couldn't be started because the object '{name}' is inactive or destroyed");
+            return RoutineScheduler.Refused(this);
+        }
         return RoutineScheduler.Start(this, routine);
     }
 

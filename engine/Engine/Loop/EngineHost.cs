@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Runs the frame loop. One frame: native messages and dispatcher callbacks → resource loads →
-/// fixed steps (0 to n from the accumulated scaled time) → start calls → updates → delayed calls →
+/// start calls → fixed steps (0 to n from the accumulated scaled time) → start calls of behaviours
+/// enabled since → pointer picking → updates → delayed calls →
 /// routines → late updates → cameras (<see cref="RenderHook"/>) → GUI pass → end-of-frame waits →
 /// deferred destroys → scene loads. A window host calls <see cref="Step"/> once per drawn frame;
 /// tests call it with exact time steps.
@@ -53,9 +54,13 @@ public sealed class EngineHost
         return host;
     }
 
-    /// <summary>Every registry and queue of the engine back to empty; objects are dropped without callbacks.</summary>
+    /// <summary>
+    /// Every registry and queue of the engine back to empty. The objects of the old run are destroyed at
+    /// once (their disable and destroy calls run); stored settings are written first.
+    /// </summary>
     public static void ResetProcessState(IClock? clock = null)
     {
+        PlayerPrefs.Reset();
         SceneManager.Reset();
         Lifecycle.Reset();
         RoutineScheduler.Reset();
@@ -67,6 +72,13 @@ public sealed class EngineHost
         Input.State = new InputState();
         Screen.Reset();
         Time.Reset(clock ?? new SystemClock());
+        Application.Reset();
+        NativeClasses.Reset();
+        Physics.Reset();
+        PointerPicking.Reset();
+        LayerMask.ResetNames();
+        GUI.Reset();
+        VideoPlayer.ResetProbe();
         ProcessReset?.Invoke();
         Current = null;
     }
@@ -90,24 +102,31 @@ public sealed class EngineHost
         Time.unscaledDeltaTime = deltaTime;
         Time.deltaTime = deltaTime * Time.timeScale;
         Time.unscaledTime += deltaTime;
+        // Everything in the frame but the fixed steps sees this frame's game time.
+        float frameTime = Time.time + Time.deltaTime;
+        Time.time = frameTime;
 
         NativeMessages.Deliver();
         MainThreadDispatcher.Drain();
         ResourceRegistry.RunPendingLoads();
 
-        float frameTime = Time.time + Time.deltaTime;
+        // Behaviours enabled before this frame start before their first fixed step, not only before their first update.
+        Lifecycle.RunStarts();
         RunFixedSteps();
         Time.time = frameTime;
 
         Lifecycle.RunStarts();
+        PointerPicking.RunFrame();
         RunStage(Lifecycle.Updates, Lifecycle.UpdateSlot);
         InvokeScheduler.RunDue();
         RoutineScheduler.RunRoutineStage();
         RunStage(Lifecycle.LateUpdates, Lifecycle.LateUpdateSlot);
 
         RunHook(RenderHook);
+        GUI.BeginFrame();
         RunStage(Lifecycle.Guis, Lifecycle.GuiSlot);
         RunHook(GuiHook);
+        GUI.EndFrame();
 
         RoutineScheduler.RunEndOfFrameStage();
         DestroyQueue.Flush();
@@ -178,8 +197,12 @@ public sealed class EngineHost
 
     public void NotifyFocus(bool focused) => Notify(b => b.CallOnApplicationFocus(focused));
 
-    /// <summary>Tells every enabled behaviour that memory runs low.</summary>
-    public void NotifyLowMemory() => Notify(static b => b.CallOnLowMemory());
+    /// <summary>Raises <see cref="Application.lowMemory"/>, then tells every enabled behaviour that memory runs low.</summary>
+    public void NotifyLowMemory()
+    {
+        Application.RaiseLowMemory();
+        Notify(static b => b.CallOnLowMemory());
+    }
 
     /// <summary>Asks the window host to close after this frame.</summary>
     public void RequestQuit() => IsQuitRequested = true;
@@ -190,7 +213,16 @@ public sealed class EngineHost
         if (_quitting) return;
         _quitting = true;
         Notify(static b => b.CallOnApplicationQuit());
+        Application.RaiseQuitting();
         RunHook(Quitting);
+        try
+        {
+            PlayerPrefs.Save();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 
     static void Notify(Action<Behaviour> call)

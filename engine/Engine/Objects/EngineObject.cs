@@ -59,6 +59,16 @@ public abstract class EngineObject
 
     public static T Instantiate<T>(T original) where T : EngineObject => Instantiation.Clone(original, null, false);
 
+    /// <summary>A live copy of a template's tree in the active scene.</summary>
+    public static SceneObject Instantiate(ObjectTemplate template) => Instantiate(template, null, false);
+
+    /// <summary>A live copy of a template's tree under <paramref name="parent"/>.</summary>
+    public static SceneObject Instantiate(ObjectTemplate template, Transform? parent, bool worldPositionStays = false)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        return Instantiation.Clone(template.root, parent, worldPositionStays);
+    }
+
     public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays = false) where T : EngineObject
         => Instantiation.Clone(original, parent, worldPositionStays);
 

@@ -11,7 +11,7 @@ public class AsyncOperation : YieldInstruction
     public bool isDone { get; private set; }
 
     /// <summary>From 0 to 1; 1 once done.</summary>
-    public float progress { get; protected set; }
+    public virtual float progress { get; protected set; }
 
     public int priority { get; set; }
 

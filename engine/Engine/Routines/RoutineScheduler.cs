@@ -23,6 +23,14 @@ internal static class RoutineScheduler
         return routine;
     }
 
+    /// <summary>A handle that is done at once, for a start that was refused.</summary>
+    public static Routine Refused(Behaviour owner)
+    {
+        var routine = new Routine(owner, Array.Empty<object>().GetEnumerator());
+        routine.Stop();
+        return routine;
+    }
+
     public static void FixedWaitSince(Routine routine) => routine.ResumeTime = _fixedStepCount;
 
     public static void Remove(Routine routine)

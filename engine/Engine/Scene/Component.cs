@@ -39,6 +39,8 @@ public abstract class Component : EngineObject
 
     internal void Attach(SceneObject owner) => _sceneObject = owner;
 
+    internal bool IsAttached => _sceneObject != null;
+
     private protected override void OnDestroyRequestedNow()
     {
         if (this is Transform)

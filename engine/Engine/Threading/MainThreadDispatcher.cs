@@ -9,6 +9,10 @@ namespace Engine;
 public static class MainThreadDispatcher
 {
     static readonly ConcurrentQueue<Action> Queue = new();
+    static int _generation;
+
+    /// <summary>Changes with every reset of the engine; work started before a reset must not report into the next run.</summary>
+    internal static int Generation => Volatile.Read(ref _generation);
 
     /// <summary>Queues an action for the main thread's next drain.</summary>
     public static void Post(Action action)
@@ -17,23 +21,34 @@ public static class MainThreadDispatcher
         Queue.Enqueue(action);
     }
 
-    /// <summary>Runs <paramref name="work"/> on a worker thread; its result (or its exception) reaches the main thread in a later frame.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> on a worker thread; its result (or its exception) reaches the main
+    /// thread in a later frame. A result that arrives after the engine was reset is dropped.
+    /// </summary>
     public static void RunAsync<T>(Func<T> work, Action<T> onResult, Action<Exception>? onError = null)
     {
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(onResult);
+        int generation = Generation;
         ThreadPool.UnsafeQueueUserWorkItem(_ =>
         {
             try
             {
                 T result = work();
-                Post(() => onResult(result));
+                Post(() => onResult(result), generation);
             }
             catch (Exception e)
             {
-                Post(() => { if (onError != null) onError(e); else Log.Exception(e); });
+                Post(() => { if (onError != null) onError(e); else Log.Exception(e); }, generation);
             }
         }, null);
+    }
+
+    /// <summary>Queues an action on behalf of work started in <paramref name="generation"/>; dropped when the engine was reset since.</summary>
+    internal static void Post(Action action, int generation)
+    {
+        if (generation != Generation) return;
+        Queue.Enqueue(() => { if (generation == Generation) action(); });
     }
 
     /// <summary>Runs <paramref name="work"/> on a worker thread, then <paramref name="onDone"/> on the main thread.</summary>
@@ -59,5 +74,9 @@ public static class MainThreadDispatcher
         }
     }
 
-    internal static void Reset() => Queue.Clear();
+    internal static void Reset()
+    {
+        Interlocked.Increment(ref _generation);
+        Queue.Clear();
+    }
 }

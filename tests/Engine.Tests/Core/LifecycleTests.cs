@@ -104,7 +104,7 @@ public class LifecycleTests
             holder.list = new List<Recorder> { holder.target };
         });
         Assert.Empty(Recorder.Journal);
-        SceneObject copy = EngineObject.Instantiate(template.root);
+        SceneObject copy = EngineObject.Instantiate(template);
         var h = copy.GetComponent<Holder>()!;
         Assert.NotSame(template.root.GetComponent<Holder>()!.target, h.target);
         Assert.Same(copy.transform.Find("child")!.sceneObject, h.target!.sceneObject);
@@ -116,6 +116,28 @@ public class LifecycleTests
         SceneObject sleeping = EngineObject.Instantiate(template.root);
         Assert.False(sleeping.activeSelf);
         Assert.Empty(Recorder.Journal);
+    }
+
+    [Fact]
+    public void StartAndNativeMessagesSeeTheGameTimeOfTheirOwnFrame()
+    {
+        _host.StepFrames(3, 0.1f);
+        var obj = new SceneObject("timed");
+        var probe = obj.AddComponent<TimeProbe>();
+        NativeMessages.Post("timed", nameof(TimeProbe.Receive), "x");
+        _host.Step(0.1f);
+        Assert.Equal(0.4f, probe.startTime, 4);
+        Assert.Equal(0.4f, probe.messageTime, 4);
+    }
+
+    public sealed class TimeProbe : Behaviour
+    {
+        public float startTime = -1f;
+        public float messageTime = -1f;
+
+        protected override void Start() => startTime = Time.time;
+
+        public void Receive(string _) => messageTime = Time.time;
     }
 
     public sealed class Holder : Behaviour

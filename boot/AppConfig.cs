@@ -1,0 +1,21 @@
+using Client.Foundation;
+using Engine;
+
+namespace Client.Boot;
+
+/// <summary>The parsed game configuration, one per process.</summary>
+public sealed class AppConfig
+{
+    private static AppConfig? _instance;
+
+    static AppConfig()
+    {
+        EngineHost.ProcessReset += () => _instance = null;
+    }
+
+    /// <summary>The configuration, created on first use.</summary>
+    public static AppConfig Instance => _instance ??= new AppConfig();
+
+    /// <summary>The configured language as a <see cref="LanguageType"/> value; 0 (English) until set.</summary>
+    public int language;
+}

@@ -1,0 +1,45 @@
+using System.Collections;
+using Engine;
+
+namespace Client.Boot;
+
+/// <summary>
+/// The persistent app object: one component kept across every scene load, hosting the frame-stepped
+/// routines of plain objects.
+/// </summary>
+public sealed class MonoObject : Behaviour
+{
+    static readonly string PATH = "AppDelegate/Prefabs/MonoGameObject";
+
+    static MonoObject? _instance;
+
+    static MonoObject() => EngineHost.ProcessReset += () => _instance = null;
+
+    /// <summary>The component, or none before <see cref="Initialize"/>.</summary>
+    public static MonoObject? Instance => _instance.IsAlive() ? _instance : null;
+
+    /// <summary>Makes the object from its template once; later calls find it and do nothing.</summary>
+    public static void Initialize()
+    {
+        if (Instance != null) return;
+        ObjectTemplate? template = ResourceRegistry.Load<ObjectTemplate>(PATH);
+        if (template == null)
+        {
+            Log.Error("MonoObject template missing: " + PATH);
+            return;
+        }
+        Instantiate<EngineObject>(template);
+    }
+
+    /// <summary>Starts a routine here; its first step runs now. It ends on its own or when this component's routines are stopped.</summary>
+    public Routine Coroutine(IEnumerator arg) => StartRoutine(arg);
+
+    /// <summary>A copy of <paramref name="obj"/> when it is a scene object, otherwise none.</summary>
+    public SceneObject? InstantiateObj(EngineObject obj) => Instantiate(obj) as SceneObject;
+
+    protected override void Awake()
+    {
+        _instance = this;
+        DontDestroyOnLoad(sceneObject);
+    }
+}

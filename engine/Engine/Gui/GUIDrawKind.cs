@@ -1,0 +1,7 @@
+namespace Engine;
+
+public enum GUIDrawKind
+{
+    Label = 0,
+    Button = 1,
+}

@@ -1,0 +1,13 @@
+namespace Engine;
+
+/// <summary>Where a ray met a collider.</summary>
+public struct RaycastHit
+{
+    public Collider? collider;
+    public Vector3 point;
+    public Vector3 normal;
+    public float distance;
+
+    public readonly Transform? transform => collider?.transform;
+    public readonly SceneObject? sceneObject => collider?.sceneObject;
+}

@@ -1,0 +1,7 @@
+namespace Platform.Tweening;
+
+/// <summary>A tween property that animates a member of the target found by its name.</summary>
+public interface INamedTweenProperty
+{
+    string propertyName { get; set; }
+}

@@ -1,0 +1,222 @@
+using System.Collections;
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Loop;
+
+[Collection(EngineCollection.Name)]
+public class RoutineTests
+{
+    readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    public RoutineTests()
+    {
+        Time.fixedDeltaTime = 0.125f;
+    }
+
+    public sealed class Starter : Behaviour
+    {
+        public Func<IEnumerator>? inFirstUpdate;
+        public Routine? started;
+
+        protected override void Update()
+        {
+            if (inFirstUpdate == null) return;
+            started = StartRoutine(inFirstUpdate());
+            inFirstUpdate = null;
+        }
+    }
+
+    static AsyncOperation DoneOperation()
+    {
+        var op = new ResourceRequestProbe();
+        op.Finish();
+        return op;
+    }
+
+    sealed class ResourceRequestProbe : AsyncOperation
+    {
+        public void Finish() => Complete();
+    }
+
+    public static TheoryData<string, Func<object?>, int> WaitsStartedInAnUpdate => new()
+    {
+        { "next frame", () => null, 2 },
+        { "scaled seconds", () => new WaitForSeconds(0.5f), 3 },
+        { "zero seconds", () => new WaitForSeconds(0f), 2 },
+        { "predicate already true", () => new WaitUntil(() => true), 2 },
+        { "predicate already false", () => new WaitWhile(() => false), 2 },
+        { "finished operation", DoneOperation, 2 },
+        { "end of this frame", () => new WaitForEndOfFrame(), 1 },
+        { "next fixed step", () => new WaitForFixedUpdate(), 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitsStartedInAnUpdate))]
+    public void AWaitMadeDuringAFrameEndsInTheRightFrame(string kind, Func<object?> makeWait, int resumeFrame)
+    {
+        var journal = new List<string>();
+        var starter = new SceneObject("s").AddComponent<Starter>();
+        starter.inFirstUpdate = () => Steps(journal, makeWait());
+        _host.StepFrames(4, 0.25f);
+        Assert.True(journal.Count == 2, kind);
+        Assert.Equal(new[] { "begin@1", $"resumed@{resumeFrame}" }, journal);
+    }
+
+    static IEnumerator Steps(List<string> journal, object? wait)
+    {
+        journal.Add($"begin@{Time.frameCount}");
+        yield return wait;
+        journal.Add($"resumed@{Time.frameCount}");
+    }
+
+    static IEnumerator Counter(List<int> ticks)
+    {
+        while (true)
+        {
+            ticks.Add(Time.frameCount);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void WaitUntilIsAskedEachFrameFromTheNextOne()
+    {
+        int asked = 0;
+        bool open = false;
+        var journal = new List<string>();
+        var host = new SceneObject("h").AddComponent<Starter>();
+        host.StartRoutine(Steps(journal, new WaitUntil(() => { asked++; return open; })));
+        Assert.Equal(0, asked);
+        _host.StepFrames(3, 0.1f);
+        Assert.Equal(3, asked);
+        open = true;
+        _host.Step(0.1f);
+        Assert.Equal("resumed@4", journal[^1]);
+    }
+
+    [Fact]
+    public void StoppingByHandleAllOrDestructionEndsRoutines()
+    {
+        var a = new List<int>();
+        var b = new List<int>();
+        var c = new List<int>();
+        var obj = new SceneObject("h");
+        var host = obj.AddComponent<Starter>();
+        Routine ra = host.StartRoutine(Counter(a));
+        Routine rb = host.StartRoutine(Counter(b));
+        var other = new SceneObject("o").AddComponent<Starter>();
+        Routine rc = other.StartRoutine(Counter(c));
+        _host.Step(0.1f);
+
+        host.StopRoutine(ra);
+        _host.Step(0.1f);
+        Assert.Equal(new[] { 0, 1 }, a);
+        Assert.Equal(new[] { 0, 1, 2 }, b);
+
+        host.StopAllRoutines();
+        EngineObject.Destroy(other);
+        _host.Step(0.1f);
+        _host.Step(0.1f);
+        Assert.True(ra.isDone && rb.isDone && rc.isDone);
+        Assert.Equal(new[] { 0, 1, 2 }, b);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, c);
+    }
+
+    [Fact]
+    public void DeactivatingStopsRoutinesButDisablingDoesNot()
+    {
+        var ticks = new List<int>();
+        var obj = new SceneObject("h");
+        var host = obj.AddComponent<Starter>();
+        Routine r = host.StartRoutine(Counter(ticks));
+        host.enabled = false;
+        _host.Step(0.1f);
+        Assert.Equal(new[] { 0, 1 }, ticks);
+        obj.SetActive(false);
+        obj.SetActive(true);
+        _host.Step(0.1f);
+        Assert.True(r.isDone);
+        Assert.Equal(new[] { 0, 1 }, ticks);
+    }
+
+    [Fact]
+    public void StartingOnAnInactiveObjectIsRefusedAndLogged()
+    {
+        using var log = CapturingLogSink.Attach();
+        var ticks = new List<int>();
+        var obj = new SceneObject("sleeping");
+        var host = obj.AddComponent<Starter>();
+        obj.SetActive(false);
+        Routine r = host.StartRoutine(Counter(ticks));
+        obj.SetActive(true);
+        _host.Step(0.1f);
+        Assert.True(r.isDone);
+        Assert.Empty(ticks);
+        Assert.Contains(log.MessagesAt(LogLevel.Error), m => m.Contains("sleeping"));
+    }
+
+    [Fact]
+    public void YieldingARoutineWaitsForItsEndAndYieldingABodyRunsItInline()
+    {
+        var journal = new List<string>();
+        var host = new SceneObject("h").AddComponent<Starter>();
+        host.StartRoutine(Outer(host, journal));
+        _host.StepFrames(5, 0.1f);
+        Assert.Equal(new[] { "outer@0", "inner@0", "inner@1", "inner-end@2", "outer-after-routine@3", "body@3", "outer-end@4" }, journal);
+    }
+
+    static IEnumerator Outer(Behaviour host, List<string> journal)
+    {
+        journal.Add($"outer@{Time.frameCount}");
+        yield return host.StartRoutine(Inner(journal));
+        journal.Add($"outer-after-routine@{Time.frameCount}");
+        yield return Body(journal);
+        journal.Add($"outer-end@{Time.frameCount}");
+    }
+
+    static IEnumerator Inner(List<string> journal)
+    {
+        journal.Add($"inner@{Time.frameCount}");
+        yield return null;
+        journal.Add($"inner@{Time.frameCount}");
+        yield return null;
+        journal.Add($"inner-end@{Time.frameCount}");
+    }
+
+    static IEnumerator Body(List<string> journal)
+    {
+        journal.Add($"body@{Time.frameCount}");
+        yield return null;
+    }
+
+    [Fact]
+    public void AFailingStepEndsOnlyItsRoutine()
+    {
+        using var log = CapturingLogSink.Attach();
+        var ticks = new List<int>();
+        var host = new SceneObject("h").AddComponent<Starter>();
+        Routine bad = host.StartRoutine(Failing());
+        host.StartRoutine(Counter(ticks));
+        _host.StepFrames(2, 0.1f);
+        Assert.True(bad.isDone);
+        Assert.Equal(new[] { 0, 1, 2 }, ticks);
+        Assert.Contains(log.MessagesAt(LogLevel.Error), m => m.Contains("step failed"));
+    }
+
+    static IEnumerator Failing()
+    {
+        yield return null;
+        throw new InvalidOperationException("step failed");
+    }
+
+    [Fact]
+    public void RealtimeWaitIgnoresTheTimeScale()
+    {
+        Time.timeScale = 0f;
+        var journal = new List<string>();
+        var host = new SceneObject("h").AddComponent<Starter>();
+        host.StartRoutine(Steps(journal, new WaitForSecondsRealtime(0.25f)));
+        _host.StepFrames(3, 0.1f);
+        Assert.Equal("resumed@3", journal[^1]);
+    }
+}

@@ -1,0 +1,60 @@
+using Engine.Tests.Core;
+
+namespace Engine.Tests.Messaging;
+
+[Collection(EngineCollection.Name)]
+public class MessageTests
+{
+    readonly EngineHost _host = EngineHost.CreateHeadless();
+
+    public sealed class Listener : Behaviour
+    {
+        public readonly List<string> got = new();
+        public void Ping() => got.Add("Ping");
+        public void Take(int value) => got.Add($"Take:{value}");
+        void Secret(string text) => got.Add($"Secret:{text}");
+        public void Repeat() => got.Add($"Repeat@{Time.frameCount}");
+    }
+
+    [Fact]
+    public void SendMessageReachesEveryComponentThatHasTheMethodAndNeedsNoReceiver()
+    {
+        var obj = new SceneObject("o");
+        Listener a = obj.AddComponent<Listener>();
+        Listener b = obj.AddComponent<Listener>();
+        b.enabled = false;
+        obj.SendMessage("Ping");
+        obj.SendMessage("Take", 5);
+        obj.SendMessage("Secret", "x");
+        obj.SendMessage("NoSuchMethod", 1);
+        Assert.Equal(new[] { "Ping", "Take:5", "Secret:x" }, a.got);
+        Assert.Equal(a.got, b.got);
+    }
+
+    [Fact]
+    public void DelayedCallsRepeatAndCancelByName()
+    {
+        var obj = new SceneObject("o");
+        Listener l = obj.AddComponent<Listener>();
+        l.InvokeRepeating(nameof(Listener.Repeat), 0.25f, 0.5f);
+        l.Invoke(nameof(Listener.Ping), 0.5f);
+        Assert.True(l.IsInvoking(nameof(Listener.Ping)));
+        _host.StepFrames(4, 0.25f);
+        Assert.Equal(new[] { "Repeat@1", "Ping", "Repeat@3" }, l.got);
+        l.CancelInvoke(nameof(Listener.Repeat));
+        Assert.False(l.IsInvoking());
+        _host.StepFrames(4, 0.25f);
+        Assert.Equal(3, l.got.Count);
+    }
+
+    [Fact]
+    public void DelayedCallsDieWithTheirComponent()
+    {
+        var obj = new SceneObject("o");
+        Listener l = obj.AddComponent<Listener>();
+        l.Invoke(nameof(Listener.Ping), 0.5f);
+        EngineObject.Destroy(l);
+        _host.StepFrames(4, 0.25f);
+        Assert.Empty(l.got);
+    }
+}

@@ -1,0 +1,86 @@
+using Client.Foundation;
+using SharpCompress.Compressors.LZMA;
+
+namespace Gameplay.Tests;
+
+public class LZMAUtilsTests
+{
+    static byte[] Sample(int length, int seed)
+    {
+        var rng = new Random(seed);
+        var data = new byte[length];
+        for (int i = 0; i < length; i++) data[i] = (byte)(rng.Next(4) == 0 ? rng.Next(256) : i % 7);
+        return data;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(5000)]
+    public void BlocksCarryTheDefaultPropertiesAndLengthAndRoundTrip(int length)
+    {
+        byte[] input = Sample(length, length);
+        byte[] block = LZMAUtils.CompressLZMABytes(input);
+        Assert.Equal(new byte[] { 0x5D, 0x00, 0x00, 0x40, 0x00 }, block[..5]);
+        Assert.Equal((long)length, BitConverter.ToInt64(block, 5));
+        Assert.True(block.Length > LZMAUtils.HeaderLength);
+        Assert.Equal(input, LZMAUtils.DecompressLZMABytes(block));
+    }
+
+    [Fact]
+    public void FileFormsRoundTrip()
+    {
+        string dir = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            byte[] input = Sample(20000, 3);
+            File.WriteAllBytes(Path.Combine(dir, "in"), input);
+            LZMAUtils.CompressFileLZMA(Path.Combine(dir, "in"), Path.Combine(dir, "block"));
+            byte[] block = File.ReadAllBytes(Path.Combine(dir, "block"));
+            Assert.Equal(new byte[] { 0x5D, 0x00, 0x00, 0x40, 0x00 }, block[..5]);
+            Assert.Equal(20000L, BitConverter.ToInt64(block, 5));
+            LZMAUtils.DecompressFileLZMA(Path.Combine(dir, "block"), Path.Combine(dir, "out"));
+            Assert.Equal(input, File.ReadAllBytes(Path.Combine(dir, "out")));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void AReusedDecoderGivesTheSameResultsAsFreshOnes()
+    {
+        var decoder = new Decoder();
+        for (int k = 0; k < 4; k++)
+        {
+            byte[] input = Sample(1000 + 700 * k, k);
+            byte[] block = LZMAUtils.CompressLZMABytes(input);
+            Assert.Equal(LZMAUtils.DecompressLZMABytes(block), LZMAUtils.DecompressLZMABytes(block, decoder));
+        }
+    }
+
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(1L << 40)]
+    [InlineData(100_000_000L)]
+    public void AnImpossibleStoredLengthIsRefusedBeforeDecoding(long storedLength)
+    {
+        byte[] block = LZMAUtils.CompressLZMABytes(Sample(100, 1));
+        BitConverter.GetBytes(storedLength).CopyTo(block, 5);
+        Assert.Throws<InvalidDataException>(() => LZMAUtils.DecompressLZMABytes(block));
+    }
+
+    [Fact]
+    public void ATruncatedStreamRaisesTheCodecError()
+    {
+        byte[] block = LZMAUtils.CompressLZMABytes(Sample(5000, 2));
+        Assert.ThrowsAny<Exception>(() => LZMAUtils.DecompressLZMABytes(block[..(block.Length / 2)]));
+    }
+
+    [Fact]
+    public void AnInputShorterThanTheHeaderDecodesToNothing()
+    {
+        Assert.Empty(LZMAUtils.DecompressLZMABytes(new byte[] { 0x5D, 0, 0, 0x40, 0 }));
+    }
+}
