@@ -33,6 +33,8 @@ public sealed class RaylibWindowHost
         using var backend = new RaylibRenderBackend();
         IRenderBackend previous = RenderPipeline.backend;
         RenderPipeline.Attach(host, backend);
+        Action? previousGui = host.GuiHook;
+        host.GuiHook = new GuiPainter(backend).Paint;
         try
         {
             Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
@@ -56,6 +58,7 @@ public sealed class RaylibWindowHost
         finally
         {
             RenderPipeline.backend = previous;
+            host.GuiHook = previousGui;
             backend.Dispose();
             Raylib_cs.Raylib.CloseWindow();
         }

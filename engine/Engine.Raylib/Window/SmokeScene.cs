@@ -38,6 +38,7 @@ public static class SmokeScene
         SkinnedMeshRenderer column = BentColumn();
         (Camera textureCamera, RenderTexture rt) = TextureCamera();
         cube.AddComponent<Spinner>();
+        cameraObject.AddComponent<Caption>();
 
         var eventSystem = new SceneObject("EventSystem");
         eventSystem.AddComponent<EventSystem>();
@@ -225,6 +226,14 @@ public static class SmokeScene
         texture.SetPixels32(pixels);
         texture.Apply();
         return Sprite.Create(texture, new Rect(0f, 0f, 32f, 32f), new Vector2(0.5f, 0.5f), 100f, 0, SpriteMeshType.FullRect, new Vector4(8f, 8f, 8f, 8f));
+    }
+
+    /// <summary>Shows the immediate-mode GUI: a caption at the top-right corner.</summary>
+    public sealed class Caption : Behaviour
+    {
+        public const string Text = "Engine smoke scene";
+
+        protected override void OnGUI() => GUI.Label(new Rect(Screen.width - 260f, 10f, 250f, 30f), Text);
     }
 
     /// <summary>Turns its object slowly, so a running window shows motion.</summary>
