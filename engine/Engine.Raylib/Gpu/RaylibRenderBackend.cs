@@ -293,10 +293,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         switch (p.type)
         {
             case ShaderPropertyType.Float:
-            case ShaderPropertyType.Int:
-                if (location < 0) return false;
-                // An int-typed uniform needs an int upload; GLSL samplers and flags declared int read the same value.
                 ShaderProgram.SetFloat(location, p.vector.x);
+                return false;
+            case ShaderPropertyType.Int:
                 ShaderProgram.SetInt(location, (int)p.vector.x);
                 return false;
             case ShaderPropertyType.Color:

@@ -15,5 +15,6 @@ public static class UIState
         Canvas.ResetState();
         GraphicRaycaster.ResetState();
         EventSystem.ResetState();
+        Text.ResetState();
     }
 }

@@ -111,6 +111,8 @@ public sealed class Text : Graphic, ILayoutElement
         pivot = rectTransform.pivot,
     };
 
+    internal static void ResetState() => Live.Clear();
+
     static void OnFontRebuilt(Font rebuilt)
     {
         foreach (Text t in Live) if (t.font == rebuilt) t.SetVerticesDirty();

@@ -20,7 +20,6 @@ public sealed class TextGenerator
 
     /// <summary>Vertices of the last <see cref="Populate"/>, four per visible glyph.</summary>
     public IList<UIVertex> verts => _verts;
-    public List<UIVertex> vertexList => _verts;
 
     /// <summary>Characters of the last layout after removing tags, white space included.</summary>
     public int characterCount { get; private set; }
