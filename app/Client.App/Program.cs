@@ -12,17 +12,18 @@ if (options.error != null)
     return 2;
 }
 
-EngineHost host = EngineHost.CreateHeadless();
 if (options.headless)
 {
-    RenderPipeline.Attach(host, new NullRenderBackend());
+    EngineHost headless = EngineHost.CreateHeadless();
+    RenderPipeline.Attach(headless, new NullRenderBackend());
+    RegisterShippedResources();
     SmokeScene.Build();
-    host.StepFrames(options.frames > 0 ? options.frames : 1, 1f / 60f);
+    headless.StepFrames(options.frames > 0 ? options.frames : 1, 1f / 60f);
     Console.WriteLine($"Ran {Time.frameCount} frames headless.");
     return 0;
 }
 
-host = EngineHost.Create(new SystemClock());
+EngineHost host = EngineHost.Create(new SystemClock());
 var window = new RaylibWindowHost(new WindowOptions
 {
     width = options.width,
@@ -32,6 +33,13 @@ var window = new RaylibWindowHost(new WindowOptions
     screenshotPath = options.screenshot,
     screenshotFrame = options.screenshotFrame,
 });
-window.Run(host, () => SmokeScene.Build());
+window.Run(host, () =>
+{
+    RegisterShippedResources();
+    SmokeScene.Build();
+});
 if (window.savedScreenshot != null) Console.WriteLine($"Saved {window.savedScreenshot}");
 return 0;
+
+// The built-in resources ship beside the program, in Resources/.
+static void RegisterShippedResources() => ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
