@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H]";
+    public const string Usage = "usage: Client.App [--headless] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     public int frames { get; private set; }
@@ -28,6 +28,11 @@ internal sealed class AppOptions
                 case "--screenshot":
                     if (i + 1 >= args.Length) o.error = "--screenshot needs a file name";
                     else o.screenshot = args[++i];
+                    break;
+                case "--data-dir":
+                    // The engine reads the folder from the command line itself.
+                    if (i + 1 >= args.Length) o.error = "--data-dir needs a folder";
+                    else i++;
                     break;
                 default: o.error = $"unknown argument '{args[i]}'"; break;
             }
