@@ -12,4 +12,13 @@ public sealed class LanguageTextCreatorData
     public string File = DefaultFile;
     public string Key = DefaultKey;
     public string Value = DefaultValue;
+
+    /// <summary>Hands language, file and key to a label binding; the sample text stays with the author.</summary>
+    public void CopyToLanguageText(LanguageText languageText)
+    {
+        ArgumentNullException.ThrowIfNull(languageText);
+        languageText.Language = Language;
+        languageText.File = File;
+        languageText.Key = Key;
+    }
 }

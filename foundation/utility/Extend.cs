@@ -8,7 +8,7 @@ namespace Client.Foundation;
 /// that is null or destroyed counts as absent; the operations do nothing (or answer none) for it.
 /// Main thread only, except the search step of <see cref="FindAll{T}"/>.
 /// </summary>
-public static class Extend
+public static partial class Extend
 {
     /// <summary>Calls the callback when it is set; answers whether it was set.</summary>
     public static bool NativeExecute(this Action? action)
