@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
-/// <summary>A <see cref="UIEvent"/> that passes a value (a toggle's state, a scroll position) to its listeners.</summary>
-public class UIEvent<T> : UIEvent
+/// <summary>A UI event that passes a value (a toggle's state, a scroll position) to its listeners.</summary>
+public class UIEvent<T> : UIEventBase
 {
     readonly List<Action<T>> _listeners = new();
     readonly List<Action<T>> _invoking = new();
@@ -9,11 +9,12 @@ public class UIEvent<T> : UIEvent
     public UIEvent(Func<List<EngineObject?>> targets, Func<List<string>> methods) : base(targets, methods) { }
     public UIEvent() { }
 
-    public new int runtimeListenerCount => _listeners.Count;
+    public override int runtimeListenerCount => _listeners.Count;
     public void AddListener(Action<T> call) => _listeners.Add(call ?? throw new ArgumentNullException(nameof(call)));
     public void RemoveListener(Action<T> call) => _listeners.Remove(call);
-    public new void RemoveAllListeners() { _listeners.Clear(); base.RemoveAllListeners(); }
+    public override void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Calls persistent listeners with the value, then runtime ones; exceptions are logged.</summary>
     public void Invoke(T value)
     {
         InvokePersistent(value);
