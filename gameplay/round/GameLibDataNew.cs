@@ -39,9 +39,7 @@ public sealed class GameLibDataNew : IGameLibData
     // Half a turn about y, (x, y, z) -> (-x, y, -z), written exactly rather than through sines.
     readonly Matrix4x4 _rotateMatrix = Matrix4x4.Scale(new Vector3(-1f, 1f, -1f));
     Vector3 _tempBallPos;
-    readonly Matrix4x4[] _tempMats = new Matrix4x4[NodeCount];
-    readonly Vector3[] _tempNodePos = new Vector3[NodeCount];
-    readonly Matrix4x4[] _unbind = new Matrix4x4[NodeCount];
+    readonly RigPose _pose = new();
     float _inFrameStep;
     float _gameSpeed;
     int _replayStartFrameId;
@@ -57,7 +55,6 @@ public sealed class GameLibDataNew : IGameLibData
         _compactDB.LoadDB();
         _roundUnzipper = new RoundUnzipper();
         for (int i = 0; i < PLAYER_COUNT; i++) _tempCleanMatrix.Add(new Matrix4x4[NodeCount]);
-        for (int k = 0; k < NodeCount; k++) _unbind[k] = Matrix4x4.Translate(-PlayerModelData.BindPosition(k));
     }
 
     public bool IsNewFrame { get; set; }
@@ -425,30 +422,16 @@ public sealed class GameLibDataNew : IGameLibData
         PlayerRigRender rig = _rigRender.IsAlive() ? _rigRender! : throw new InvalidOperationException($"the rig \"{RigPath}\" with its {nameof(PlayerRigRender)} is absent");
 
         _tempBallPos = frame.ballPos;
-        Matrix4x4 rigMatrix = rig.transform.localToWorldMatrix;
-        for (int k = 1; k < NodeCount; k++)
-        {
-            SceneObject? node = rig.Nodes[k];
-            _tempNodePos[k] = node.IsAlive() ? node!.transform.localPosition : PlayerModelData.LocalBindPosition(k);
-        }
+        _pose.ReadRig(rig);
 
         int count = Math.Min(PLAYER_COUNT, frame.players.Count);
         for (int i = 0; i < count; i++)
         {
             PlayerRawData pd = frame.players[i];
-            float s = round.playerScale[i];
             int slotId = round.texId[i];
             pd.texId = slotId;
             Matrix4x4[] output = _tempCleanMatrix[i];
-
-            _tempMats[0] = rigMatrix * Matrix4x4.TRS(Vector3.zero, pd.localRotation[0], new Vector3(s, s, s));
-            output[0] = _tempMats[0];
-            for (int k = 1; k < NodeCount; k++)
-            {
-                Vector3 local = k == (int)Rig.CHEST ? pd.chestDiff : _tempNodePos[k];
-                _tempMats[k] = _tempMats[(int)PlayerModelData.NodeParent[k]] * Matrix4x4.TRS(local, pd.localRotation[k], Vector3.one);
-                output[k] = _tempMats[k] * _unbind[k];
-            }
+            _pose.Compose(pd, round.playerScale[i], output);
 
             Vector3 root = pd.rootPos;
             if (_isInvertPos)
