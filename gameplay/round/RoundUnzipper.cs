@@ -38,6 +38,12 @@ public sealed class RoundUnzipper
     readonly byte[] _chestDiffData = new byte[ChestPlaneCount];
     byte[] _sectionBuffer = Array.Empty<byte>();
 
+    // The players of the round being built, slot-major (slot p, frame f at p × frames + f), the order in
+    // which every per-player section lists them; emptied after each decode so the caller's records are not kept alive.
+    PlayerRawData[] _slots = Array.Empty<PlayerRawData>();
+    int _slotFrames;
+    bool _slotsOpen;
+
     /// <summary>
     /// Decodes one blob from the reader's position and leaves the stream just after it. The stream must be seekable.
     /// </summary>
@@ -55,14 +61,21 @@ public sealed class RoundUnzipper
         int frameCount = Math.Max(0, _frameLen);
         CheckRootPositionFitsFrames(stream, start, frameCount);
         CreateFrames(frameCount);
-        ReadRigInfo(reader, headerMeta[1]);
-        ReadTexIdInfo(reader, headerMeta[2]);
-        ReadMotionMap(reader, headerMeta[3]);
-        ReadRootPosition(reader, headerMeta[4]);
-        ReadRootRotation(reader, headerMeta[5]);
-        ReadBallPosition(reader, headerMeta[6]);
-        ReadPoseData(reader, headerMeta[7]);
-        InjectMotionSequence(db);
+        try
+        {
+            ReadRigInfo(reader, headerMeta[1]);
+            ReadTexIdInfo(reader, headerMeta[2]);
+            ReadMotionMap(reader, headerMeta[3]);
+            ReadRootPosition(reader, headerMeta[4]);
+            ReadRootRotation(reader, headerMeta[5]);
+            ReadBallPosition(reader, headerMeta[6]);
+            ReadPoseData(reader, headerMeta[7]);
+            InjectMotionSequence(db);
+        }
+        finally
+        {
+            ReleaseSlots();
+        }
         return new RoundRawData { frames = _frames, playerScale = _rigScale, texId = _texId };
     }
 
@@ -79,25 +92,53 @@ public sealed class RoundUnzipper
         long rootOffset = HeaderSize + (long)headerMeta[1] + headerMeta[2] + headerMeta[3];
         CheckRootPositionFitsFrames(rawData.AsSpan((int)rootOffset, LZMAUtils.HeaderLength), headerMeta[4], frameCount);
         CreateFrames(frameCount);
-        int offset = HeaderSize;
-        DecodeRigInfo(Section(rawData, ref offset, RoundHeader.RigInfo));
-        DecodeTexIdInfo(Section(rawData, ref offset, RoundHeader.TexIdInfo));
-        DecodeMotionMap(Section(rawData, ref offset, RoundHeader.MotionMap));
-        DecodeRootPosition(Section(rawData, ref offset, RoundHeader.RootPosition));
-        DecodeRootRotation(Section(rawData, ref offset, RoundHeader.RootRotation));
-        DecodeBallPosition(Section(rawData, ref offset, RoundHeader.BallPosition));
-        DecodePoseData(Section(rawData, ref offset, RoundHeader.PoseData));
-        InjectMotionSequence(db);
+        try
+        {
+            int offset = HeaderSize;
+            DecodeRigInfo(Section(rawData, ref offset, RoundHeader.RigInfo));
+            DecodeTexIdInfo(Section(rawData, ref offset, RoundHeader.TexIdInfo));
+            DecodeMotionMap(Section(rawData, ref offset, RoundHeader.MotionMap));
+            DecodeRootPosition(Section(rawData, ref offset, RoundHeader.RootPosition));
+            DecodeRootRotation(Section(rawData, ref offset, RoundHeader.RootRotation));
+            DecodeBallPosition(Section(rawData, ref offset, RoundHeader.BallPosition));
+            DecodePoseData(Section(rawData, ref offset, RoundHeader.PoseData));
+            InjectMotionSequence(db);
+        }
+        finally
+        {
+            ReleaseSlots();
+        }
         return new RoundRawData { frames = _frames, playerScale = _rigScale, texId = _texId };
     }
 
     public void ReadRigInfo(BinaryReader reader, int len) => ParseRigInfo(ReadSection(reader, len, RoundHeader.RigInfo), _rigScale);
     public void ReadTexIdInfo(BinaryReader reader, int len) => ParseTexIdInfo(ReadSection(reader, len, RoundHeader.TexIdInfo), _texId);
-    public void ReadMotionMap(BinaryReader reader, int len) => ParseMotionMap(ReadSection(reader, len, RoundHeader.MotionMap));
-    public void ReadRootPosition(BinaryReader reader, int len) => ParseRootPosition(ReadSection(reader, len, RoundHeader.RootPosition));
-    public void ReadRootRotation(BinaryReader reader, int len) => ParseRootRotation(ReadSection(reader, len, RoundHeader.RootRotation));
+
+    public void ReadMotionMap(BinaryReader reader, int len)
+    {
+        using SlotScope scope = OpenSlots();
+        ParseMotionMap(ReadSection(reader, len, RoundHeader.MotionMap));
+    }
+
+    public void ReadRootPosition(BinaryReader reader, int len)
+    {
+        using SlotScope scope = OpenSlots();
+        ParseRootPosition(ReadSection(reader, len, RoundHeader.RootPosition));
+    }
+
+    public void ReadRootRotation(BinaryReader reader, int len)
+    {
+        using SlotScope scope = OpenSlots();
+        ParseRootRotation(ReadSection(reader, len, RoundHeader.RootRotation));
+    }
+
     public void ReadBallPosition(BinaryReader reader, int len) => ParseBallPosition(ReadSection(reader, len, RoundHeader.BallPosition));
-    public void ReadPoseData(BinaryReader reader, int len) => ParsePoseData(ReadSection(reader, len, RoundHeader.PoseData));
+
+    public void ReadPoseData(BinaryReader reader, int len)
+    {
+        using SlotScope scope = OpenSlots();
+        ParsePoseData(ReadSection(reader, len, RoundHeader.PoseData));
+    }
 
     public void DecodeRigInfo(byte[] data)
     {
@@ -111,22 +152,44 @@ public sealed class RoundUnzipper
         ParseTexIdInfo(data, _texId);
     }
 
-    public void DecodeMotionMap(byte[] data) => ParseMotionMap(data);
-    public void DecodeRootPosition(byte[] data) => ParseRootPosition(data);
-    public void DecodeRootRotation(byte[] data) => ParseRootRotation(data);
+    public void DecodeMotionMap(byte[] data)
+    {
+        using SlotScope scope = OpenSlots();
+        ParseMotionMap(data);
+    }
+
+    public void DecodeRootPosition(byte[] data)
+    {
+        using SlotScope scope = OpenSlots();
+        ParseRootPosition(data);
+    }
+
+    public void DecodeRootRotation(byte[] data)
+    {
+        using SlotScope scope = OpenSlots();
+        ParseRootRotation(data);
+    }
+
     public void DecodeBallPosition(byte[] data) => ParseBallPosition(data);
-    public void DecodePoseData(byte[] data) => ParsePoseData(data);
+
+    public void DecodePoseData(byte[] data)
+    {
+        using SlotScope scope = OpenSlots();
+        ParsePoseData(data);
+    }
 
     /// <summary>Fills the frames covered by motion sequences from the dictionary and smooths the joins.</summary>
     public void InjectMotionSequence(CompactMotionDB db)
     {
-        int frameCount = _frames.Count;
+        using SlotScope scope = OpenSlots();
+        int frameCount = _slotFrames;
         for (int p = 0; p < PlayerCount; p++)
         {
+            Span<PlayerRawData> run = _slots.AsSpan(p * frameCount, frameCount);
             CompactMoSeq? prev = null;
             for (int f = 0; f < frameCount; f++)
             {
-                PlayerRawData pd = _frames[f].players[p];
+                PlayerRawData pd = run[f];
                 int s = pd.motionSequenceId;
                 if (s != -1)
                 {
@@ -137,7 +200,7 @@ public sealed class RoundUnzipper
                     CompactMoSeq seq = db.GetSeq(s);
                     if (prev == null) BlendPose(pd, seq, 0);
                     else BlendPose(pd, prev, seq);
-                    for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) SetPose(_frames[f + m].players[p], seq, m);
+                    for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) SetPose(run[f + m], seq, m);
                     f += MotionSequence.MOTION_LEN;
                     prev = seq;
                 }
@@ -229,7 +292,50 @@ public sealed class RoundUnzipper
     void CreateFrames(int frameCount)
     {
         _frames.Capacity = frameCount;
-        for (int f = 0; f < frameCount; f++) _frames.Add(new FrameRawData());
+        int needed = PlayerCount * frameCount;
+        if (_slots.Length < needed) _slots = new PlayerRawData[needed];
+        _slotFrames = frameCount;
+        _slotsOpen = true;
+        for (int f = 0; f < frameCount; f++)
+        {
+            var frame = new FrameRawData();
+            _frames.Add(frame);
+            List<PlayerRawData> players = frame.players;
+            for (int p = 0; p < PlayerCount; p++) _slots[p * frameCount + f] = players[p];
+        }
+    }
+
+    void ReleaseSlots()
+    {
+        Array.Clear(_slots, 0, Math.Min(_slots.Length, PlayerCount * _slotFrames));
+        _slotFrames = 0;
+        _slotsOpen = false;
+    }
+
+    // Inside a decode the view is already open; a section decoder called on its own works on the current
+    // frame list, so it builds the view for that call and releases it afterwards.
+    SlotScope OpenSlots()
+    {
+        if (_slotsOpen) return default;
+        int frameCount = _frames.Count;
+        if (_slots.Length < PlayerCount * frameCount) _slots = new PlayerRawData[PlayerCount * frameCount];
+        for (int f = 0; f < frameCount; f++)
+        {
+            List<PlayerRawData> players = _frames[f].players;
+            for (int p = 0; p < PlayerCount; p++) _slots[p * frameCount + f] = players[p];
+        }
+        _slotFrames = frameCount;
+        _slotsOpen = true;
+        return new SlotScope(this);
+    }
+
+    ref struct SlotScope
+    {
+        readonly RoundUnzipper? _owner;
+
+        public SlotScope(RoundUnzipper owner) => _owner = owner;
+
+        public void Dispose() => _owner?.ReleaseSlots();
     }
 
     // Stream form: expands the section into the reusable buffer and leaves the stream at its end.
@@ -302,7 +408,8 @@ public sealed class RoundUnzipper
 
     void ParseMotionMap(ReadOnlySpan<byte> data)
     {
-        int frameCount = _frames.Count;
+        int frameCount = _slotFrames;
+        Span<PlayerRawData> slots = _slots.AsSpan(0, PlayerCount * frameCount);
         int pos = 0;
         for (int p = 0; p < PlayerCount; p++)
         {
@@ -319,20 +426,22 @@ public sealed class RoundUnzipper
                 pos += 4;
                 if (frame >= frameCount)
                     throw new RoundDecodeException($"section MotionMap: slot {p} names frame {frame} of a round of {frameCount} frames");
-                _frames[frame].players[p].motionSequenceId = id;
+                slots[p * frameCount + frame].motionSequenceId = id;
             }
         }
-        for (int p = 0; p < PlayerCount; p++) MarkSequenceFrames(p, frameCount);
+        for (int p = 0; p < PlayerCount; p++) MarkSequenceFrames(slots.Slice(p * frameCount, frameCount));
     }
 
-    void MarkSequenceFrames(int p, int frameCount)
+    // One slot's frames in order.
+    static void MarkSequenceFrames(Span<PlayerRawData> run)
     {
+        int frameCount = run.Length;
         int f = 0;
         while (f < frameCount - 5)
         {
-            if (_frames[f].players[p].motionSequenceId != -1)
+            if (run[f].motionSequenceId != -1)
             {
-                for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) _frames[f + m].players[p].isUseMoSeq = true;
+                for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) run[f + m].isUseMoSeq = true;
                 f += MotionSequence.MOTION_LEN + 1;
             }
             else f++;
@@ -342,30 +451,26 @@ public sealed class RoundUnzipper
         {
             for (int j = 1; j <= frameCount - 6; j++)
             {
-                if (!_frames[j].players[p].isUseMoSeq && _frames[j - 1].players[p].isUseMoSeq && _frames[j + 1].players[p].isUseMoSeq)
-                    _frames[j].players[p].isUseMoSeq = true;
+                if (!run[j].isUseMoSeq && run[j - 1].isUseMoSeq && run[j + 1].isUseMoSeq)
+                    run[j].isUseMoSeq = true;
             }
         }
     }
 
     void ParseRootPosition(ReadOnlySpan<byte> data)
     {
-        int frameCount = _frames.Count;
-        Need(data, PlayerCount * frameCount * PoseValueBytes, RoundHeader.RootPosition);
-        int pos = 0;
-        for (int p = 0; p < PlayerCount; p++)
-            for (int f = 0; f < frameCount; f++, pos += PoseValueBytes)
-                _frames[f].players[p].rootPos = DataCompressUtils.DeCompressRootPosition(data.Slice(pos, PoseValueBytes)) * 0.01f;
+        Span<PlayerRawData> slots = _slots.AsSpan(0, PlayerCount * _slotFrames);
+        Need(data, (long)slots.Length * PoseValueBytes, RoundHeader.RootPosition);
+        for (int i = 0; i < slots.Length; i++)
+            slots[i].rootPos = DataCompressUtils.DeCompressRootPosition(data.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;
     }
 
     void ParseRootRotation(ReadOnlySpan<byte> data)
     {
-        int frameCount = _frames.Count;
-        Need(data, PlayerCount * frameCount * PoseValueBytes, RoundHeader.RootRotation);
-        int pos = 0;
-        for (int p = 0; p < PlayerCount; p++)
-            for (int f = 0; f < frameCount; f++, pos += PoseValueBytes)
-                _frames[f].players[p].localRotation[0] = DataCompressUtils.DeCompressRootRotation16(data.Slice(pos, PoseValueBytes));
+        Span<PlayerRawData> slots = _slots.AsSpan(0, PlayerCount * _slotFrames);
+        Need(data, (long)slots.Length * PoseValueBytes, RoundHeader.RootRotation);
+        for (int i = 0; i < slots.Length; i++)
+            slots[i].localRotation[0] = DataCompressUtils.DeCompressRootRotation16(data.Slice(i * PoseValueBytes, PoseValueBytes));
     }
 
     void ParseBallPosition(ReadOnlySpan<byte> data)
@@ -378,11 +483,10 @@ public sealed class RoundUnzipper
 
     void ParsePoseData(ReadOnlySpan<byte> data)
     {
-        int frameCount = _frames.Count;
+        Span<PlayerRawData> slots = _slots.AsSpan(0, PlayerCount * _slotFrames);
         int records = 0;
-        for (int p = 0; p < PlayerCount; p++)
-            for (int f = 0; f < frameCount; f++)
-                if (!_frames[f].players[p].isUseMoSeq) records++;
+        foreach (PlayerRawData pd in slots)
+            if (!pd.isUseMoSeq) records++;
 
         int pos = 0;
         for (int k = 0; k < PlaneCount; k++)
@@ -399,19 +503,23 @@ public sealed class RoundUnzipper
             pos += planeLength;
         }
 
+        // Each record's bytes are gathered straight from the planes: every joint of a round record is in the
+        // 3-byte coding, so its rotation is one lookup per axis in the half-angle table.
+        HalfAngleTable table = DataCompressUtils.StreamHalfAngles;
+        int[] planes = _jointStream;
         int r = 0;
-        for (int p = 0; p < PlayerCount; p++)
+        foreach (PlayerRawData pd in slots)
         {
-            for (int f = 0; f < frameCount; f++)
+            if (pd.isUseMoSeq) continue;
+            Quaternion[] rotation = pd.localRotation;
+            for (int j = 1; j <= 16; j++)
             {
-                PlayerRawData pd = _frames[f].players[p];
-                if (pd.isUseMoSeq) continue;
-                for (int k = 0; k < JointPlaneCount; k++) _jointData[k] = data[_jointStream[k] + r];
-                for (int k = 0; k < ChestPlaneCount; k++) _chestDiffData[k] = data[_chestDiffStream[k] + r];
-                DataCompressUtils.DeCompressJointRotation16(_jointData, pd.localRotation.AsSpan(1, 16), false);
-                pd.chestDiff = DataCompressUtils.DeCompressChestPosition(_chestDiffData) * 0.01f;
-                r++;
+                int k = 3 * (j - 1);
+                rotation[j] = table.Rotation(j, data[planes[k] + r], data[planes[k + 1] + r], data[planes[k + 2] + r]);
             }
+            for (int k = 0; k < ChestPlaneCount; k++) _chestDiffData[k] = data[_chestDiffStream[k] + r];
+            pd.chestDiff = DataCompressUtils.DeCompressChestPosition(_chestDiffData) * 0.01f;
+            r++;
         }
     }
 
