@@ -296,12 +296,13 @@ public sealed class RoundUnzipper
         if (_slots.Length < needed) _slots = new PlayerRawData[needed];
         _slotFrames = frameCount;
         _slotsOpen = true;
+        // Made slot by slot, so that the sections, which list the players slot-major, walk memory in order.
+        for (int i = 0; i < needed; i++) _slots[i] = new PlayerRawData();
         for (int f = 0; f < frameCount; f++)
         {
-            var frame = new FrameRawData();
-            _frames.Add(frame);
-            List<PlayerRawData> players = frame.players;
-            for (int p = 0; p < PlayerCount; p++) _slots[p * frameCount + f] = players[p];
+            var players = new List<PlayerRawData>(PlayerCount);
+            for (int p = 0; p < PlayerCount; p++) players.Add(_slots[p * frameCount + f]);
+            _frames.Add(new FrameRawData(players));
         }
     }
 
