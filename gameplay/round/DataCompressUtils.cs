@@ -183,6 +183,8 @@ public static class DataCompressUtils
 
     static readonly HalfAngleTable DictHalfAngles = new(MIN_JOINT_ROT, JOINT_DECOMPRESS_DICT_SCALE);
 
+    static readonly RootHalfAngleTable RootHalfAngles = new(ROOT_SCALEDOWN);
+
     /// <summary>The half-angle table of round pose records.</summary>
     internal static readonly HalfAngleTable StreamHalfAngles = new(MIN_JOINT_ROT, JOINT_DECOMPRESS_STREAM_SCALE);
 
@@ -205,8 +207,11 @@ public static class DataCompressUtils
     /// <summary>The rotation of the Euler angles (0.1 a, 0.1 b, 0.1 c) degrees.</summary>
     public static Quaternion DeCompressRootRotation16(ReadOnlySpan<byte> data)
     {
-        Vector3 e = DeCompressRootPosition(data);
-        return EulerToRotation(e.x, e.y, e.z);
+        RootHalfAngleTable table = RootHalfAngles;
+        (float sx, float cx) = table.Of(BinaryPrimitives.ReadInt16LittleEndian(data));
+        (float sy, float cy) = table.Of(BinaryPrimitives.ReadInt16LittleEndian(data[2..]));
+        (float sz, float cz) = table.Of(BinaryPrimitives.ReadInt16LittleEndian(data[4..]));
+        return Compose(sx, cx, sy, cy, sz, cz);
     }
 
     public static Quaternion DeCompressRootRotation16(byte[] data) => DeCompressRootRotation16(data.AsSpan());

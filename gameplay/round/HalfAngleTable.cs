@@ -1,40 +1,52 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Engine;
 
 namespace Client.Gameplay;
 
 /// <summary>
-/// The sines and cosines of the half angles of every node, axis and byte of the 3-byte joint coding.
-/// A 3-byte axis takes one of 256 angles, so decoding a pose record needs no trigonometry at all.
-/// Sine and cosine of one angle sit side by side, so a lookup touches one cache line.
+/// The half-angle sines and cosines of every node, axis and byte of the 3-byte joint coding, laid out so
+/// that one rotation is a handful of vector operations. A 3-byte axis takes one of 256 angles, so decoding
+/// a pose record needs no trigonometry at all.
 /// </summary>
 internal sealed class HalfAngleTable
 {
     const int NodeCount = 17;
 
-    // [2i] the sine, [2i + 1] the cosine of entry i = (node × 3 + axis) × 256 + byte.
-    readonly float[] _sinCos = new float[NodeCount * 3 * 256 * 2];
+    // Per node and byte (index node × 256 + byte): x as (sx, cx, sx, cx), y as (cy, sy, −sy, cy), so that
+    // their product is qy · qx; z as the pair (cz, cz, cz, cz), (sz, −sz, sz, −sz) at 2i and 2i + 1.
+    readonly Vector128<float>[] _x = new Vector128<float>[NodeCount * 256];
+    readonly Vector128<float>[] _y = new Vector128<float>[NodeCount * 256];
+    readonly Vector128<float>[] _z = new Vector128<float>[NodeCount * 256 * 2];
 
     public HalfAngleTable(Vector3[] min, Vector3[] step)
     {
         for (int node = 0; node < NodeCount; node++)
-            for (int axis = 0; axis < 3; axis++)
-                for (int b = 0; b < 256; b++)
-                {
-                    float angle = min[node][axis] + step[node][axis] * b;
-                    (float sin, float cos) = MathF.SinCos(angle * Mathf.Deg2Rad * 0.5f);
-                    int i = Index(node, axis, b);
-                    _sinCos[2 * i] = sin;
-                    _sinCos[2 * i + 1] = cos;
-                }
+            for (int b = 0; b < 256; b++)
+            {
+                int i = (node << 8) + b;
+                (float sx, float cx) = HalfAngle(min[node].x + step[node].x * b);
+                (float sy, float cy) = HalfAngle(min[node].y + step[node].y * b);
+                (float sz, float cz) = HalfAngle(min[node].z + step[node].z * b);
+                _x[i] = Vector128.Create(sx, cx, sx, cx);
+                _y[i] = Vector128.Create(cy, sy, -sy, cy);
+                _z[2 * i] = Vector128.Create(cz);
+                _z[2 * i + 1] = Vector128.Create(sz, -sz, sz, -sz);
+            }
     }
 
-    static int Index(int node, int axis, int b) => ((node * 3 + axis) << 8) + b;
+    static (float Sin, float Cos) HalfAngle(float degrees) => MathF.SinCos(degrees * Mathf.Deg2Rad * 0.5f);
 
-    /// <summary>The rotation of node <paramref name="node"/> whose three axes hold the bytes bx, by, bz.</summary>
+    /// <summary>
+    /// The rotation of node <paramref name="node"/> whose three axes hold the bytes bx, by, bz: qy · qx · qz,
+    /// the same products and sums as <see cref="DataCompressUtils.Compose"/>, four lanes at a time.
+    /// </summary>
     public Quaternion Rotation(int node, byte bx, byte by, byte bz)
     {
-        int ix = 2 * Index(node, 0, bx), iy = 2 * Index(node, 1, by), iz = 2 * Index(node, 2, bz);
-        float[] t = _sinCos;
-        return DataCompressUtils.Compose(t[ix], t[ix + 1], t[iy], t[iy + 1], t[iz], t[iz + 1]);
+        int i = node << 8;
+        Vector128<float> yx = _y[i + by] * _x[i + bx];
+        Vector128<float> swapped = Vector128.Shuffle(yx, Vector128.Create(1, 0, 3, 2));
+        int z = 2 * (i + bz);
+        return Unsafe.BitCast<Vector128<float>, Quaternion>(yx * _z[z] + swapped * _z[z + 1]);
     }
 }

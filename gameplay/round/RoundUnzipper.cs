@@ -24,6 +24,11 @@ public sealed class RoundUnzipper
     const int PlaneCount = JointPlaneCount + ChestPlaneCount;
     const int PoseValueBytes = 6;
 
+    // Joint bytes 48 to 53 of a record are never read.
+    const int JointBytesUsed = 48;
+    const int UsedPlaneCount = JointBytesUsed + ChestPlaneCount;
+    const int RecordBlock = 64;
+
     public int[] headerMeta = new int[8];
     List<FrameRawData> _frames = new();
     float[] _rigScale = new float[PlayerCount];
@@ -34,7 +39,6 @@ public sealed class RoundUnzipper
     readonly byte[] _outByteLen = new byte[8];
     readonly int[] _jointStream = new int[JointPlaneCount];
     readonly int[] _chestDiffStream = new int[ChestPlaneCount];
-    readonly byte[] _jointData = new byte[JointPlaneCount];
     readonly byte[] _chestDiffData = new byte[ChestPlaneCount];
     byte[] _sectionBuffer = Array.Empty<byte>();
 
@@ -504,23 +508,32 @@ public sealed class RoundUnzipper
             pos += planeLength;
         }
 
-        // Each record's bytes are gathered straight from the planes: every joint of a round record is in the
-        // 3-byte coding, so its rotation is one lookup per axis in the half-angle table.
+        // Records are taken a block at a time: the block's stretch of every plane is copied next to the
+        // others first, so decoding reads one small buffer instead of 51 places spread across the section.
+        // Every joint of a round record is in the 3-byte coding, so its rotation is one lookup per axis.
         HalfAngleTable table = DataCompressUtils.StreamHalfAngles;
-        int[] planes = _jointStream;
-        int r = 0;
-        foreach (PlayerRawData pd in slots)
+        Span<byte> block = stackalloc byte[UsedPlaneCount * RecordBlock];
+        int slot = 0;
+        for (int first = 0; first < records; first += RecordBlock)
         {
-            if (pd.isUseMoSeq) continue;
-            Quaternion[] rotation = pd.localRotation;
-            for (int j = 1; j <= 16; j++)
+            int count = Math.Min(RecordBlock, records - first);
+            for (int k = 0; k < JointBytesUsed; k++)
+                data.Slice(_jointStream[k] + first, count).CopyTo(block[(k * RecordBlock)..]);
+            for (int k = 0; k < ChestPlaneCount; k++)
+                data.Slice(_chestDiffStream[k] + first, count).CopyTo(block[((JointBytesUsed + k) * RecordBlock)..]);
+            for (int b = 0; b < count; b++)
             {
-                int k = 3 * (j - 1);
-                rotation[j] = table.Rotation(j, data[planes[k] + r], data[planes[k + 1] + r], data[planes[k + 2] + r]);
+                PlayerRawData pd = slots[slot++];
+                while (pd.isUseMoSeq) pd = slots[slot++];
+                Quaternion[] rotation = pd.localRotation;
+                for (int j = 1; j <= 16; j++)
+                {
+                    int at = 3 * (j - 1) * RecordBlock + b;
+                    rotation[j] = table.Rotation(j, block[at], block[at + RecordBlock], block[at + 2 * RecordBlock]);
+                }
+                for (int k = 0; k < ChestPlaneCount; k++) _chestDiffData[k] = block[(JointBytesUsed + k) * RecordBlock + b];
+                pd.chestDiff = DataCompressUtils.DeCompressChestPosition(_chestDiffData) * 0.01f;
             }
-            for (int k = 0; k < ChestPlaneCount; k++) _chestDiffData[k] = data[_chestDiffStream[k] + r];
-            pd.chestDiff = DataCompressUtils.DeCompressChestPosition(_chestDiffData) * 0.01f;
-            r++;
         }
     }
 
