@@ -27,7 +27,7 @@ public sealed class RoundUnzipper
     // Joint bytes 48 to 53 of a record are never read.
     const int JointBytesUsed = 48;
     const int UsedPlaneCount = JointBytesUsed + ChestPlaneCount;
-    const int RecordBlock = 64;
+    const int RecordBlock = 256;
 
     public int[] headerMeta = new int[8];
     List<FrameRawData> _frames = new();
