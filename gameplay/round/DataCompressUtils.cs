@@ -217,8 +217,10 @@ public static class DataCompressUtils
     public static Quaternion DeCompressRootRotation16(byte[] data) => DeCompressRootRotation16(data.AsSpan());
 
     /// <summary>((b0 − 128) / 4, (b1 − 64) / 4, (b2 − 128) / 4).</summary>
-    public static Vector3 DeCompressChestPosition(ReadOnlySpan<byte> data) =>
-        new((data[0] - 128) * 0.25f, (data[1] - 64) * 0.25f, (data[2] - 128) * 0.25f);
+    public static Vector3 DeCompressChestPosition(ReadOnlySpan<byte> data) => DeCompressChestPosition(data[0], data[1], data[2]);
+
+    internal static Vector3 DeCompressChestPosition(byte b0, byte b1, byte b2) =>
+        new((b0 - 128) * 0.25f, (b1 - 64) * 0.25f, (b2 - 128) * 0.25f);
 
     public static Vector3 DeCompressChestPosition(byte[] data) => DeCompressChestPosition(data.AsSpan());
 

@@ -19,15 +19,7 @@ public sealed class RoundUnzipper
 
     const int HeaderSize = 32;
     const int PlayerCount = 10;
-    const int JointPlaneCount = 54;
-    const int ChestPlaneCount = 3;
-    const int PlaneCount = JointPlaneCount + ChestPlaneCount;
     const int PoseValueBytes = 6;
-
-    // Joint bytes 48 to 53 of a record are never read.
-    const int JointBytesUsed = 48;
-    const int UsedPlaneCount = JointBytesUsed + ChestPlaneCount;
-    const int RecordBlock = 256;
 
     public int[] headerMeta = new int[8];
     List<FrameRawData> _frames = new();
@@ -37,16 +29,17 @@ public sealed class RoundUnzipper
     Decoder decoder = new();
     readonly byte[] _properties = new byte[5];
     readonly byte[] _outByteLen = new byte[8];
-    readonly int[] _jointStream = new int[JointPlaneCount];
-    readonly int[] _chestDiffStream = new int[ChestPlaneCount];
-    readonly byte[] _chestDiffData = new byte[ChestPlaneCount];
-    byte[] _sectionBuffer = Array.Empty<byte>();
+    readonly int[] _jointStream = new int[PosePlaneReader.JointPlaneCount];
+    readonly int[] _chestDiffStream = new int[PosePlaneReader.ChestPlaneCount];
 
-    // The players of the round being built, slot-major (slot p, frame f at p × frames + f), the order in
-    // which every per-player section lists them; emptied after each decode so the caller's records are not kept alive.
-    PlayerRawData[] _slots = Array.Empty<PlayerRawData>();
-    int _slotFrames;
-    bool _slotsOpen;
+    // The stream form expands each section into its own reused buffer, so all seven are at hand together.
+    readonly byte[][] _sectionBuffers = new byte[(int)RoundHeader.Count][];
+    readonly RoundSlots _slots = new();
+
+    public RoundUnzipper()
+    {
+        for (int k = 0; k < _sectionBuffers.Length; k++) _sectionBuffers[k] = Array.Empty<byte>();
+    }
 
     /// <summary>
     /// Decodes one blob from the reader's position and leaves the stream just after it. The stream must be seekable.
@@ -64,22 +57,14 @@ public sealed class RoundUnzipper
         _frameLen = headerMeta[0];
         int frameCount = Math.Max(0, _frameLen);
         CheckRootPositionFitsFrames(stream, start, frameCount);
-        CreateFrames(frameCount);
-        try
-        {
-            ReadRigInfo(reader, headerMeta[1]);
-            ReadTexIdInfo(reader, headerMeta[2]);
-            ReadMotionMap(reader, headerMeta[3]);
-            ReadRootPosition(reader, headerMeta[4]);
-            ReadRootRotation(reader, headerMeta[5]);
-            ReadBallPosition(reader, headerMeta[6]);
-            ReadPoseData(reader, headerMeta[7]);
-            InjectMotionSequence(db);
-        }
-        finally
-        {
-            ReleaseSlots();
-        }
+        ReadRigInfo(reader, headerMeta[1]);
+        ReadTexIdInfo(reader, headerMeta[2]);
+        ReadOnlySpan<byte> motionMap = ReadSection(reader, headerMeta[3], RoundHeader.MotionMap);
+        ReadOnlySpan<byte> rootPosition = ReadSection(reader, headerMeta[4], RoundHeader.RootPosition);
+        ReadOnlySpan<byte> rootRotation = ReadSection(reader, headerMeta[5], RoundHeader.RootRotation);
+        ReadOnlySpan<byte> ballPosition = ReadSection(reader, headerMeta[6], RoundHeader.BallPosition);
+        ReadOnlySpan<byte> poseData = ReadSection(reader, headerMeta[7], RoundHeader.PoseData);
+        BuildFrames(frameCount, motionMap, rootPosition, rootRotation, ballPosition, poseData, db);
         return new RoundRawData { frames = _frames, playerScale = _rigScale, texId = _texId };
     }
 
@@ -95,54 +80,27 @@ public sealed class RoundUnzipper
         int frameCount = Math.Max(0, _frameLen);
         long rootOffset = HeaderSize + (long)headerMeta[1] + headerMeta[2] + headerMeta[3];
         CheckRootPositionFitsFrames(rawData.AsSpan((int)rootOffset, LZMAUtils.HeaderLength), headerMeta[4], frameCount);
-        CreateFrames(frameCount);
-        try
-        {
-            int offset = HeaderSize;
-            DecodeRigInfo(Section(rawData, ref offset, RoundHeader.RigInfo));
-            DecodeTexIdInfo(Section(rawData, ref offset, RoundHeader.TexIdInfo));
-            DecodeMotionMap(Section(rawData, ref offset, RoundHeader.MotionMap));
-            DecodeRootPosition(Section(rawData, ref offset, RoundHeader.RootPosition));
-            DecodeRootRotation(Section(rawData, ref offset, RoundHeader.RootRotation));
-            DecodeBallPosition(Section(rawData, ref offset, RoundHeader.BallPosition));
-            DecodePoseData(Section(rawData, ref offset, RoundHeader.PoseData));
-            InjectMotionSequence(db);
-        }
-        finally
-        {
-            ReleaseSlots();
-        }
+        int offset = HeaderSize;
+        DecodeRigInfo(Section(rawData, ref offset, RoundHeader.RigInfo));
+        DecodeTexIdInfo(Section(rawData, ref offset, RoundHeader.TexIdInfo));
+        byte[] motionMap = Section(rawData, ref offset, RoundHeader.MotionMap);
+        byte[] rootPosition = Section(rawData, ref offset, RoundHeader.RootPosition);
+        byte[] rootRotation = Section(rawData, ref offset, RoundHeader.RootRotation);
+        byte[] ballPosition = Section(rawData, ref offset, RoundHeader.BallPosition);
+        byte[] poseData = Section(rawData, ref offset, RoundHeader.PoseData);
+        BuildFrames(frameCount, motionMap, rootPosition, rootRotation, ballPosition, poseData, db);
         return new RoundRawData { frames = _frames, playerScale = _rigScale, texId = _texId };
     }
 
+    // The section readers and decoders below work on the current frame list; a decode does the same work
+    // in one pass over freshly made records (BuildFrames).
     public void ReadRigInfo(BinaryReader reader, int len) => ParseRigInfo(ReadSection(reader, len, RoundHeader.RigInfo), _rigScale);
     public void ReadTexIdInfo(BinaryReader reader, int len) => ParseTexIdInfo(ReadSection(reader, len, RoundHeader.TexIdInfo), _texId);
-
-    public void ReadMotionMap(BinaryReader reader, int len)
-    {
-        using SlotScope scope = OpenSlots();
-        ParseMotionMap(ReadSection(reader, len, RoundHeader.MotionMap));
-    }
-
-    public void ReadRootPosition(BinaryReader reader, int len)
-    {
-        using SlotScope scope = OpenSlots();
-        ParseRootPosition(ReadSection(reader, len, RoundHeader.RootPosition));
-    }
-
-    public void ReadRootRotation(BinaryReader reader, int len)
-    {
-        using SlotScope scope = OpenSlots();
-        ParseRootRotation(ReadSection(reader, len, RoundHeader.RootRotation));
-    }
-
+    public void ReadMotionMap(BinaryReader reader, int len) => ParseMotionMap(ReadSection(reader, len, RoundHeader.MotionMap));
+    public void ReadRootPosition(BinaryReader reader, int len) => ParseRootPosition(ReadSection(reader, len, RoundHeader.RootPosition));
+    public void ReadRootRotation(BinaryReader reader, int len) => ParseRootRotation(ReadSection(reader, len, RoundHeader.RootRotation));
     public void ReadBallPosition(BinaryReader reader, int len) => ParseBallPosition(ReadSection(reader, len, RoundHeader.BallPosition));
-
-    public void ReadPoseData(BinaryReader reader, int len)
-    {
-        using SlotScope scope = OpenSlots();
-        ParsePoseData(ReadSection(reader, len, RoundHeader.PoseData));
-    }
+    public void ReadPoseData(BinaryReader reader, int len) => ParsePoseData(ReadSection(reader, len, RoundHeader.PoseData));
 
     public void DecodeRigInfo(byte[] data)
     {
@@ -156,63 +114,53 @@ public sealed class RoundUnzipper
         ParseTexIdInfo(data, _texId);
     }
 
-    public void DecodeMotionMap(byte[] data)
-    {
-        using SlotScope scope = OpenSlots();
-        ParseMotionMap(data);
-    }
-
-    public void DecodeRootPosition(byte[] data)
-    {
-        using SlotScope scope = OpenSlots();
-        ParseRootPosition(data);
-    }
-
-    public void DecodeRootRotation(byte[] data)
-    {
-        using SlotScope scope = OpenSlots();
-        ParseRootRotation(data);
-    }
-
+    public void DecodeMotionMap(byte[] data) => ParseMotionMap(data);
+    public void DecodeRootPosition(byte[] data) => ParseRootPosition(data);
+    public void DecodeRootRotation(byte[] data) => ParseRootRotation(data);
     public void DecodeBallPosition(byte[] data) => ParseBallPosition(data);
-
-    public void DecodePoseData(byte[] data)
-    {
-        using SlotScope scope = OpenSlots();
-        ParsePoseData(data);
-    }
+    public void DecodePoseData(byte[] data) => ParsePoseData(data);
 
     /// <summary>Fills the frames covered by motion sequences from the dictionary and smooths the joins.</summary>
     public void InjectMotionSequence(CompactMotionDB db)
     {
-        using SlotScope scope = OpenSlots();
-        int frameCount = _slotFrames;
-        for (int p = 0; p < PlayerCount; p++)
+        _slots.Open(_frames);
+        try
         {
-            Span<PlayerRawData> run = _slots.AsSpan(p * frameCount, frameCount);
-            CompactMoSeq? prev = null;
-            for (int f = 0; f < frameCount; f++)
+            for (int p = 0; p < PlayerCount; p++) InjectSlot(p, db);
+        }
+        finally
+        {
+            _slots.Release();
+        }
+    }
+
+    // One slot's sequences; only the records at and after an entry frame are visited.
+    void InjectSlot(int p, CompactMotionDB db)
+    {
+        int frameCount = _slots.FrameCount;
+        Span<PlayerRawData> run = _slots.Players.Slice(p * frameCount, frameCount);
+        ReadOnlySpan<int> ids = _slots.SequenceIds.Slice(p * frameCount, frameCount);
+        CompactMoSeq? prev = null;
+        for (int f = 0; f < frameCount; f++)
+        {
+            int s = ids[f];
+            if (s != -1)
             {
-                PlayerRawData pd = run[f];
-                int s = pd.motionSequenceId;
-                if (s != -1)
-                {
-                    if (f + MotionSequence.MOTION_LEN >= frameCount)
-                        throw new RoundDecodeException($"motion sequence {s} of slot {p} starts at frame {f}, too late to fit in {frameCount} frames");
-                    if (s < 0 || s >= db.SequenceCount)
-                        throw new RoundDecodeException($"motion sequence {s} of slot {p} at frame {f} is beyond the motion dictionary ({db.SequenceCount} sequences)");
-                    CompactMoSeq seq = db.GetSeq(s);
-                    if (prev == null) BlendPose(pd, seq, 0);
-                    else BlendPose(pd, prev, seq);
-                    for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) SetPose(run[f + m], seq, m);
-                    f += MotionSequence.MOTION_LEN;
-                    prev = seq;
-                }
-                else if (prev != null)
-                {
-                    BlendPose(pd, prev, 5);
-                    prev = null;
-                }
+                if (f + MotionSequence.MOTION_LEN >= frameCount)
+                    throw new RoundDecodeException($"motion sequence {s} of slot {p} starts at frame {f}, too late to fit in {frameCount} frames");
+                if (s < 0 || s >= db.SequenceCount)
+                    throw new RoundDecodeException($"motion sequence {s} of slot {p} at frame {f} is beyond the motion dictionary ({db.SequenceCount} sequences)");
+                CompactMoSeq seq = db.GetSeq(s);
+                if (prev == null) BlendPose(run[f], seq, 0);
+                else BlendPose(run[f], prev, seq);
+                for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) SetPose(run[f + m], seq, m);
+                f += MotionSequence.MOTION_LEN;
+                prev = seq;
+            }
+            else if (prev != null)
+            {
+                BlendPose(run[f], prev, 5);
+                prev = null;
             }
         }
     }
@@ -293,57 +241,59 @@ public sealed class RoundUnzipper
         }
     }
 
-    void CreateFrames(int frameCount)
+    // Every section is checked before the first record is made; then each record is made and filled
+    // from all sections at once, slot by slot, while it is fresh in the cache, and each slot's sequences
+    // are injected as soon as its frames are complete.
+    void BuildFrames(int frameCount, ReadOnlySpan<byte> motionMap, ReadOnlySpan<byte> rootPosition, ReadOnlySpan<byte> rootRotation,
+        ReadOnlySpan<byte> ballPosition, ReadOnlySpan<byte> poseData, CompactMotionDB db)
     {
-        _frames.Capacity = frameCount;
-        int needed = PlayerCount * frameCount;
-        if (_slots.Length < needed) _slots = new PlayerRawData[needed];
-        _slotFrames = frameCount;
-        _slotsOpen = true;
-        // Made slot by slot, so that the sections, which list the players slot-major, walk memory in order.
-        for (int i = 0; i < needed; i++) _slots[i] = new PlayerRawData();
-        for (int f = 0; f < frameCount; f++)
+        _slots.Prepare(frameCount);
+        try
         {
-            var players = new List<PlayerRawData>(PlayerCount);
-            for (int p = 0; p < PlayerCount; p++) players.Add(_slots[p * frameCount + f]);
-            _frames.Add(new FrameRawData(players));
+            int count = PlayerCount * frameCount;
+            ReadSequences(motionMap);
+            Need(rootPosition, (long)count * PoseValueBytes, RoundHeader.RootPosition);
+            Need(rootRotation, (long)count * PoseValueBytes, RoundHeader.RootRotation);
+            Need(ballPosition, (long)frameCount * PoseValueBytes, RoundHeader.BallPosition);
+            Span<bool> covered = _slots.Covered;
+            Span<int> ids = _slots.SequenceIds;
+            int records = 0;
+            foreach (bool c in covered)
+                if (!c) records++;
+            var pose = new PosePlaneReader(poseData, records, stackalloc byte[PosePlaneReader.BlockBytes], _jointStream, _chestDiffStream);
+
+            Span<PlayerRawData> players = _slots.Players;
+            for (int p = 0; p < PlayerCount; p++)
+            {
+                for (int i = p * frameCount, end = i + frameCount; i < end; i++)
+                {
+                    var pd = new PlayerRawData { motionSequenceId = ids[i], isUseMoSeq = covered[i] };
+                    players[i] = pd;
+                    pd.rootPos = DataCompressUtils.DeCompressRootPosition(rootPosition.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;
+                    pd.localRotation[0] = DataCompressUtils.DeCompressRootRotation16(rootRotation.Slice(i * PoseValueBytes, PoseValueBytes));
+                    if (!pd.isUseMoSeq) pose.DecodeNext(pd);
+                }
+                InjectSlot(p, db);
+            }
+
+            _frames.Capacity = frameCount;
+            for (int f = 0; f < frameCount; f++)
+            {
+                var framePlayers = new List<PlayerRawData>(PlayerCount);
+                for (int p = 0; p < PlayerCount; p++) framePlayers.Add(players[p * frameCount + f]);
+                _frames.Add(new FrameRawData(framePlayers)
+                {
+                    ballPos = DataCompressUtils.DeCompressRootPosition(ballPosition.Slice(f * PoseValueBytes, PoseValueBytes)) * 0.01f,
+                });
+            }
+        }
+        finally
+        {
+            _slots.Release();
         }
     }
 
-    void ReleaseSlots()
-    {
-        Array.Clear(_slots, 0, Math.Min(_slots.Length, PlayerCount * _slotFrames));
-        _slotFrames = 0;
-        _slotsOpen = false;
-    }
-
-    // Inside a decode the view is already open; a section decoder called on its own works on the current
-    // frame list, so it builds the view for that call and releases it afterwards.
-    SlotScope OpenSlots()
-    {
-        if (_slotsOpen) return default;
-        int frameCount = _frames.Count;
-        if (_slots.Length < PlayerCount * frameCount) _slots = new PlayerRawData[PlayerCount * frameCount];
-        for (int f = 0; f < frameCount; f++)
-        {
-            List<PlayerRawData> players = _frames[f].players;
-            for (int p = 0; p < PlayerCount; p++) _slots[p * frameCount + f] = players[p];
-        }
-        _slotFrames = frameCount;
-        _slotsOpen = true;
-        return new SlotScope(this);
-    }
-
-    ref struct SlotScope
-    {
-        readonly RoundUnzipper? _owner;
-
-        public SlotScope(RoundUnzipper owner) => _owner = owner;
-
-        public void Dispose() => _owner?.ReleaseSlots();
-    }
-
-    // Stream form: expands the section into the reusable buffer and leaves the stream at its end.
+    // Stream form: expands the section into its reusable buffer and leaves the stream at its end.
     ReadOnlySpan<byte> ReadSection(BinaryReader reader, int len, RoundHeader section)
     {
         Stream stream = reader.BaseStream;
@@ -354,13 +304,14 @@ public sealed class RoundUnzipper
         stream.ReadExactly(_outByteLen);
         long outLength = BinaryPrimitives.ReadInt64LittleEndian(_outByteLen);
         CheckStored(outLength, len, section);
-        if (_sectionBuffer.Length < outLength) _sectionBuffer = new byte[outLength];
-        using (var output = new MemoryStream(_sectionBuffer, 0, (int)outLength, writable: true))
+        ref byte[] buffer = ref _sectionBuffers[(int)section];
+        if (buffer.Length < outLength) buffer = new byte[outLength];
+        using (var output = new MemoryStream(buffer, 0, (int)outLength, writable: true))
         {
             Expand(stream, len - LZMAUtils.HeaderLength, output, outLength, section);
         }
         stream.Position = s + len;
-        return _sectionBuffer.AsSpan(0, (int)outLength);
+        return buffer.AsSpan(0, (int)outLength);
     }
 
     // Byte-array form: the section's slice expanded by the block helper.
@@ -411,10 +362,11 @@ public sealed class RoundUnzipper
         for (int p = 0; p < PlayerCount; p++) ids[p] = BinaryPrimitives.ReadUInt16LittleEndian(data[(2 * p)..]);
     }
 
-    void ParseMotionMap(ReadOnlySpan<byte> data)
+    // Motion map entries into the slots' sequence ids, then the marking pass over them.
+    void ReadSequences(ReadOnlySpan<byte> data)
     {
-        int frameCount = _slotFrames;
-        Span<PlayerRawData> slots = _slots.AsSpan(0, PlayerCount * frameCount);
+        int frameCount = _slots.FrameCount;
+        Span<int> ids = _slots.SequenceIds;
         int pos = 0;
         for (int p = 0; p < PlayerCount; p++)
         {
@@ -431,22 +383,23 @@ public sealed class RoundUnzipper
                 pos += 4;
                 if (frame >= frameCount)
                     throw new RoundDecodeException($"section MotionMap: slot {p} names frame {frame} of a round of {frameCount} frames");
-                slots[p * frameCount + frame].motionSequenceId = id;
+                ids[p * frameCount + frame] = id;
             }
         }
-        for (int p = 0; p < PlayerCount; p++) MarkSequenceFrames(slots.Slice(p * frameCount, frameCount));
+        for (int p = 0; p < PlayerCount; p++)
+            MarkSequenceFrames(ids.Slice(p * frameCount, frameCount), _slots.Covered.Slice(p * frameCount, frameCount));
     }
 
     // One slot's frames in order.
-    static void MarkSequenceFrames(Span<PlayerRawData> run)
+    static void MarkSequenceFrames(ReadOnlySpan<int> ids, Span<bool> covered)
     {
-        int frameCount = run.Length;
+        int frameCount = ids.Length;
         int f = 0;
         while (f < frameCount - 5)
         {
-            if (run[f].motionSequenceId != -1)
+            if (ids[f] != -1)
             {
-                for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) run[f + m].isUseMoSeq = true;
+                for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) covered[f + m] = true;
                 f += MotionSequence.MOTION_LEN + 1;
             }
             else f++;
@@ -456,26 +409,62 @@ public sealed class RoundUnzipper
         {
             for (int j = 1; j <= frameCount - 6; j++)
             {
-                if (!run[j].isUseMoSeq && run[j - 1].isUseMoSeq && run[j + 1].isUseMoSeq)
-                    run[j].isUseMoSeq = true;
+                if (!covered[j] && covered[j - 1] && covered[j + 1]) covered[j] = true;
             }
+        }
+    }
+
+    void ParseMotionMap(ReadOnlySpan<byte> data)
+    {
+        _slots.Open(_frames);
+        try
+        {
+            ReadSequences(data);
+            Span<PlayerRawData> players = _slots.Players;
+            ReadOnlySpan<int> ids = _slots.SequenceIds;
+            ReadOnlySpan<bool> covered = _slots.Covered;
+            for (int i = 0; i < players.Length; i++)
+            {
+                players[i].motionSequenceId = ids[i];
+                players[i].isUseMoSeq = covered[i];
+            }
+        }
+        finally
+        {
+            _slots.Release();
         }
     }
 
     void ParseRootPosition(ReadOnlySpan<byte> data)
     {
-        Span<PlayerRawData> slots = _slots.AsSpan(0, PlayerCount * _slotFrames);
-        Need(data, (long)slots.Length * PoseValueBytes, RoundHeader.RootPosition);
-        for (int i = 0; i < slots.Length; i++)
-            slots[i].rootPos = DataCompressUtils.DeCompressRootPosition(data.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;
+        _slots.Open(_frames);
+        try
+        {
+            Span<PlayerRawData> players = _slots.Players;
+            Need(data, (long)players.Length * PoseValueBytes, RoundHeader.RootPosition);
+            for (int i = 0; i < players.Length; i++)
+                players[i].rootPos = DataCompressUtils.DeCompressRootPosition(data.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;
+        }
+        finally
+        {
+            _slots.Release();
+        }
     }
 
     void ParseRootRotation(ReadOnlySpan<byte> data)
     {
-        Span<PlayerRawData> slots = _slots.AsSpan(0, PlayerCount * _slotFrames);
-        Need(data, (long)slots.Length * PoseValueBytes, RoundHeader.RootRotation);
-        for (int i = 0; i < slots.Length; i++)
-            slots[i].localRotation[0] = DataCompressUtils.DeCompressRootRotation16(data.Slice(i * PoseValueBytes, PoseValueBytes));
+        _slots.Open(_frames);
+        try
+        {
+            Span<PlayerRawData> players = _slots.Players;
+            Need(data, (long)players.Length * PoseValueBytes, RoundHeader.RootRotation);
+            for (int i = 0; i < players.Length; i++)
+                players[i].localRotation[0] = DataCompressUtils.DeCompressRootRotation16(data.Slice(i * PoseValueBytes, PoseValueBytes));
+        }
+        finally
+        {
+            _slots.Release();
+        }
     }
 
     void ParseBallPosition(ReadOnlySpan<byte> data)
@@ -488,52 +477,21 @@ public sealed class RoundUnzipper
 
     void ParsePoseData(ReadOnlySpan<byte> data)
     {
-        Span<PlayerRawData> slots = _slots.AsSpan(0, PlayerCount * _slotFrames);
-        int records = 0;
-        foreach (PlayerRawData pd in slots)
-            if (!pd.isUseMoSeq) records++;
-
-        int pos = 0;
-        for (int k = 0; k < PlaneCount; k++)
+        _slots.Open(_frames);
+        try
         {
-            Need(data, pos + 4, RoundHeader.PoseData);
-            int planeLength = BinaryPrimitives.ReadInt32LittleEndian(data[pos..]);
-            pos += 4;
-            if (planeLength < 0 || planeLength > data.Length - pos)
-                throw new RoundDecodeException($"section PoseData: plane {k} of {planeLength} bytes does not fit in the section");
-            if (planeLength < records)
-                throw new RoundDecodeException($"section PoseData: plane {k} holds {planeLength} bytes for {records} pose records");
-            if (k < JointPlaneCount) _jointStream[k] = pos;
-            else _chestDiffStream[k - JointPlaneCount] = pos;
-            pos += planeLength;
+            ReadOnlySpan<bool> covered = _slots.Covered;
+            int records = 0;
+            foreach (bool c in covered)
+                if (!c) records++;
+            var pose = new PosePlaneReader(data, records, stackalloc byte[PosePlaneReader.BlockBytes], _jointStream, _chestDiffStream);
+            Span<PlayerRawData> players = _slots.Players;
+            for (int i = 0; i < players.Length; i++)
+                if (!covered[i]) pose.DecodeNext(players[i]);
         }
-
-        // Records are taken a block at a time: the block's stretch of every plane is copied next to the
-        // others first, so decoding reads one small buffer instead of 51 places spread across the section.
-        // Every joint of a round record is in the 3-byte coding, so its rotation is one lookup per axis.
-        HalfAngleTable table = DataCompressUtils.StreamHalfAngles;
-        Span<byte> block = stackalloc byte[UsedPlaneCount * RecordBlock];
-        int slot = 0;
-        for (int first = 0; first < records; first += RecordBlock)
+        finally
         {
-            int count = Math.Min(RecordBlock, records - first);
-            for (int k = 0; k < JointBytesUsed; k++)
-                data.Slice(_jointStream[k] + first, count).CopyTo(block[(k * RecordBlock)..]);
-            for (int k = 0; k < ChestPlaneCount; k++)
-                data.Slice(_chestDiffStream[k] + first, count).CopyTo(block[((JointBytesUsed + k) * RecordBlock)..]);
-            for (int b = 0; b < count; b++)
-            {
-                PlayerRawData pd = slots[slot++];
-                while (pd.isUseMoSeq) pd = slots[slot++];
-                Quaternion[] rotation = pd.localRotation;
-                for (int j = 1; j <= 16; j++)
-                {
-                    int at = 3 * (j - 1) * RecordBlock + b;
-                    rotation[j] = table.Rotation(j, block[at], block[at + RecordBlock], block[at + 2 * RecordBlock]);
-                }
-                for (int k = 0; k < ChestPlaneCount; k++) _chestDiffData[k] = block[(JointBytesUsed + k) * RecordBlock + b];
-                pd.chestDiff = DataCompressUtils.DeCompressChestPosition(_chestDiffData) * 0.01f;
-            }
+            _slots.Release();
         }
     }
 
