@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Client.Gameplay;
@@ -197,6 +198,7 @@ public static class DataCompressUtils
     }
 
     /// <summary>(0.1 a, 0.1 b, 0.1 c) of the int16 values at bytes 0, 2 and 4.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 DeCompressRootPosition(ReadOnlySpan<byte> data) => new(
         ROOT_SCALEDOWN * BinaryPrimitives.ReadInt16LittleEndian(data),
         ROOT_SCALEDOWN * BinaryPrimitives.ReadInt16LittleEndian(data[2..]),
@@ -205,6 +207,7 @@ public static class DataCompressUtils
     public static Vector3 DeCompressRootPosition(byte[] data) => DeCompressRootPosition(data.AsSpan());
 
     /// <summary>The rotation of the Euler angles (0.1 a, 0.1 b, 0.1 c) degrees.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion DeCompressRootRotation16(ReadOnlySpan<byte> data)
     {
         RootHalfAngleTable table = RootHalfAngles;
