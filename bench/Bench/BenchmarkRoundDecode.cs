@@ -16,6 +16,7 @@ public class BenchmarkRoundDecode
     CompactMotionDB _db = new();
     readonly RoundUnzipper _unzipper = new();
     readonly Decoder _decoder = new();
+    byte[] _sectionBuffer = Array.Empty<byte>();
 
     [GlobalSetup]
     public void Setup()
@@ -31,11 +32,30 @@ public class BenchmarkRoundDecode
             int length = BitConverter.ToInt32(_blob, 4 + 4 * k);
             _sections[k] = _blob.SubBytes(offset, length);
             offset += length;
+            _sectionBuffer = new byte[Math.Max(_sectionBuffer.Length, LZMAUtils.ReadStoredLength(_sections[k]))];
         }
     }
 
+    // The LZMA work of the stream form exactly: one decoder for every section, each expanded into one
+    // reused buffer, so the ratio measures our own parsing and nothing the codec does.
     [Benchmark(Baseline = true)]
-    public int LzmaSectionsOnly()
+    public long LzmaSectionsOnly()
+    {
+        long total = 0;
+        foreach (byte[] section in _sections)
+        {
+            long length = LZMAUtils.ReadStoredLength(section);
+            using var input = new MemoryStream(section, LZMAUtils.HeaderLength, section.Length - LZMAUtils.HeaderLength, writable: false);
+            using var output = new MemoryStream(_sectionBuffer, 0, (int)length, writable: true);
+            LZMAUtils.DecodeStream(_decoder, section.AsSpan(0, 5), input, section.Length - LZMAUtils.HeaderLength, output, length);
+            total += output.Position;
+        }
+        return total;
+    }
+
+    /// <summary>The same sections through the byte-array helper, which gives each its own output array.</summary>
+    [Benchmark]
+    public int LzmaSectionsToArrays()
     {
         int total = 0;
         foreach (byte[] section in _sections) total += LZMAUtils.DecompressLZMABytes(section, _decoder).Length;
@@ -49,4 +69,8 @@ public class BenchmarkRoundDecode
         using var reader = new BinaryReader(stream);
         return _unzipper.Unzip(reader, _db).frames.Count;
     }
+
+    /// <summary>The byte-array form, which cuts each section out and expands it into its own array.</summary>
+    [Benchmark]
+    public int DecodeRoundFromArray() => _unzipper.Unzip(_blob, _db).frames.Count;
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Client.Gameplay;
@@ -145,7 +146,7 @@ public static class DataCompressUtils
     {
         int[] coding = isMoSeqDict ? COMPRESSED_DICT_JOINT_BYTE : COMPRESSED_STREAM_JOINT_BYTE;
         float scaleDown = isMoSeqDict ? MOSEQ_SCALEDOWN : STREAM_SCALEDOWN;
-        HalfAngleTable table = isMoSeqDict ? DictHalfAngles.Value : StreamHalfAngles.Value;
+        HalfAngleTable table = isMoSeqDict ? DictHalfAngles : StreamHalfAngles;
         int p = 0;
         for (int j = 1; j <= 16; j++)
         {
@@ -159,8 +160,7 @@ public static class DataCompressUtils
             }
             else
             {
-                int bx = ((j * 3) << 8) + data[p], by = ((j * 3 + 1) << 8) + data[p + 1], bz = ((j * 3 + 2) << 8) + data[p + 2];
-                joints[j - 1] = Compose(table.Sin[bx], table.Cos[bx], table.Sin[by], table.Cos[by], table.Sin[bz], table.Cos[bz]);
+                joints[j - 1] = table.Rotation(j, data[p], data[p + 1], data[p + 2]);
                 p += 3;
             }
         }
@@ -175,37 +175,19 @@ public static class DataCompressUtils
         return Compose(sx, cx, sy, cy, sz, cz);
     }
 
-    // qy · qx · qz written out from the sines and cosines of the half angles.
-    static Quaternion Compose(float sx, float cx, float sy, float cy, float sz, float cz)
+    /// <summary>qy · qx · qz written out from the sines and cosines of the half angles.</summary>
+    internal static Quaternion Compose(float sx, float cx, float sy, float cy, float sz, float cz)
     {
         float qx = cy * sx, qy = sy * cx, qz = -sy * sx, qw = cy * cx;
         return new Quaternion(qx * cz + qy * sz, qy * cz - qx * sz, qw * sz + qz * cz, qw * cz - qz * sz);
     }
 
-    // A 3-byte axis takes one of 256 angles, so the half-angle sines and cosines of every node, axis and
-    // byte are computed once; decoding a pose record then needs no trigonometry at all.
-    sealed class HalfAngleTable
-    {
-        public readonly float[] Sin = new float[17 * 3 * 256];
-        public readonly float[] Cos = new float[17 * 3 * 256];
+    static readonly HalfAngleTable DictHalfAngles = new(MIN_JOINT_ROT, JOINT_DECOMPRESS_DICT_SCALE);
 
-        public HalfAngleTable(Vector3[] step)
-        {
-            for (int node = 0; node < 17; node++)
-                for (int axis = 0; axis < 3; axis++)
-                    for (int b = 0; b < 256; b++)
-                    {
-                        float angle = MIN_JOINT_ROT[node][axis] + step[node][axis] * b;
-                        (float sin, float cos) = MathF.SinCos(angle * Mathf.Deg2Rad * 0.5f);
-                        int i = ((node * 3 + axis) << 8) + b;
-                        Sin[i] = sin;
-                        Cos[i] = cos;
-                    }
-        }
-    }
+    static readonly RootHalfAngleTable RootHalfAngles = new(ROOT_SCALEDOWN);
 
-    static readonly Lazy<HalfAngleTable> DictHalfAngles = new(() => new HalfAngleTable(JOINT_DECOMPRESS_DICT_SCALE));
-    static readonly Lazy<HalfAngleTable> StreamHalfAngles = new(() => new HalfAngleTable(JOINT_DECOMPRESS_STREAM_SCALE));
+    /// <summary>The half-angle table of round pose records.</summary>
+    internal static readonly HalfAngleTable StreamHalfAngles = new(MIN_JOINT_ROT, JOINT_DECOMPRESS_STREAM_SCALE);
 
     /// <summary>The 16 joints as Euler angles in degrees, before the conversion to rotations.</summary>
     public static Vector3[] DeCompressJointRotation16Euler(byte[] data, bool isMoSeqDict)
@@ -216,6 +198,7 @@ public static class DataCompressUtils
     }
 
     /// <summary>(0.1 a, 0.1 b, 0.1 c) of the int16 values at bytes 0, 2 and 4.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Vector3 DeCompressRootPosition(ReadOnlySpan<byte> data) => new(
         ROOT_SCALEDOWN * BinaryPrimitives.ReadInt16LittleEndian(data),
         ROOT_SCALEDOWN * BinaryPrimitives.ReadInt16LittleEndian(data[2..]),
@@ -224,17 +207,23 @@ public static class DataCompressUtils
     public static Vector3 DeCompressRootPosition(byte[] data) => DeCompressRootPosition(data.AsSpan());
 
     /// <summary>The rotation of the Euler angles (0.1 a, 0.1 b, 0.1 c) degrees.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Quaternion DeCompressRootRotation16(ReadOnlySpan<byte> data)
     {
-        Vector3 e = DeCompressRootPosition(data);
-        return EulerToRotation(e.x, e.y, e.z);
+        RootHalfAngleTable table = RootHalfAngles;
+        (float sx, float cx) = table.Of(BinaryPrimitives.ReadInt16LittleEndian(data));
+        (float sy, float cy) = table.Of(BinaryPrimitives.ReadInt16LittleEndian(data[2..]));
+        (float sz, float cz) = table.Of(BinaryPrimitives.ReadInt16LittleEndian(data[4..]));
+        return Compose(sx, cx, sy, cy, sz, cz);
     }
 
     public static Quaternion DeCompressRootRotation16(byte[] data) => DeCompressRootRotation16(data.AsSpan());
 
     /// <summary>((b0 − 128) / 4, (b1 − 64) / 4, (b2 − 128) / 4).</summary>
-    public static Vector3 DeCompressChestPosition(ReadOnlySpan<byte> data) =>
-        new((data[0] - 128) * 0.25f, (data[1] - 64) * 0.25f, (data[2] - 128) * 0.25f);
+    public static Vector3 DeCompressChestPosition(ReadOnlySpan<byte> data) => DeCompressChestPosition(data[0], data[1], data[2]);
+
+    internal static Vector3 DeCompressChestPosition(byte b0, byte b1, byte b2) =>
+        new((b0 - 128) * 0.25f, (b1 - 64) * 0.25f, (b2 - 128) * 0.25f);
 
     public static Vector3 DeCompressChestPosition(byte[] data) => DeCompressChestPosition(data.AsSpan());
 

@@ -19,9 +19,6 @@ public sealed class RoundUnzipper
 
     const int HeaderSize = 32;
     const int PlayerCount = 10;
-    const int JointPlaneCount = 54;
-    const int ChestPlaneCount = 3;
-    const int PlaneCount = JointPlaneCount + ChestPlaneCount;
     const int PoseValueBytes = 6;
 
     public int[] headerMeta = new int[8];
@@ -32,11 +29,17 @@ public sealed class RoundUnzipper
     Decoder decoder = new();
     readonly byte[] _properties = new byte[5];
     readonly byte[] _outByteLen = new byte[8];
-    readonly int[] _jointStream = new int[JointPlaneCount];
-    readonly int[] _chestDiffStream = new int[ChestPlaneCount];
-    readonly byte[] _jointData = new byte[JointPlaneCount];
-    readonly byte[] _chestDiffData = new byte[ChestPlaneCount];
-    byte[] _sectionBuffer = Array.Empty<byte>();
+    readonly int[] _jointStream = new int[PosePlaneReader.JointPlaneCount];
+    readonly int[] _chestDiffStream = new int[PosePlaneReader.ChestPlaneCount];
+
+    // The stream form expands each section into its own reused buffer, so all seven are at hand together.
+    readonly byte[][] _sectionBuffers = new byte[(int)RoundHeader.Count][];
+    readonly RoundSlots _slots = new();
+
+    public RoundUnzipper()
+    {
+        for (int k = 0; k < _sectionBuffers.Length; k++) _sectionBuffers[k] = Array.Empty<byte>();
+    }
 
     /// <summary>
     /// Decodes one blob from the reader's position and leaves the stream just after it. The stream must be seekable.
@@ -54,15 +57,14 @@ public sealed class RoundUnzipper
         _frameLen = headerMeta[0];
         int frameCount = Math.Max(0, _frameLen);
         CheckRootPositionFitsFrames(stream, start, frameCount);
-        CreateFrames(frameCount);
         ReadRigInfo(reader, headerMeta[1]);
         ReadTexIdInfo(reader, headerMeta[2]);
-        ReadMotionMap(reader, headerMeta[3]);
-        ReadRootPosition(reader, headerMeta[4]);
-        ReadRootRotation(reader, headerMeta[5]);
-        ReadBallPosition(reader, headerMeta[6]);
-        ReadPoseData(reader, headerMeta[7]);
-        InjectMotionSequence(db);
+        ReadOnlySpan<byte> motionMap = ReadSection(reader, headerMeta[3], RoundHeader.MotionMap);
+        ReadOnlySpan<byte> rootPosition = ReadSection(reader, headerMeta[4], RoundHeader.RootPosition);
+        ReadOnlySpan<byte> rootRotation = ReadSection(reader, headerMeta[5], RoundHeader.RootRotation);
+        ReadOnlySpan<byte> ballPosition = ReadSection(reader, headerMeta[6], RoundHeader.BallPosition);
+        ReadOnlySpan<byte> poseData = ReadSection(reader, headerMeta[7], RoundHeader.PoseData);
+        BuildFrames(frameCount, motionMap, rootPosition, rootRotation, ballPosition, poseData, db);
         return new RoundRawData { frames = _frames, playerScale = _rigScale, texId = _texId };
     }
 
@@ -78,19 +80,20 @@ public sealed class RoundUnzipper
         int frameCount = Math.Max(0, _frameLen);
         long rootOffset = HeaderSize + (long)headerMeta[1] + headerMeta[2] + headerMeta[3];
         CheckRootPositionFitsFrames(rawData.AsSpan((int)rootOffset, LZMAUtils.HeaderLength), headerMeta[4], frameCount);
-        CreateFrames(frameCount);
         int offset = HeaderSize;
         DecodeRigInfo(Section(rawData, ref offset, RoundHeader.RigInfo));
         DecodeTexIdInfo(Section(rawData, ref offset, RoundHeader.TexIdInfo));
-        DecodeMotionMap(Section(rawData, ref offset, RoundHeader.MotionMap));
-        DecodeRootPosition(Section(rawData, ref offset, RoundHeader.RootPosition));
-        DecodeRootRotation(Section(rawData, ref offset, RoundHeader.RootRotation));
-        DecodeBallPosition(Section(rawData, ref offset, RoundHeader.BallPosition));
-        DecodePoseData(Section(rawData, ref offset, RoundHeader.PoseData));
-        InjectMotionSequence(db);
+        byte[] motionMap = Section(rawData, ref offset, RoundHeader.MotionMap);
+        byte[] rootPosition = Section(rawData, ref offset, RoundHeader.RootPosition);
+        byte[] rootRotation = Section(rawData, ref offset, RoundHeader.RootRotation);
+        byte[] ballPosition = Section(rawData, ref offset, RoundHeader.BallPosition);
+        byte[] poseData = Section(rawData, ref offset, RoundHeader.PoseData);
+        BuildFrames(frameCount, motionMap, rootPosition, rootRotation, ballPosition, poseData, db);
         return new RoundRawData { frames = _frames, playerScale = _rigScale, texId = _texId };
     }
 
+    // The section readers and decoders below work on the current frame list; a decode does the same work
+    // in one pass over freshly made records (BuildFrames).
     public void ReadRigInfo(BinaryReader reader, int len) => ParseRigInfo(ReadSection(reader, len, RoundHeader.RigInfo), _rigScale);
     public void ReadTexIdInfo(BinaryReader reader, int len) => ParseTexIdInfo(ReadSection(reader, len, RoundHeader.TexIdInfo), _texId);
     public void ReadMotionMap(BinaryReader reader, int len) => ParseMotionMap(ReadSection(reader, len, RoundHeader.MotionMap));
@@ -120,32 +123,44 @@ public sealed class RoundUnzipper
     /// <summary>Fills the frames covered by motion sequences from the dictionary and smooths the joins.</summary>
     public void InjectMotionSequence(CompactMotionDB db)
     {
-        int frameCount = _frames.Count;
-        for (int p = 0; p < PlayerCount; p++)
+        _slots.Open(_frames);
+        try
         {
-            CompactMoSeq? prev = null;
-            for (int f = 0; f < frameCount; f++)
+            for (int p = 0; p < PlayerCount; p++) InjectSlot(p, db);
+        }
+        finally
+        {
+            _slots.Release();
+        }
+    }
+
+    // One slot's sequences; only the records at and after an entry frame are visited.
+    void InjectSlot(int p, CompactMotionDB db)
+    {
+        int frameCount = _slots.FrameCount;
+        Span<PlayerRawData> run = _slots.Players.Slice(p * frameCount, frameCount);
+        ReadOnlySpan<int> ids = _slots.SequenceIds.Slice(p * frameCount, frameCount);
+        CompactMoSeq? prev = null;
+        for (int f = 0; f < frameCount; f++)
+        {
+            int s = ids[f];
+            if (s != -1)
             {
-                PlayerRawData pd = _frames[f].players[p];
-                int s = pd.motionSequenceId;
-                if (s != -1)
-                {
-                    if (f + MotionSequence.MOTION_LEN >= frameCount)
-                        throw new RoundDecodeException($"motion sequence {s} of slot {p} starts at frame {f}, too late to fit in {frameCount} frames");
-                    if (s < 0 || s >= db.SequenceCount)
-                        throw new RoundDecodeException($"motion sequence {s} of slot {p} at frame {f} is beyond the motion dictionary ({db.SequenceCount} sequences)");
-                    CompactMoSeq seq = db.GetSeq(s);
-                    if (prev == null) BlendPose(pd, seq, 0);
-                    else BlendPose(pd, prev, seq);
-                    for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) SetPose(_frames[f + m].players[p], seq, m);
-                    f += MotionSequence.MOTION_LEN;
-                    prev = seq;
-                }
-                else if (prev != null)
-                {
-                    BlendPose(pd, prev, 5);
-                    prev = null;
-                }
+                if (f + MotionSequence.MOTION_LEN >= frameCount)
+                    throw new RoundDecodeException($"motion sequence {s} of slot {p} starts at frame {f}, too late to fit in {frameCount} frames");
+                if (s < 0 || s >= db.SequenceCount)
+                    throw new RoundDecodeException($"motion sequence {s} of slot {p} at frame {f} is beyond the motion dictionary ({db.SequenceCount} sequences)");
+                CompactMoSeq seq = db.GetSeq(s);
+                if (prev == null) BlendPose(run[f], seq, 0);
+                else BlendPose(run[f], prev, seq);
+                for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) SetPose(run[f + m], seq, m);
+                f += MotionSequence.MOTION_LEN;
+                prev = seq;
+            }
+            else if (prev != null)
+            {
+                BlendPose(run[f], prev, 5);
+                prev = null;
             }
         }
     }
@@ -226,13 +241,59 @@ public sealed class RoundUnzipper
         }
     }
 
-    void CreateFrames(int frameCount)
+    // Every section is checked before the first record is made; then each record is made and filled
+    // from all sections at once, slot by slot, while it is fresh in the cache, and each slot's sequences
+    // are injected as soon as its frames are complete.
+    void BuildFrames(int frameCount, ReadOnlySpan<byte> motionMap, ReadOnlySpan<byte> rootPosition, ReadOnlySpan<byte> rootRotation,
+        ReadOnlySpan<byte> ballPosition, ReadOnlySpan<byte> poseData, CompactMotionDB db)
     {
-        _frames.Capacity = frameCount;
-        for (int f = 0; f < frameCount; f++) _frames.Add(new FrameRawData());
+        _slots.Prepare(frameCount);
+        try
+        {
+            int count = PlayerCount * frameCount;
+            ReadSequences(motionMap);
+            Need(rootPosition, (long)count * PoseValueBytes, RoundHeader.RootPosition);
+            Need(rootRotation, (long)count * PoseValueBytes, RoundHeader.RootRotation);
+            Need(ballPosition, (long)frameCount * PoseValueBytes, RoundHeader.BallPosition);
+            Span<bool> covered = _slots.Covered;
+            Span<int> ids = _slots.SequenceIds;
+            int records = 0;
+            foreach (bool c in covered)
+                if (!c) records++;
+            var pose = new PosePlaneReader(poseData, records, stackalloc byte[PosePlaneReader.BlockBytes], _jointStream, _chestDiffStream);
+
+            Span<PlayerRawData> players = _slots.Players;
+            for (int p = 0; p < PlayerCount; p++)
+            {
+                for (int i = p * frameCount, end = i + frameCount; i < end; i++)
+                {
+                    var pd = new PlayerRawData { motionSequenceId = ids[i], isUseMoSeq = covered[i] };
+                    players[i] = pd;
+                    pd.rootPos = DataCompressUtils.DeCompressRootPosition(rootPosition.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;
+                    pd.localRotation[0] = DataCompressUtils.DeCompressRootRotation16(rootRotation.Slice(i * PoseValueBytes, PoseValueBytes));
+                    if (!pd.isUseMoSeq) pose.DecodeNext(pd);
+                }
+                InjectSlot(p, db);
+            }
+
+            _frames.Capacity = frameCount;
+            for (int f = 0; f < frameCount; f++)
+            {
+                var framePlayers = new List<PlayerRawData>(PlayerCount);
+                for (int p = 0; p < PlayerCount; p++) framePlayers.Add(players[p * frameCount + f]);
+                _frames.Add(new FrameRawData(framePlayers)
+                {
+                    ballPos = DataCompressUtils.DeCompressRootPosition(ballPosition.Slice(f * PoseValueBytes, PoseValueBytes)) * 0.01f,
+                });
+            }
+        }
+        finally
+        {
+            _slots.Release();
+        }
     }
 
-    // Stream form: expands the section into the reusable buffer and leaves the stream at its end.
+    // Stream form: expands the section into its reusable buffer and leaves the stream at its end.
     ReadOnlySpan<byte> ReadSection(BinaryReader reader, int len, RoundHeader section)
     {
         Stream stream = reader.BaseStream;
@@ -243,13 +304,14 @@ public sealed class RoundUnzipper
         stream.ReadExactly(_outByteLen);
         long outLength = BinaryPrimitives.ReadInt64LittleEndian(_outByteLen);
         CheckStored(outLength, len, section);
-        if (_sectionBuffer.Length < outLength) _sectionBuffer = new byte[outLength];
-        using (var output = new MemoryStream(_sectionBuffer, 0, (int)outLength, writable: true))
+        ref byte[] buffer = ref _sectionBuffers[(int)section];
+        if (buffer.Length < outLength) buffer = new byte[outLength];
+        using (var output = new MemoryStream(buffer, 0, (int)outLength, writable: true))
         {
             Expand(stream, len - LZMAUtils.HeaderLength, output, outLength, section);
         }
         stream.Position = s + len;
-        return _sectionBuffer.AsSpan(0, (int)outLength);
+        return buffer.AsSpan(0, (int)outLength);
     }
 
     // Byte-array form: the section's slice expanded by the block helper.
@@ -300,9 +362,11 @@ public sealed class RoundUnzipper
         for (int p = 0; p < PlayerCount; p++) ids[p] = BinaryPrimitives.ReadUInt16LittleEndian(data[(2 * p)..]);
     }
 
-    void ParseMotionMap(ReadOnlySpan<byte> data)
+    // Motion map entries into the slots' sequence ids, then the marking pass over them.
+    void ReadSequences(ReadOnlySpan<byte> data)
     {
-        int frameCount = _frames.Count;
+        int frameCount = _slots.FrameCount;
+        Span<int> ids = _slots.SequenceIds;
         int pos = 0;
         for (int p = 0; p < PlayerCount; p++)
         {
@@ -319,20 +383,23 @@ public sealed class RoundUnzipper
                 pos += 4;
                 if (frame >= frameCount)
                     throw new RoundDecodeException($"section MotionMap: slot {p} names frame {frame} of a round of {frameCount} frames");
-                _frames[frame].players[p].motionSequenceId = id;
+                ids[p * frameCount + frame] = id;
             }
         }
-        for (int p = 0; p < PlayerCount; p++) MarkSequenceFrames(p, frameCount);
+        for (int p = 0; p < PlayerCount; p++)
+            MarkSequenceFrames(ids.Slice(p * frameCount, frameCount), _slots.Covered.Slice(p * frameCount, frameCount));
     }
 
-    void MarkSequenceFrames(int p, int frameCount)
+    // One slot's frames in order.
+    static void MarkSequenceFrames(ReadOnlySpan<int> ids, Span<bool> covered)
     {
+        int frameCount = ids.Length;
         int f = 0;
         while (f < frameCount - 5)
         {
-            if (_frames[f].players[p].motionSequenceId != -1)
+            if (ids[f] != -1)
             {
-                for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) _frames[f + m].players[p].isUseMoSeq = true;
+                for (int m = 1; m <= MotionSequence.MOTION_LEN; m++) covered[f + m] = true;
                 f += MotionSequence.MOTION_LEN + 1;
             }
             else f++;
@@ -342,30 +409,62 @@ public sealed class RoundUnzipper
         {
             for (int j = 1; j <= frameCount - 6; j++)
             {
-                if (!_frames[j].players[p].isUseMoSeq && _frames[j - 1].players[p].isUseMoSeq && _frames[j + 1].players[p].isUseMoSeq)
-                    _frames[j].players[p].isUseMoSeq = true;
+                if (!covered[j] && covered[j - 1] && covered[j + 1]) covered[j] = true;
             }
+        }
+    }
+
+    void ParseMotionMap(ReadOnlySpan<byte> data)
+    {
+        _slots.Open(_frames);
+        try
+        {
+            ReadSequences(data);
+            Span<PlayerRawData> players = _slots.Players;
+            ReadOnlySpan<int> ids = _slots.SequenceIds;
+            ReadOnlySpan<bool> covered = _slots.Covered;
+            for (int i = 0; i < players.Length; i++)
+            {
+                players[i].motionSequenceId = ids[i];
+                players[i].isUseMoSeq = covered[i];
+            }
+        }
+        finally
+        {
+            _slots.Release();
         }
     }
 
     void ParseRootPosition(ReadOnlySpan<byte> data)
     {
-        int frameCount = _frames.Count;
-        Need(data, PlayerCount * frameCount * PoseValueBytes, RoundHeader.RootPosition);
-        int pos = 0;
-        for (int p = 0; p < PlayerCount; p++)
-            for (int f = 0; f < frameCount; f++, pos += PoseValueBytes)
-                _frames[f].players[p].rootPos = DataCompressUtils.DeCompressRootPosition(data.Slice(pos, PoseValueBytes)) * 0.01f;
+        _slots.Open(_frames);
+        try
+        {
+            Span<PlayerRawData> players = _slots.Players;
+            Need(data, (long)players.Length * PoseValueBytes, RoundHeader.RootPosition);
+            for (int i = 0; i < players.Length; i++)
+                players[i].rootPos = DataCompressUtils.DeCompressRootPosition(data.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;
+        }
+        finally
+        {
+            _slots.Release();
+        }
     }
 
     void ParseRootRotation(ReadOnlySpan<byte> data)
     {
-        int frameCount = _frames.Count;
-        Need(data, PlayerCount * frameCount * PoseValueBytes, RoundHeader.RootRotation);
-        int pos = 0;
-        for (int p = 0; p < PlayerCount; p++)
-            for (int f = 0; f < frameCount; f++, pos += PoseValueBytes)
-                _frames[f].players[p].localRotation[0] = DataCompressUtils.DeCompressRootRotation16(data.Slice(pos, PoseValueBytes));
+        _slots.Open(_frames);
+        try
+        {
+            Span<PlayerRawData> players = _slots.Players;
+            Need(data, (long)players.Length * PoseValueBytes, RoundHeader.RootRotation);
+            for (int i = 0; i < players.Length; i++)
+                players[i].localRotation[0] = DataCompressUtils.DeCompressRootRotation16(data.Slice(i * PoseValueBytes, PoseValueBytes));
+        }
+        finally
+        {
+            _slots.Release();
+        }
     }
 
     void ParseBallPosition(ReadOnlySpan<byte> data)
@@ -378,40 +477,21 @@ public sealed class RoundUnzipper
 
     void ParsePoseData(ReadOnlySpan<byte> data)
     {
-        int frameCount = _frames.Count;
-        int records = 0;
-        for (int p = 0; p < PlayerCount; p++)
-            for (int f = 0; f < frameCount; f++)
-                if (!_frames[f].players[p].isUseMoSeq) records++;
-
-        int pos = 0;
-        for (int k = 0; k < PlaneCount; k++)
+        _slots.Open(_frames);
+        try
         {
-            Need(data, pos + 4, RoundHeader.PoseData);
-            int planeLength = BinaryPrimitives.ReadInt32LittleEndian(data[pos..]);
-            pos += 4;
-            if (planeLength < 0 || planeLength > data.Length - pos)
-                throw new RoundDecodeException($"section PoseData: plane {k} of {planeLength} bytes does not fit in the section");
-            if (planeLength < records)
-                throw new RoundDecodeException($"section PoseData: plane {k} holds {planeLength} bytes for {records} pose records");
-            if (k < JointPlaneCount) _jointStream[k] = pos;
-            else _chestDiffStream[k - JointPlaneCount] = pos;
-            pos += planeLength;
+            ReadOnlySpan<bool> covered = _slots.Covered;
+            int records = 0;
+            foreach (bool c in covered)
+                if (!c) records++;
+            var pose = new PosePlaneReader(data, records, stackalloc byte[PosePlaneReader.BlockBytes], _jointStream, _chestDiffStream);
+            Span<PlayerRawData> players = _slots.Players;
+            for (int i = 0; i < players.Length; i++)
+                if (!covered[i]) pose.DecodeNext(players[i]);
         }
-
-        int r = 0;
-        for (int p = 0; p < PlayerCount; p++)
+        finally
         {
-            for (int f = 0; f < frameCount; f++)
-            {
-                PlayerRawData pd = _frames[f].players[p];
-                if (pd.isUseMoSeq) continue;
-                for (int k = 0; k < JointPlaneCount; k++) _jointData[k] = data[_jointStream[k] + r];
-                for (int k = 0; k < ChestPlaneCount; k++) _chestDiffData[k] = data[_chestDiffStream[k] + r];
-                DataCompressUtils.DeCompressJointRotation16(_jointData, pd.localRotation.AsSpan(1, 16), false);
-                pd.chestDiff = DataCompressUtils.DeCompressChestPosition(_chestDiffData) * 0.01f;
-                r++;
-            }
+            _slots.Release();
         }
     }
 

@@ -122,4 +122,22 @@ public class DataCompressUtilsTests
             Assert.True(MathF.Abs(Quaternion.Dot(expected, rotations[j])) > 1f - 1e-6f, $"joint {j + 1}");
         }
     }
+
+    // Root angles within half a turn come from a table and the rest are computed; both must give the
+    // rotation of the decoded Euler angles bit for bit.
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1799, -1800, 1800)]
+    [InlineData(1801, -1801, 900)]
+    [InlineData(32767, -32768, -1)]
+    public void RootRotationsAreTheRotationOfTheirTenthsOfADegree(short x, short y, short z)
+    {
+        var bytes = new byte[6];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes, x);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(2), y);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(bytes.AsSpan(4), z);
+        Quaternion expected = DataCompressUtils.EulerToRotation(0.1f * x, 0.1f * y, 0.1f * z);
+        Assert.Equal(expected, DataCompressUtils.DeCompressRootRotation16(bytes));
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Euler(0.1f * x, 0.1f * y, 0.1f * z), expected)) > 1f - 1e-6f);
+    }
 }
