@@ -32,7 +32,8 @@ public struct VornAsyncVoidMethodBuilder
     {
     }
 
-    public readonly void SetException(Exception exception) => Log.Exception(exception);
+    /// <summary>Logs the error object itself, inner causes included, with nothing added.</summary>
+    public readonly void SetException(Exception exception) => Log.Error(exception);
 
     public readonly void SetStateMachine(IAsyncStateMachine stateMachine)
     {

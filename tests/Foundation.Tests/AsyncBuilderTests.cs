@@ -226,6 +226,31 @@ public class AsyncBuilderLogTests
         Assert.Contains("System.TimeoutException", entry);
     }
 
+    public static TheoryData<Exception> EscapingErrors => new()
+    {
+        new InvalidOperationException("fire and forget failed", new TimeoutException("inner cause")),
+        new OperationCanceledException("fire and forget failed"),
+    };
+
+    [Theory]
+    [MemberData(nameof(EscapingErrors))]
+    public void FireAndForgetErrorIsLoggedAsTheErrorObjectItself(Exception error)
+    {
+        using CapturingLogSink log = CapturingLogSink.Attach();
+        var gate = new GAsync();
+
+        async GVoid Op()
+        {
+            await gate;
+            throw error;
+        }
+
+        Op().Coroutine();
+        gate.SetResult();
+        string entry = Assert.Single(Messages(log));
+        Assert.Equal(error.ToString(), entry);
+    }
+
     static List<string> Messages(CapturingLogSink log) =>
         log.MessagesAt(LogLevel.Error).Where(m => m.Contains("fire and forget failed")).ToList();
 }
