@@ -19,7 +19,7 @@ public sealed partial class LanguageService
     public void AddToFile(string language, string file, string key, string value)
     {
         string path = DataFolder + string.Format(CultureInfo.InvariantCulture, SourceFilePattern,
-            Uri.EscapeDataString(PlainName(language, nameof(language))), Uri.EscapeDataString(PlainName(file, nameof(file))));
+            PlainName(language, nameof(language)), PlainName(file, nameof(file)));
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
         if (!Right_StringsByFile.TryGetValue(file, out var ownKeys))

@@ -39,6 +39,20 @@ public sealed class LanguageSourceFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Main Menu")]
+    [InlineData("主界面")]
+    public void APlainNameWithBlanksOrNonAsciiLettersNamesItsOwnFile(string file)
+    {
+        LocalizationFixture.Start(
+            ("Language/LocalizationConfig", """{"Default":"EN"}"""),
+            ("Language/Localization/EN/" + file, """{"Main/Old":"old"}"""));
+        string path = Path.Combine(Path.GetDirectoryName(_file)!, file + ".json");
+        File.WriteAllText(path, "{\n\t\"Main/Old\":\"old\"\n}\n");
+        LanguageService.Instance.AddToFile("EN", file, "Main/New", "new");
+        Assert.Equal("{\n\t\"Main/Old\":\"old\",\n\t\"Main/New\":\"new\"\n}\n", File.ReadAllText(path).ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
     [InlineData("../EN", "Main")]
     [InlineData("EN", "../../secret")]
     [InlineData("EN", "sub/Main")]
