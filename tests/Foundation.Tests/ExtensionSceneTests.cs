@@ -177,6 +177,19 @@ public class ExtensionSceneTests
         Assert.Equal(["pathmid/nothingis not exist", "find parentTrs is null"], log.MessagesAt(LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void FindMonoCompnentWithoutAPathAnswersTheParentsOwnComponent(string? path)
+    {
+        var root = new SceneObject("root");
+        ExtensionProbe own = root.AddComponent<ExtensionProbe>();
+        using CapturingLogSink log = CapturingLogSink.Attach();
+
+        Assert.Same(own, root.transform.FindMonoCompnent<ExtensionProbe>(path));
+        Assert.Empty(log.Entries);
+    }
+
     [Fact]
     public void CloneEmptiesTheTargetAndFillsItWithNewEqualPairs()
     {
