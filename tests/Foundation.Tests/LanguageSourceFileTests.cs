@@ -62,6 +62,18 @@ public sealed class LanguageSourceFileTests : IDisposable
     public void OnlyPlainNamesAreAccepted(string language, string file)
         => Assert.ThrowsAny<ArgumentException>(() => LanguageService.Instance.AddToFile(language, file, "Main/New", "x"));
 
+    [Theory]
+    [InlineData("{\"Main/Old\":\"old\"}")]
+    [InlineData("{}\n")]
+    [InlineData("\n\n")]
+    public void AFileWithoutItsClosingBraceOnALineOfItsOwnIsRefusedAndLeftAlone(string content)
+    {
+        File.WriteAllText(_file, content);
+        Assert.Throws<InvalidDataException>(() => LanguageService.Instance.AddToFile("EN", "Main", "Main/New", "x"));
+        Assert.Equal(content, File.ReadAllText(_file));
+        Assert.Equal("", LanguageService.Instance.GetStringByKey("Main/New", ""));
+    }
+
     [Fact]
     public void AnExistingKeyOrAFileThatIsNotLoadedLeavesTheFileAlone()
     {
