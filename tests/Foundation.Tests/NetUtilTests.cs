@@ -191,6 +191,10 @@ public sealed class NetUtilTests : IDisposable
     }
 
     [Fact]
+    public void UtilHasAPublicConstructorForTheLoadedGameCode()
+        => Assert.IsType<Util>(Activator.CreateInstance(typeof(Util)));
+
+    [Fact]
     public void AbsentAndDestroyedObjectsCountAsNull()
     {
         Assert.True(Util.IsNullObject(null));
