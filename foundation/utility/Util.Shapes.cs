@@ -33,8 +33,9 @@ public sealed partial class Util
 
     public static bool CircleOverlap(Vector2 center, float radius, float targetX, float targetY)
     {
-        double dx = (double)targetX - center.x;
-        double dy = (double)targetY - center.y;
+        // The offsets are single-precision values; only the products are taken in double precision.
+        double dx = targetX - center.x;
+        double dy = targetY - center.y;
         return (double)radius * radius > dx * dx + dy * dy;
     }
 
