@@ -81,6 +81,23 @@ public sealed class UINodeTests : IDisposable
     }
 
     [Fact]
+    public void SetTextWritesANumberWithAPointWhateverTheDeviceCulture()
+    {
+        Text plain = Child(_root, "Plain").AddComponent<Text>();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            UIUtil.SetText(_root, "Plain", 1.5);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+        Assert.Equal("1.5", plain.text);
+    }
+
+    [Fact]
     public void GraphicsChangeTheirColourAlphaFontAndImage()
     {
         SceneObject icon = Child(_root, "Icon");
