@@ -233,6 +233,24 @@ public sealed class UINodeTests : IDisposable
     }
 
     [Fact]
+    public void SiblingSwapsAndChildVisitsIgnoreAbsentNodesOrHandlers()
+    {
+        SceneObject a = Child(_root, "A");
+        SceneObject b = Child(_root, "B");
+        SceneObject gone = Child(_root, "Gone");
+        EngineObject.DestroyImmediate(gone);
+
+        TransformUtil.ExchangeSiblingIndex(a.transform, null);
+        TransformUtil.ExchangeSiblingIndex(null, b.transform);
+        TransformUtil.ExchangeSiblingIndex(a.transform, gone.transform);
+        TransformUtil.EachChildren(null, (_, _) => throw new InvalidOperationException(), true);
+        TransformUtil.EachChildren(gone.transform, (_, _) => throw new InvalidOperationException(), true);
+        TransformUtil.EachChildren(_root.transform, null, true);
+
+        Assert.Equal(new[] { "A", "B" }, _root.transform.children.Select(c => c.name));
+    }
+
+    [Fact]
     public void HandleAllChildTransformIgnoresAnAbsentParentOrHandler()
     {
         UIUtil.HandleAllChildTransform(null, _ => throw new InvalidOperationException());
