@@ -19,7 +19,7 @@ public sealed partial class LanguageService
     public void AddToFile(string language, string file, string key, string value)
     {
         string path = DataFolder + string.Format(CultureInfo.InvariantCulture, SourceFilePattern,
-            Uri.EscapeDataString(PlainName(language, nameof(language))), Uri.EscapeDataString(PlainName(file, nameof(file))));
+            PlainName(language, nameof(language)), PlainName(file, nameof(file)));
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
         if (!Right_StringsByFile.TryGetValue(file, out var ownKeys))
@@ -30,11 +30,13 @@ public sealed partial class LanguageService
         var lines = new List<string>(File.ReadAllLines(path));
         while (lines.Count > 0 && !lines[^1].Contains('}', StringComparison.Ordinal))
             lines.RemoveAt(lines.Count - 1);
-        if (lines.Count == 0)
+        // The closing brace must stand on a line after the opening one; inserting before a brace that
+        // shares the first line would write the member outside the object and break the file.
+        if (lines.Count < 2)
             throw new InvalidDataException("Not a language file: " + path);
         int closing = lines.Count - 1;
         // No comma after the opening brace of an empty file: that would no longer be JSON.
-        if (closing > 0 && !lines[closing - 1].Contains(',', StringComparison.Ordinal)
+        if (!lines[closing - 1].Contains(',', StringComparison.Ordinal)
             && !lines[closing - 1].TrimEnd().EndsWith('{'))
             lines[closing - 1] += ",";
         lines.Insert(closing, "\t" + JsonConvert.ToString(key) + ":" + JsonConvert.ToString(value));

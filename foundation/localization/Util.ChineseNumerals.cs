@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Client.Foundation;
 
 /// <summary>Numbers written as Chinese numerals.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     private const string ChineseDigits = "零一二三四五六七八九";
 

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Foundation;
 
 /// <summary>Colours from data texts and colour arithmetic.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     /// <summary>A deep grey: red, green and blue 0.15, opaque.</summary>
     public static readonly Color DeepGray = new(0.15f, 0.15f, 0.15f, 1f);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Client.Foundation;
 
 /// <summary>Remaining times and durations as texts. Durations are milliseconds unless a name says seconds.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     private const string DayKey = "Common/Day";
     private const string HourKey = "Common/hour";

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Client.Foundation;
 
 /// <summary>Dates, weekdays and parts of the day as texts.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     private static readonly string[] WeekdayKeys =
     {

@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Client.Foundation;
 
 /// <summary>Colouring UI graphics and whole UI subtrees.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     // Main thread only, so one scratch list serves every subtree walk.
     private static readonly List<Graphic> GraphicScratch = new();

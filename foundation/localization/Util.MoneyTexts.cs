@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Foundation;
 
 /// <summary>Short money and count texts: K, M, B in English, ten-thousands and hundred-millions in Chinese.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     private const string TenThousandKey = "Number/num10000";
     private const string HundredMillionKey = "Number/numyi";

@@ -6,7 +6,7 @@ using Platform.Tweening;
 namespace Client.Foundation;
 
 /// <summary>Numbers that roll to a new value on screen with an exponential ease-out.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     /// <summary>The prefix that switches <see cref="TweenTextNum"/> to money texts.</summary>
     private const string MoneyRollPrefix = "Euro";

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Client.Foundation;
 
 /// <summary>Mail, phone and advertising-phrase checks of player-written texts.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     private const string AdvertSeparator = "+\\s*([\\!-\\~]|[\\，\\。\\？\\！]){0,2}\\s*";
 

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Client.Foundation;
 
 /// <summary>Text shortening, splitting by display width, name conversion, similarity and random codes.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     private const string PieceMarker = "@#&";
 

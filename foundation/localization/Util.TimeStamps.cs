@@ -1,7 +1,7 @@
 namespace Client.Foundation;
 
 /// <summary>Stamps and calendar arithmetic. "Now" is always the server clock.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     /// <summary>Milliseconds per day.</summary>
     public const long MS_A_DAY = 86400000;

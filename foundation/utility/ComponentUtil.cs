@@ -9,12 +9,14 @@ public static class ComponentUtil
     /// <summary>
     /// Adds to <paramref name="destination"/> a component of <paramref name="original"/>'s run-time type
     /// and copies its public instance fields (a failure ends the copy) and its public read-write
-    /// properties except "name" (a failing one is logged as a warning and skipped).
+    /// properties except "name" (a failing one is logged as a warning and skipped). An absent original or
+    /// destination copies nothing and answers none.
     /// </summary>
-    public static T CopyComponent<T>(T original, SceneObject destination) where T : Component
+    public static T? CopyComponent<T>(T? original, SceneObject? destination) where T : Component
     {
-        Type type = original.GetType();
-        Component copy = destination.AddComponent(type);
+        if (!original.IsAlive() || !destination.IsAlive()) return null;
+        Type type = original!.GetType();
+        Component copy = destination!.AddComponent(type);
         foreach (FieldInfo field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
             field.SetValue(copy, field.GetValue(original));
         foreach (PropertyInfo property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))

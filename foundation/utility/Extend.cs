@@ -94,12 +94,11 @@ public static partial class Extend
     /// Searches <paramref name="list"/> on a worker thread and hands the matches, in order, to
     /// <paramref name="callback"/> on the main thread in a later frame. The predicate runs on the worker
     /// and must not touch scene objects; the caller must leave the list alone until the result arrives.
-    /// A failing search delivers nothing (the dispatcher logs it).
+    /// A failing search delivers nothing (the dispatcher logs it); an absent list or predicate starts no search.
     /// </summary>
-    public static void FindAll<T>(this List<T> list, Predicate<T> predicate, Action<List<T>>? callback)
+    public static void FindAll<T>(this List<T>? list, Predicate<T>? predicate, Action<List<T>>? callback)
     {
-        ArgumentNullException.ThrowIfNull(list);
-        ArgumentNullException.ThrowIfNull(predicate);
+        if (list is null || predicate is null) return;
         MainThreadDispatcher.RunAsync(() =>
         {
             var matches = new List<T>();
@@ -119,11 +118,13 @@ public static partial class Extend
         return string.Join(".", names);
     }
 
-    /// <summary>Empties <paramref name="list"/>, then fills it with new pairs equal to those of <paramref name="cloneList"/>.</summary>
-    public static void Clone(this List<KIVIPB> list, List<KIVIPB> cloneList)
+    /// <summary>
+    /// Empties <paramref name="list"/>, then fills it with new pairs equal to those of <paramref name="cloneList"/>;
+    /// nothing happens when either list is absent.
+    /// </summary>
+    public static void Clone(this List<KIVIPB>? list, List<KIVIPB>? cloneList)
     {
-        ArgumentNullException.ThrowIfNull(list);
-        ArgumentNullException.ThrowIfNull(cloneList);
+        if (list is null || cloneList is null) return;
         list.Clear();
         foreach (KIVIPB pair in cloneList) list.Add(new KIVIPB { key = pair.key, value = pair.value });
     }

@@ -7,16 +7,17 @@ public static class ExtendsByMonoBehavior
 {
     /// <summary>
     /// The <typeparamref name="T"/> of the node at <paramref name="path"/> under <paramref name="parentrTrs"/>,
-    /// or none; an absent parent or a missing node is logged as an error.
+    /// or none; an absent parent or a missing node is logged as an error. An empty or absent path names the parent.
     /// </summary>
-    public static T? FindMonoCompnent<T>(this Transform? parentrTrs, string path) where T : class
+    public static T? FindMonoCompnent<T>(this Transform? parentrTrs, string? path) where T : class
     {
         if (!parentrTrs.IsAlive())
         {
             Log.Error("find parentTrs is null");
             return null;
         }
-        Transform? node = parentrTrs!.Find(path);
+        // The same lookup as the UI node helpers: an empty or absent path names the parent itself.
+        Transform? node = UIUtil.GetTransform(parentrTrs, path);
         if (node is null)
         {
             Log.Error(string.Format("path{0}is not exist", path));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 
@@ -21,7 +22,9 @@ public static partial class UIUtil
             text!.text = DocmUtil.GetLabelByKey(languageKey.key, value);
             return;
         }
-        if (value is { Length: > 0 } && value[0] is not null) text!.text = value[0]!.ToString() ?? "";
+        // Numbers shown on screen always use "." as the decimal point, whatever the device's culture.
+        if (value is { Length: > 0 } && value[0] is not null)
+            text!.text = Convert.ToString(value[0], CultureInfo.InvariantCulture) ?? "";
     }
 
     public static void SetText(SceneObject? go, string? path, params object?[]? value)

@@ -5,7 +5,7 @@ namespace Client.Foundation;
 /// caller's default (or false, or a fresh collection) instead of failing. They keep no state, take no
 /// locks and never copy a collection they are given.
 /// </summary>
-public static partial class Util
+public sealed partial class Util
 {
     public static bool ArrayIsEmptyOrNull<T>(T[]? array) => array is null || array.Length == 0;
 

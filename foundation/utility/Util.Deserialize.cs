@@ -5,7 +5,7 @@ using Newtonsoft.Json;
 
 namespace Client.Foundation;
 
-public static partial class Util
+public sealed partial class Util
 {
     const int DeserializeBufferSize = 4096;
 

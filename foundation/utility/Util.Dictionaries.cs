@@ -1,6 +1,6 @@
 namespace Client.Foundation;
 
-public static partial class Util
+public sealed partial class Util
 {
     /// <summary>Handed one dictionary value; what true means depends on the operation that takes it.</summary>
     public delegate bool BreakAction<T>(T value);

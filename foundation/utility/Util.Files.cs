@@ -7,7 +7,7 @@ using Newtonsoft.Json.Linq;
 namespace Client.Foundation;
 
 /// <summary>Digests, gzip, Base64, JSON files and path normalisation.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     private const int InflateBufferSize = 4096;
     private const int FileReadBufferSize = 1 << 20;

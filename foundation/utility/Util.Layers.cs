@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Foundation;
 
 /// <summary>Putting a whole subtree on one layer.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     /// <summary>Sets the named layer on the object and everything below it, inactive objects included; an unknown name changes nothing.</summary>
     public static void SetLayer(SceneObject? obj, string layerName)

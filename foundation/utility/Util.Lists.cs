@@ -1,6 +1,6 @@
 namespace Client.Foundation;
 
-public static partial class Util
+public sealed partial class Util
 {
     public static bool ListIsEmptyOrNull<T>(List<T>? list) => list is null || list.Count <= 0;
 

@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Foundation;
 
 /// <summary>The logging entry points; the editing-build ones do nothing in the game.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     private const string ServerLogLabel = "Log";
 

@@ -8,7 +8,7 @@ using Client.Sdk;
 namespace Client.Foundation;
 
 /// <summary>Name resolution before connecting, and IPv4 address texts.</summary>
-public static partial class Util
+public sealed partial class Util
 {
     // The dots are left unescaped on purpose: "10-0-0-1" counts as an address text too.
     private static readonly Regex IpRun = new(@"\d{1,3}.\d{1,3}.\d{1,3}.\d{1,3}", RegexOptions.CultureInvariant);

@@ -4,8 +4,11 @@ using Engine.UI;
 namespace Client.Foundation;
 
 /// <summary>Point-in-shape tests for touch areas and small object checks.</summary>
-public static partial class Util
+public sealed partial class Util
 {
+    /// <summary>Every member is static; the loaded game code may still create an instance, which holds nothing.</summary>
+    public Util() { }
+
     /// <summary>Whether the point lies inside the closed polygon by the even-odd rule; false for no points.</summary>
     public static bool PolygonOverlap(List<Vector2> points, Vector2 target) => PolygonOverlap(points, target.x, target.y);
 
@@ -30,8 +33,9 @@ public static partial class Util
 
     public static bool CircleOverlap(Vector2 center, float radius, float targetX, float targetY)
     {
-        double dx = (double)targetX - center.x;
-        double dy = (double)targetY - center.y;
+        // The offsets are single-precision values; only the products are taken in double precision.
+        double dx = targetX - center.x;
+        double dy = targetY - center.y;
         return (double)radius * radius > dx * dx + dy * dy;
     }
 

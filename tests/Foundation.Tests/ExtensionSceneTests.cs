@@ -151,6 +151,24 @@ public class ExtensionSceneTests
     }
 
     [Fact]
+    public void FindAllAndCloneWithAnAbsentListOrPredicateDoNothing()
+    {
+        bool delivered = false;
+        using CapturingLogSink log = CapturingLogSink.Attach();
+
+        ((List<int>?)null).FindAll(_ => true, _ => delivered = true);
+        new List<int> { 1 }.FindAll(null, _ => delivered = true);
+        var target = new List<KIVIPB> { new() { key = 9, value = 9 } };
+        target.Clone(null);
+        ((List<KIVIPB>?)null).Clone(target);
+        _host.Step(0.01f);
+
+        Assert.False(delivered);
+        Assert.Empty(log.Entries);
+        Assert.Equal(9, Assert.Single(target).key);
+    }
+
+    [Fact]
     public void FindAllWithoutACallbackStillRunsQuietly()
     {
         using CapturingLogSink log = CapturingLogSink.Attach();
@@ -175,6 +193,19 @@ public class ExtensionSceneTests
         Assert.Null(((Transform?)null).FindMonoCompnent<ExtensionProbe>("mid"));
 
         Assert.Equal(["pathmid/nothingis not exist", "find parentTrs is null"], log.MessagesAt(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(null)]
+    public void FindMonoCompnentWithoutAPathAnswersTheParentsOwnComponent(string? path)
+    {
+        var root = new SceneObject("root");
+        ExtensionProbe own = root.AddComponent<ExtensionProbe>();
+        using CapturingLogSink log = CapturingLogSink.Attach();
+
+        Assert.Same(own, root.transform.FindMonoCompnent<ExtensionProbe>(path));
+        Assert.Empty(log.Entries);
     }
 
     [Fact]

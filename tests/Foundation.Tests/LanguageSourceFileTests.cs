@@ -39,6 +39,20 @@ public sealed class LanguageSourceFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Main Menu")]
+    [InlineData("主界面")]
+    public void APlainNameWithBlanksOrNonAsciiLettersNamesItsOwnFile(string file)
+    {
+        LocalizationFixture.Start(
+            ("Language/LocalizationConfig", """{"Default":"EN"}"""),
+            ("Language/Localization/EN/" + file, """{"Main/Old":"old"}"""));
+        string path = Path.Combine(Path.GetDirectoryName(_file)!, file + ".json");
+        File.WriteAllText(path, "{\n\t\"Main/Old\":\"old\"\n}\n");
+        LanguageService.Instance.AddToFile("EN", file, "Main/New", "new");
+        Assert.Equal("{\n\t\"Main/Old\":\"old\",\n\t\"Main/New\":\"new\"\n}\n", File.ReadAllText(path).ReplaceLineEndings("\n"));
+    }
+
+    [Theory]
     [InlineData("../EN", "Main")]
     [InlineData("EN", "../../secret")]
     [InlineData("EN", "sub/Main")]
@@ -47,6 +61,18 @@ public sealed class LanguageSourceFileTests : IDisposable
     [InlineData("EN", "..")]
     public void OnlyPlainNamesAreAccepted(string language, string file)
         => Assert.ThrowsAny<ArgumentException>(() => LanguageService.Instance.AddToFile(language, file, "Main/New", "x"));
+
+    [Theory]
+    [InlineData("{\"Main/Old\":\"old\"}")]
+    [InlineData("{}\n")]
+    [InlineData("\n\n")]
+    public void AFileWithoutItsClosingBraceOnALineOfItsOwnIsRefusedAndLeftAlone(string content)
+    {
+        File.WriteAllText(_file, content);
+        Assert.Throws<InvalidDataException>(() => LanguageService.Instance.AddToFile("EN", "Main", "Main/New", "x"));
+        Assert.Equal(content, File.ReadAllText(_file));
+        Assert.Equal("", LanguageService.Instance.GetStringByKey("Main/New", ""));
+    }
 
     [Fact]
     public void AnExistingKeyOrAFileThatIsNotLoadedLeavesTheFileAlone()

@@ -88,6 +88,15 @@ public sealed class NetUtilTests : IDisposable
         Assert.Equal(inside, Util.CircleOverlap(Vector2.zero, 1f, x, y));
     }
 
+    [Fact]
+    public void CircleOverlapTakesTheOffsetsInSinglePrecision()
+    {
+        // 1 - 1e-8 is 1 in single precision, so the point lies on the circle and counts as outside.
+        var center = new Vector2(1e-8f, 0f);
+        Assert.False(Util.CircleOverlap(center, 1f, new Vector2(1f, 0f)));
+        Assert.False(Util.CircleOverlap(center, 1f, 1f, 0f));
+    }
+
     [Theory]
     [InlineData(new byte[0], "D41D8CD98F00B204E9800998ECF8427E")]
     [InlineData(new byte[] { 0x61, 0x62, 0x63 }, "900150983CD24FB0D6963F7D28E17F72")]
@@ -189,6 +198,10 @@ public sealed class NetUtilTests : IDisposable
         Assert.Equal(Vector2.zero, sprite.pivot);
         Assert.Equal(100f, sprite.pixelsPerUnit);
     }
+
+    [Fact]
+    public void UtilHasAPublicConstructorForTheLoadedGameCode()
+        => Assert.IsType<Util>(Activator.CreateInstance(typeof(Util)));
 
     [Fact]
     public void AbsentAndDestroyedObjectsCountAsNull()

@@ -35,7 +35,7 @@ public sealed class UINodeCopyTests : IDisposable
         var target = new SceneObject("Target");
         using CapturingLogSink log = CapturingLogSink.Attach();
 
-        UINodeCopySample copy = ComponentUtil.CopyComponent(source, target);
+        UINodeCopySample copy = ComponentUtil.CopyComponent(source, target)!;
 
         Assert.NotSame(source, copy);
         Assert.Same(copy, target.GetComponent<UINodeCopySample>());
@@ -43,5 +43,19 @@ public sealed class UINodeCopyTests : IDisposable
         Assert.Equal("Target", copy.name);
         string warning = Assert.Single(log.MessagesAt(LogLevel.Warning));
         Assert.Equal("[ComponentUtil] Copy property 'Fragile' failed on Target. Error: no", warning);
+    }
+
+    [Fact]
+    public void AnAbsentOriginalOrDestinationCopiesNothing()
+    {
+        var source = new SceneObject("Source").AddComponent<UINodeCopySample>();
+        var target = new SceneObject("Target");
+        var destroyed = new SceneObject("Gone");
+        EngineObject.DestroyImmediate(destroyed);
+
+        Assert.Null(ComponentUtil.CopyComponent<UINodeCopySample>(null, target));
+        Assert.Null(ComponentUtil.CopyComponent(source, null));
+        Assert.Null(ComponentUtil.CopyComponent(source, destroyed));
+        Assert.Null(target.GetComponent<UINodeCopySample>());
     }
 }

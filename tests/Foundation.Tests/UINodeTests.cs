@@ -81,6 +81,23 @@ public sealed class UINodeTests : IDisposable
     }
 
     [Fact]
+    public void SetTextWritesANumberWithAPointWhateverTheDeviceCulture()
+    {
+        Text plain = Child(_root, "Plain").AddComponent<Text>();
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            UIUtil.SetText(_root, "Plain", 1.5);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+        Assert.Equal("1.5", plain.text);
+    }
+
+    [Fact]
     public void GraphicsChangeTheirColourAlphaFontAndImage()
     {
         SceneObject icon = Child(_root, "Icon");
@@ -213,6 +230,24 @@ public sealed class UINodeTests : IDisposable
         TransformUtil.EachChildren(_root.transform, (parent, child) => visits.Add(parent.name + ">" + child.name), deep);
 
         Assert.Equal(expected, string.Join(",", visits));
+    }
+
+    [Fact]
+    public void SiblingSwapsAndChildVisitsIgnoreAbsentNodesOrHandlers()
+    {
+        SceneObject a = Child(_root, "A");
+        SceneObject b = Child(_root, "B");
+        SceneObject gone = Child(_root, "Gone");
+        EngineObject.DestroyImmediate(gone);
+
+        TransformUtil.ExchangeSiblingIndex(a.transform, null);
+        TransformUtil.ExchangeSiblingIndex(null, b.transform);
+        TransformUtil.ExchangeSiblingIndex(a.transform, gone.transform);
+        TransformUtil.EachChildren(null, (_, _) => throw new InvalidOperationException(), true);
+        TransformUtil.EachChildren(gone.transform, (_, _) => throw new InvalidOperationException(), true);
+        TransformUtil.EachChildren(_root.transform, null, true);
+
+        Assert.Equal(new[] { "A", "B" }, _root.transform.children.Select(c => c.name));
     }
 
     [Fact]
