@@ -1,4 +1,5 @@
 using Engine;
+using Client.Content;
 using Engine.Raylib;
 
 // The desktop entry point. "--headless --frames N" steps the engine N frames without a window;
@@ -41,5 +42,9 @@ window.Run(host, () =>
 if (window.savedScreenshot != null) Console.WriteLine($"Saved {window.savedScreenshot}");
 return 0;
 
-// The built-in resources ship beside the program, in Resources/.
-static void RegisterShippedResources() => ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+// The built-in resources ship beside the program, in Resources/; the rest is made in code.
+static void RegisterShippedResources()
+{
+    ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+    BuiltInContent.Register();
+}
