@@ -1,5 +1,6 @@
-using Engine;
+using Client.App;
 using Client.Content;
+using Engine;
 using Engine.Raylib;
 
 // The desktop entry point. "--headless --frames N" steps the engine N frames without a window;

@@ -1,6 +1,7 @@
+using Engine;
 using Engine.UI;
 
-namespace Engine.Raylib;
+namespace Client.App;
 
 /// <summary>
 /// A development scene that exercises the whole drawing path: a lit spinning cube, a skinned column

@@ -1,9 +1,11 @@
+using Client.App;
+using Engine;
 using Engine.Raylib;
 using Engine.UI;
 
-namespace Engine.GraphicsTests.Window;
+namespace App.Tests;
 
-[Collection(EngineStateCollection.Name)]
+[Collection(AppStateCollection.Name)]
 public class SmokeSceneWindowTests
 {
     const int Width = 960, Height = 540;
