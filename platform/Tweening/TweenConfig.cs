@@ -9,6 +9,7 @@ public sealed class TweenConfig
 
     /// <summary>The same ease in double precision, for whole-number properties; none until an ease is chosen.</summary>
     public PreciseEaseFunction? preciseEaseFunction { get; private set; }
+
     public float delay { get; private set; }
     public bool isFrom { get; private set; }
     public bool useUnscaledTime { get; private set; }
