@@ -129,7 +129,7 @@ public class ClientTimerTests : IDisposable
             "own name in its step" => _ => _timer.RemoveCountDown("A"),
             "own handler in its step" => _ => _timer.RemoveCountDown(a!),
             "the last countdown in its step" => _ => _timer.RemoveCountDown("C"),
-            _ => _ => { },
+            _ => _ => steps["A"]++,
         };
         a = how == "own name when it ends"
             ? _timer.AddCountDown("A", now + 50, 10f, null, () => _timer.RemoveCountDown("A"))
