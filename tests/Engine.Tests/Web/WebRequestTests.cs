@@ -9,12 +9,13 @@ namespace Engine.Tests.Web;
 [Collection(EngineCollection.Name)]
 public sealed class WebRequestTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
     readonly List<IDisposable> _cleanup = new();
 
     public void Dispose()
     {
         foreach (IDisposable d in _cleanup) d.Dispose();
+        _engine.Dispose();
     }
 
     LoopbackHttpServer Serve(Func<RecordedRequest, byte[]?> handler)
@@ -25,15 +26,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     // The reply comes from a worker thread: keep stepping frames until the main thread has seen it.
-    void StepUntilDone(WebRequest request)
-    {
-        for (int i = 0; i < 20000 && !request.isDone; i++)
-        {
-            _host.Step(0.01f);
-            if (!request.isDone) Thread.Sleep(1);
-        }
-        Assert.True(request.isDone, "the request never completed");
-    }
+    void StepUntilDone(WebRequest request) => _engine.StepUntil(() => request.isDone, "the request to complete", 0.01f);
 
     [Fact]
     public void GetReadsBodyCodeAndHeadersAndSendsTheCallersHeaders()
@@ -176,7 +169,7 @@ public sealed class WebRequestTests : IDisposable
         Thread.Sleep(50);
         Assert.False(request.isDone);
         StepUntilDone(request);
-        _host.Step(0.01f);
+        _engine.Step(0.01f);
         Assert.Equal(new[] { $"completed on {mainThread}", "routine saw done" }, journal);
     }
 
