@@ -250,4 +250,43 @@ public sealed class WebRequestTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => request.timeout = 3);
         StepUntilDone(request);
     }
+
+    [Fact]
+    public void ABufferReadMidBodyGivesNothingAndTheWholeBodyOnceDone()
+    {
+        byte[] body = Enumerable.Range(0, 20_000).Select(i => (byte)('a' + i % 26)).ToArray();
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var server = LoopbackHttpServer.Streaming(async (_, stream, token) =>
+        {
+            await stream.WriteAsync(LoopbackHttpServer.Head(200, "OK", body.Length), token);
+            await stream.WriteAsync(body.AsMemory(0, 10_000), token);
+            await stream.FlushAsync(token);
+            await release.Task.WaitAsync(token);
+            await stream.WriteAsync(body.AsMemory(10_000), token);
+        });
+        _cleanup.Add(server);
+        using WebRequest request = WebRequest.Get(server.Url("/stalls"));
+        request.SendWebRequest();
+        _engine.StepUntil(() => request.downloadedBytes >= 10_000, "the first half of the body", 0.01f);
+
+        Assert.Null(request.downloadHandler!.data);
+        Assert.Null(request.downloadHandler.text);
+        release.SetResult();
+        StepUntilDone(request);
+
+        Assert.Equal(WebRequestResult.Success, request.result);
+        Assert.Equal(body, request.downloadHandler.data);
+        Assert.Equal(20_000, request.downloadHandler.text!.Length);
+    }
+
+    [Fact]
+    public void ABufferOfARequestThatNeverConnectedHoldsAnEmptyBody()
+    {
+        using WebRequest request = WebRequest.Get("http://127.0.0.1:1/closed");
+        request.SendWebRequest();
+        StepUntilDone(request);
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.Empty(request.downloadHandler!.data!);
+        Assert.Equal("", request.downloadHandler.text);
+    }
 }
