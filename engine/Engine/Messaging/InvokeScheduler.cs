@@ -10,7 +10,7 @@ internal static class InvokeScheduler
     {
         public required Behaviour Target;
         public required string Method;
-        public float At;
+        public double At;
         public float RepeatRate;
         public bool Cancelled;
     }
@@ -21,7 +21,7 @@ internal static class InvokeScheduler
     public static void Add(Behaviour target, string methodName, float delay, float repeatRate)
     {
         ArgumentException.ThrowIfNullOrEmpty(methodName);
-        Calls.Add(new Pending { Target = target, Method = methodName, At = Time.time + MathF.Max(0f, delay), RepeatRate = repeatRate });
+        Calls.Add(new Pending { Target = target, Method = methodName, At = Time.timeAsDouble + MathF.Max(0f, delay), RepeatRate = repeatRate });
     }
 
     public static void Cancel(Behaviour target, string? methodName)
@@ -42,7 +42,7 @@ internal static class InvokeScheduler
     public static void RunDue()
     {
         if (Calls.Count == 0) return;
-        float now = Time.time;
+        double now = Time.timeAsDouble;
         Due.Clear();
         foreach (Pending p in Calls)
             if (p.At <= now && !p.Cancelled) Due.Add(p);

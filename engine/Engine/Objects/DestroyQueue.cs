@@ -3,10 +3,10 @@ namespace Engine;
 /// <summary>Objects waiting for destruction at the end of a frame.</summary>
 internal static class DestroyQueue
 {
-    static readonly List<(EngineObject Obj, float At)> Pending = new();
+    static readonly List<(EngineObject Obj, double At)> Pending = new();
     static readonly List<EngineObject> Due = new();
 
-    public static void Enqueue(EngineObject obj, float delay) => Pending.Add((obj, Time.time + delay));
+    public static void Enqueue(EngineObject obj, float delay) => Pending.Add((obj, Time.timeAsDouble + delay));
 
     /// <summary>Destroys everything that is due; destructions may queue more, which run in the same pass.</summary>
     public static void Flush()
@@ -14,7 +14,7 @@ internal static class DestroyQueue
         while (true)
         {
             Due.Clear();
-            float now = Time.time;
+            double now = Time.timeAsDouble;
             for (int i = Pending.Count - 1; i >= 0; i--)
             {
                 if (Pending[i].At > now) continue;

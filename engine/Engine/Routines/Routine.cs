@@ -22,7 +22,7 @@ public sealed class Routine : YieldInstruction
 
     internal Wait WaitKind;
     internal int ResumeFrame;
-    internal float ResumeTime;
+    internal double ResumeTime;
     internal object? WaitObject;
     internal int ListSlot = -1;
 
@@ -39,7 +39,7 @@ public sealed class Routine : YieldInstruction
         return WaitKind switch
         {
             Wait.NextFrame => true,
-            Wait.Seconds => Time.time >= ResumeTime,
+            Wait.Seconds => Time.timeAsDouble >= ResumeTime,
             Wait.Custom => !((CustomYieldInstruction)WaitObject!).keepWaiting,
             Wait.Operation => ((AsyncOperation)WaitObject!).isDone,
             Wait.Nested => ((Routine)WaitObject!).isDone,
@@ -87,7 +87,7 @@ public sealed class Routine : YieldInstruction
                 return true;
             case WaitForSeconds s:
                 WaitKind = Wait.Seconds;
-                ResumeTime = Time.time + s.seconds;
+                ResumeTime = Time.timeAsDouble + s.seconds;
                 return true;
             case WaitForEndOfFrame:
                 WaitKind = Wait.EndOfFrame;
