@@ -12,16 +12,18 @@ internal static class InvokeScheduler
         public required string Method;
         public double At;
         public float RepeatRate;
+        public long Order;
         public bool Cancelled;
     }
 
     static readonly List<Pending> Calls = new();
     static readonly List<Pending> Due = new();
+    static long _added;
 
     public static void Add(Behaviour target, string methodName, float delay, float repeatRate)
     {
         ArgumentException.ThrowIfNullOrEmpty(methodName);
-        Calls.Add(new Pending { Target = target, Method = methodName, At = Time.timeAsDouble + MathF.Max(0f, delay), RepeatRate = repeatRate });
+        Calls.Add(new Pending { Target = target, Method = methodName, At = Time.timeAsDouble + MathF.Max(0f, delay), RepeatRate = repeatRate, Order = _added++ });
     }
 
     public static void Cancel(Behaviour target, string? methodName)
@@ -38,7 +40,7 @@ internal static class InvokeScheduler
         return false;
     }
 
-    /// <summary>Fires every call that is due, in the order they fall due.</summary>
+    /// <summary>Fires every call that is due, in the order they fall due; calls due together in the order they were added.</summary>
     public static void RunDue()
     {
         if (Calls.Count == 0) return;
@@ -47,7 +49,7 @@ internal static class InvokeScheduler
         foreach (Pending p in Calls)
             if (p.At <= now && !p.Cancelled) Due.Add(p);
         if (Due.Count == 0) return;
-        Due.Sort(static (a, b) => a.At.CompareTo(b.At));
+        Due.Sort(static (a, b) => a.At != b.At ? a.At.CompareTo(b.At) : a.Order.CompareTo(b.Order));
         foreach (Pending p in Due)
         {
             if (p.Cancelled) continue;
@@ -64,5 +66,6 @@ internal static class InvokeScheduler
     {
         Calls.Clear();
         Due.Clear();
+        _added = 0;
     }
 }

@@ -57,4 +57,28 @@ public class MessageTests
         _host.StepFrames(4, 0.25f);
         Assert.Empty(l.got);
     }
+
+    public sealed class Numbered : Behaviour
+    {
+        public int number;
+        public List<int> fired = null!;
+        public void Fire() => fired.Add(number);
+    }
+
+    [Fact]
+    public void DelayedCallsDueTogetherFireInTheOrderTheyWereAdded()
+    {
+        float[] delays = { 0.5f, 0.25f, 0.75f };
+        var fired = new List<int>();
+        var obj = new SceneObject("o");
+        for (int i = 0; i < 40; i++)
+        {
+            Numbered n = obj.AddComponent<Numbered>();
+            (n.number, n.fired) = (i, fired);
+            n.Invoke(nameof(Numbered.Fire), delays[i % 3]);
+        }
+        _host.Step(1f);
+        int[] expected = Enumerable.Range(0, 40).OrderBy(i => delays[i % 3]).ThenBy(i => i).ToArray();
+        Assert.Equal(expected, fired);
+    }
 }
