@@ -329,10 +329,15 @@ public class Transform : Component
         _parent = old._parent;
         if (_parent != null) _parent.Children[_parent.Children.IndexOf(old)] = this;
         Children.AddRange(old.Children);
-        foreach (Transform child in Children) child._parent = this;
+        _worldDirty = true;
+        // The adopted children cached their world matrices through the old transform.
+        foreach (Transform child in Children)
+        {
+            child._parent = this;
+            child.MarkDirty();
+        }
         old.Children.Clear();
         old._parent = null;
-        _worldDirty = true;
     }
 
     internal void MarkReplaced() => MarkDestroyedQuietly();
