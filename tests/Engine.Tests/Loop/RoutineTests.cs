@@ -162,7 +162,7 @@ public class RoutineTests
         var host = new SceneObject("h").AddComponent<Starter>();
         host.StartRoutine(Outer(host, journal));
         _host.StepFrames(5, 0.1f);
-        Assert.Equal(new[] { "outer@0", "inner@0", "inner@1", "inner-end@2", "outer-after-routine@3", "body@3", "outer-end@4" }, journal);
+        Assert.Equal(new[] { "outer@0", "inner@0", "inner@1", "inner-end@2", "outer-after-routine@2", "body@2", "outer-end@3" }, journal);
     }
 
     static IEnumerator Outer(Behaviour host, List<string> journal)
@@ -187,6 +187,41 @@ public class RoutineTests
     {
         journal.Add($"body@{Time.frameCount}");
         yield return null;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryLevelOfNestingGoesOnInTheFrameItsInnerLevelEnds(bool asRoutines)
+    {
+        var journal = new List<string>();
+        var host = new SceneObject("h").AddComponent<Starter>();
+        host.StartRoutine(Level(host, 3, asRoutines, journal));
+        _host.StepFrames(4, 0.1f);
+        Assert.Equal(new[] { "level 0 ends @1", "level 1 ends @1", "level 2 ends @1", "level 3 ends @1" }, journal);
+    }
+
+    static IEnumerator Level(Behaviour host, int depth, bool asRoutine, List<string> journal)
+    {
+        if (depth == 0) yield return null;
+        else if (asRoutine) yield return host.StartRoutine(Level(host, depth - 1, asRoutine, journal));
+        else yield return Level(host, depth - 1, asRoutine, journal);
+        journal.Add($"level {depth} ends @{Time.frameCount}");
+    }
+
+    [Fact]
+    public void YieldingARoutineThatHasAlreadyEndedGoesOnAtOnce()
+    {
+        var journal = new List<string>();
+        var host = new SceneObject("h").AddComponent<Starter>();
+        host.StartRoutine(AfterEnded(host, journal));
+        Assert.Equal(new[] { "after@0" }, journal);
+    }
+
+    static IEnumerator AfterEnded(Behaviour host, List<string> journal)
+    {
+        yield return host.StartRoutine(Array.Empty<object>().GetEnumerator());
+        journal.Add($"after@{Time.frameCount}");
     }
 
     [Fact]
