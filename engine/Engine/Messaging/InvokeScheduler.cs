@@ -23,18 +23,23 @@ internal static class InvokeScheduler
     public static void Add(Behaviour target, string methodName, float delay, float repeatRate)
     {
         ArgumentException.ThrowIfNullOrEmpty(methodName);
+        target.pendingInvokes++;
         Calls.Add(new Pending { Target = target, Method = methodName, At = Time.timeAsDouble + MathF.Max(0f, delay), RepeatRate = repeatRate, Order = _added++ });
     }
 
     public static void Cancel(Behaviour target, string? methodName)
     {
+        // Every destroyed behaviour cancels its calls; most have none, and must not cost a sweep.
+        if (target.pendingInvokes == 0) return;
+        bool any = false;
         foreach (Pending p in Calls)
-            if (p.Target == target && (methodName == null || p.Method == methodName)) p.Cancelled = true;
-        Calls.RemoveAll(static p => p.Cancelled);
+            if (p.Target == target && (methodName == null || p.Method == methodName)) p.Cancelled = any = true;
+        if (any) RemoveCancelled();
     }
 
     public static bool IsPending(Behaviour target, string? methodName)
     {
+        if (target.pendingInvokes == 0) return false;
         foreach (Pending p in Calls)
             if (!p.Cancelled && p.Target == target && (methodName == null || p.Method == methodName)) return true;
         return false;
@@ -59,11 +64,18 @@ internal static class InvokeScheduler
             MessageDispatch.CallByName(p.Target, p.Method, null);
         }
         Due.Clear();
-        Calls.RemoveAll(static p => p.Cancelled);
+        RemoveCancelled();
     }
+
+    static void RemoveCancelled() => Calls.RemoveAll(static p =>
+    {
+        if (p.Cancelled) p.Target.pendingInvokes--;
+        return p.Cancelled;
+    });
 
     public static void Reset()
     {
+        foreach (Pending p in Calls) p.Target.pendingInvokes = 0;
         Calls.Clear();
         Due.Clear();
         _added = 0;

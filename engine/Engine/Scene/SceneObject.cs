@@ -4,7 +4,7 @@ namespace Engine;
 /// A node of a scene: a name, tag, layer, active flag, a transform and components. New scene objects go
 /// to the active scene as roots, unless built inside an <see cref="ObjectTemplate"/>.
 /// </summary>
-public sealed class SceneObject : EngineObject
+public sealed class SceneObject : EngineObject, ISiblingSlot
 {
     internal readonly List<Component> Components = new(4);
     bool _activeSelf = true;
@@ -270,6 +270,8 @@ public sealed class SceneObject : EngineObject
     }
 
     internal void SetActiveSelfSilently(bool value) => _activeSelf = value;
+
+    int ISiblingSlot.SiblingSlot { get; set; } = -1;
 
     private protected override void OnDestroyRequestedNow()
     {
