@@ -157,6 +157,7 @@ public sealed class EngineHost
 
     static void RunStage(BehaviourList list, int slot)
     {
+        list.BeginPass();
         for (int i = 0; i < list.Count; i++)
         {
             Behaviour? b = list[i];
@@ -176,7 +177,7 @@ public sealed class EngineHost
                 Log.Exception(e);
             }
         }
-        list.Compact();
+        list.EndPass();
     }
 
     static void RunHook(Action? hook)
@@ -228,12 +229,13 @@ public sealed class EngineHost
     static void Notify(Action<Behaviour> call)
     {
         BehaviourList list = Lifecycle.AllEnabled;
+        list.BeginPass();
         for (int i = 0; i < list.Count; i++)
         {
             Behaviour? b = list[i];
             if (b != null) Lifecycle.Call(b, call);
         }
-        list.Compact();
+        list.EndPass();
     }
 
     public IClock Clock => _clock;

@@ -176,8 +176,15 @@ public sealed class SceneObject : EngineObject, ISiblingSlot
     public void BroadcastMessage(string methodName, object? value = null)
     {
         SendMessage(methodName, value);
-        foreach (Transform child in _transform.Children.ToArray())
-            child.sceneObject.BroadcastMessage(methodName, value);
+        List<Transform> children = Lifecycle.CopyChildren(_transform);
+        try
+        {
+            foreach (Transform child in children) child.sceneObject.BroadcastMessage(methodName, value);
+        }
+        finally
+        {
+            SnapshotPool<Transform>.Return(children);
+        }
     }
 
     /// <summary>An active object by name, or by a "/" path from a root ("a/b/c"); none when absent.</summary>

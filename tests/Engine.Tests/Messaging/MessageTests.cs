@@ -81,4 +81,50 @@ public class MessageTests
         int[] expected = Enumerable.Range(0, 40).OrderBy(i => delays[i % 3]).ThenBy(i => i).ToArray();
         Assert.Equal(expected, fired);
     }
+
+    public sealed class Failing : Behaviour
+    {
+        public void Ping() => throw new FormatException("bad ping");
+        public void Take(int value) => throw new FormatException($"bad take {value}");
+    }
+
+    [Theory]
+    [InlineData("Ping", null, "System.FormatException: bad ping")]
+    [InlineData("Take", 3, "System.FormatException: bad take 3")]
+    public void AThrowingReceiverIsLoggedWithItsOwnExceptionAndTheOthersStillHearIt(string method, object? value, string logged)
+    {
+        using var log = CapturingLogSink.Attach();
+        var obj = new SceneObject("o");
+        obj.AddComponent<Failing>();
+        Listener after = obj.AddComponent<Listener>();
+        obj.SendMessage(method, value);
+        Assert.Single(after.got);
+        Assert.StartsWith(logged + "\n", Assert.Single(log.MessagesAt(LogLevel.Error)));
+    }
+
+    [Fact]
+    public void AReceiverAddedOrRemovedDuringAMessageMissesOnlyThatMessage()
+    {
+        var obj = new SceneObject("o");
+        Listener first = obj.AddComponent<Listener>();
+        obj.AddComponent<Adder>();
+        obj.SendMessage("Ping");
+        Listener added = obj.GetComponents<Listener>()[1];
+        Assert.Equal(new[] { "Ping" }, first.got);
+        Assert.Empty(added.got);
+        obj.SendMessage("Ping");
+        Assert.Single(added.got);
+    }
+
+    public sealed class Adder : Behaviour
+    {
+        bool _added;
+
+        public void Ping()
+        {
+            if (_added) return;
+            _added = true;
+            sceneObject.AddComponent<Listener>();
+        }
+    }
 }
