@@ -4,9 +4,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Loop;
 
 [Collection(EngineCollection.Name)]
-public class RoutineTests
+public sealed class RoutineTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     public RoutineTests()
     {
@@ -57,7 +59,7 @@ public class RoutineTests
         var journal = new List<string>();
         var starter = new SceneObject("s").AddComponent<Starter>();
         starter.inFirstUpdate = () => Steps(journal, makeWait());
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Assert.True(journal.Count == 2, kind);
         Assert.Equal(new[] { "begin@1", $"resumed@{resumeFrame}" }, journal);
     }
@@ -87,10 +89,10 @@ public class RoutineTests
         var host = new SceneObject("h").AddComponent<Starter>();
         host.StartRoutine(Steps(journal, new WaitUntil(() => { asked++; return open; })));
         Assert.Equal(0, asked);
-        _host.StepFrames(3, 0.1f);
+        _engine.StepFrames(3, 0.1f);
         Assert.Equal(3, asked);
         open = true;
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal("resumed@4", journal[^1]);
     }
 
@@ -106,17 +108,17 @@ public class RoutineTests
         Routine rb = host.StartRoutine(Counter(b));
         var other = new SceneObject("o").AddComponent<Starter>();
         Routine rc = other.StartRoutine(Counter(c));
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
 
         host.StopRoutine(ra);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal(new[] { 0, 1 }, a);
         Assert.Equal(new[] { 0, 1, 2 }, b);
 
         host.StopAllRoutines();
         EngineObject.Destroy(other);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.True(ra.isDone && rb.isDone && rc.isDone);
         Assert.Equal(new[] { 0, 1, 2 }, b);
         Assert.Equal(new[] { 0, 1, 2, 3 }, c);
@@ -130,11 +132,11 @@ public class RoutineTests
         var host = obj.AddComponent<Starter>();
         Routine r = host.StartRoutine(Counter(ticks));
         host.enabled = false;
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal(new[] { 0, 1 }, ticks);
         obj.SetActive(false);
         obj.SetActive(true);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.True(r.isDone);
         Assert.Equal(new[] { 0, 1 }, ticks);
     }
@@ -149,7 +151,7 @@ public class RoutineTests
         obj.SetActive(false);
         Routine r = host.StartRoutine(Counter(ticks));
         obj.SetActive(true);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.True(r.isDone);
         Assert.Empty(ticks);
         Assert.Contains(log.MessagesAt(LogLevel.Error), m => m.Contains("sleeping"));
@@ -161,7 +163,7 @@ public class RoutineTests
         var journal = new List<string>();
         var host = new SceneObject("h").AddComponent<Starter>();
         host.StartRoutine(Outer(host, journal));
-        _host.StepFrames(5, 0.1f);
+        _engine.StepFrames(5, 0.1f);
         Assert.Equal(new[] { "outer@0", "inner@0", "inner@1", "inner-end@2", "outer-after-routine@2", "body@2", "outer-end@3" }, journal);
     }
 
@@ -197,7 +199,7 @@ public class RoutineTests
         var journal = new List<string>();
         var host = new SceneObject("h").AddComponent<Starter>();
         host.StartRoutine(Level(host, 3, asRoutines, journal));
-        _host.StepFrames(4, 0.1f);
+        _engine.StepFrames(4, 0.1f);
         Assert.Equal(new[] { "level 0 ends @1", "level 1 ends @1", "level 2 ends @1", "level 3 ends @1" }, journal);
     }
 
@@ -232,7 +234,7 @@ public class RoutineTests
         var host = new SceneObject("h").AddComponent<Starter>();
         Routine bad = host.StartRoutine(Failing());
         host.StartRoutine(Counter(ticks));
-        _host.StepFrames(2, 0.1f);
+        _engine.StepFrames(2, 0.1f);
         Assert.True(bad.isDone);
         Assert.Equal(new[] { 0, 1, 2 }, ticks);
         Assert.Contains(log.MessagesAt(LogLevel.Error), m => m.Contains("step failed"));
@@ -251,7 +253,7 @@ public class RoutineTests
         var journal = new List<string>();
         var host = new SceneObject("h").AddComponent<Starter>();
         host.StartRoutine(Steps(journal, new WaitForSecondsRealtime(0.25f)));
-        _host.StepFrames(3, 0.1f);
+        _engine.StepFrames(3, 0.1f);
         Assert.Equal("resumed@3", journal[^1]);
     }
 }

@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Messaging;
 
 [Collection(EngineCollection.Name)]
-public class MessageTests
+public sealed class MessageTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     public sealed class Listener : Behaviour
     {
@@ -39,11 +41,11 @@ public class MessageTests
         l.InvokeRepeating(nameof(Listener.Repeat), 0.25f, 0.5f);
         l.Invoke(nameof(Listener.Ping), 0.5f);
         Assert.True(l.IsInvoking(nameof(Listener.Ping)));
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Assert.Equal(new[] { "Repeat@1", "Ping", "Repeat@3" }, l.got);
         l.CancelInvoke(nameof(Listener.Repeat));
         Assert.False(l.IsInvoking());
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Assert.Equal(3, l.got.Count);
     }
 
@@ -54,7 +56,7 @@ public class MessageTests
         Listener l = obj.AddComponent<Listener>();
         l.Invoke(nameof(Listener.Ping), 0.5f);
         EngineObject.Destroy(l);
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Assert.Empty(l.got);
     }
 
@@ -77,7 +79,7 @@ public class MessageTests
             (n.number, n.fired) = (i, fired);
             n.Invoke(nameof(Numbered.Fire), delays[i % 3]);
         }
-        _host.Step(1f);
+        _engine.Step(1f);
         int[] expected = Enumerable.Range(0, 40).OrderBy(i => delays[i % 3]).ThenBy(i => i).ToArray();
         Assert.Equal(expected, fired);
     }

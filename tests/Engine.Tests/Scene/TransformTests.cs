@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Scene;
 
 [Collection(EngineCollection.Name)]
-public class TransformTests
+public sealed class TransformTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     static Transform MakeParent()
     {
