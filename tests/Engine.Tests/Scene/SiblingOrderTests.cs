@@ -61,4 +61,41 @@ public sealed class SiblingOrderTests : IDisposable
             foreach (Transform child in parent.children) child.SetParent(null);
         });
     }
+
+    [Fact]
+    public void ChildrenFollowAPlainListThroughAnyMixOfChanges()
+    {
+        var random = new Random(20);
+        var parent = new SceneObject("p").transform;
+        var model = new List<Transform>();
+        for (int step = 0; step < 2_000; step++)
+        {
+            int roll = random.Next(5);
+            if (roll == 0 || model.Count == 0)
+            {
+                var child = new SceneObject("c" + step).transform;
+                child.SetParent(parent, false);
+                model.Add(child);
+            }
+            else
+            {
+                Transform picked = model[random.Next(model.Count)];
+                model.Remove(picked);
+                if (roll == 1) EngineObject.DestroyImmediate(picked.sceneObject);
+                else if (roll == 2) picked.SetParent(null);
+                else
+                {
+                    int index = random.Next(model.Count + 1);
+                    picked.SetSiblingIndex(index);
+                    model.Insert(index, picked);
+                }
+            }
+            if (step % 7 == 0)
+            {
+                Assert.Equal(model, parent.children);
+                for (int i = 0; i < model.Count; i++) Assert.Equal(i, model[i].GetSiblingIndex());
+            }
+        }
+        Assert.Equal(model, parent.children);
+    }
 }
