@@ -148,8 +148,7 @@ public class MalformedRoundTests
         RoundRawData round = SyntheticRound.Create(40).Round;
         round.texId = ids;
         var error = AssertDecodeErrorInBothForms(RoundWriter.WriteBlob(round));
-        Assert.Contains("slot id", error.Message);
-        Assert.False(string.IsNullOrEmpty(name));
+        Assert.True(error.Message.Contains("slot id"), name);
     }
 
     static RoundDecodeException AssertDecodeErrorInBothForms(byte[] blob)
