@@ -66,28 +66,29 @@ public static class LZMAUtils
     /// Compresses <paramref name="inFile"/> into a block file. The block is written beside
     /// <paramref name="outFile"/> and moved over it only when complete, so a failure leaves the old file as it was.
     /// </summary>
-    public static void CompressFileLZMA(string inFile, string outFile)
-    {
-        using var input = new FileStream(inFile, FileMode.Open, FileAccess.Read);
-        WriteThenReplace(outFile, output => Encode(input, input.Length, output));
-    }
+    public static void CompressFileLZMA(string inFile, string outFile) =>
+        WriteThenReplace(outFile, output =>
+        {
+            using var input = new FileStream(inFile, FileMode.Open, FileAccess.Read);
+            Encode(input, input.Length, output);
+        });
 
     /// <summary>
     /// Expands a block file into <paramref name="outFile"/>, replacing it only when the whole block decoded,
     /// so a corrupt or short block leaves the old file as it was and raises the data error.
     /// </summary>
-    public static void DecompressFileLZMA(string inFile, string outFile)
-    {
-        using var input = new FileStream(inFile, FileMode.Open, FileAccess.Read);
-        Span<byte> header = stackalloc byte[HeaderLength];
-        header.Clear();
-        int got = input.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false);
-        long outLength = ReadStoredLength(header);
-        long compressedLength = Math.Max(0, input.Length - got);
-        CheckStoredLength(outLength, compressedLength);
-        byte[] properties = header[..5].ToArray();
-        WriteThenReplace(outFile, output => DecodeStream(new Decoder(), properties, input, compressedLength, output, outLength));
-    }
+    public static void DecompressFileLZMA(string inFile, string outFile) =>
+        WriteThenReplace(outFile, output =>
+        {
+            using var input = new FileStream(inFile, FileMode.Open, FileAccess.Read);
+            Span<byte> header = stackalloc byte[HeaderLength];
+            header.Clear();
+            int got = input.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false);
+            long outLength = ReadStoredLength(header);
+            long compressedLength = Math.Max(0, input.Length - got);
+            CheckStoredLength(outLength, compressedLength);
+            DecodeStream(new Decoder(), header[..5], input, compressedLength, output, outLength);
+        });
 
     /// <summary>The uncompressed length stored at bytes 5 to 12 of a block header.</summary>
     public static long ReadStoredLength(ReadOnlySpan<byte> header) =>
@@ -124,7 +125,8 @@ public static class LZMAUtils
         return bounded.Consumed;
     }
 
-    // The temporary file sits in the output's own folder so that the final move is a rename on one volume.
+    // The temporary file sits in the output's own folder so that the final move is a rename on one volume;
+    // the input is closed before the move, so a file may be compressed or expanded onto itself.
     static void WriteThenReplace(string outFile, Action<Stream> write)
     {
         string full = Path.GetFullPath(outFile);

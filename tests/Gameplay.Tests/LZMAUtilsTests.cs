@@ -49,6 +49,26 @@ public class LZMAUtilsTests
     }
 
     [Fact]
+    public void AFileCompressedAndExpandedOntoItselfKeepsItsContent()
+    {
+        string dir = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string file = Path.Combine(dir, "data");
+            File.WriteAllBytes(file, Mixed);
+            LZMAUtils.CompressFileLZMA(file, file);
+            Assert.Equal(MixedBlock, File.ReadAllBytes(file));
+            LZMAUtils.DecompressFileLZMA(file, file);
+            Assert.Equal(Mixed, File.ReadAllBytes(file));
+            Assert.Equal(new[] { file }, Directory.GetFiles(dir));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void AReusedDecoderGivesTheSameResultsAsFreshOnes()
     {
         var decoder = new Decoder();
