@@ -372,7 +372,7 @@ public sealed class RoundUnzipper
     }
 
     // A slot id keys its player's output and, under team inversion, moves by five to the other team, so
-    // each of the ten must be a different one of 0 to 9.
+    // each of the ten must be a different one of 0 to 9. All are checked before the array is touched.
     static void ParseTexIdInfo(ReadOnlySpan<byte> data, int[] ids)
     {
         Exactly(data, 2 * PlayerCount, RoundHeader.TexIdInfo);
@@ -385,8 +385,8 @@ public sealed class RoundUnzipper
             if ((seen & (1 << id)) != 0)
                 throw new RoundDecodeException($"section TexIdInfo: slot id {id} of player slot {p} is given twice");
             seen |= 1 << id;
-            ids[p] = id;
         }
+        for (int p = 0; p < PlayerCount; p++) ids[p] = BinaryPrimitives.ReadUInt16LittleEndian(data[(2 * p)..]);
     }
 
     // Motion map entries into the slots' sequence ids, then the marking pass over them.
