@@ -35,7 +35,8 @@ public static class LZMAUtils
     /// <summary>
     /// Expands one block. <paramref name="decoder"/> is the caller's, reused across blocks; without one a
     /// fresh decoder serves this call. Raises <see cref="InvalidDataException"/> when the stored length is
-    /// impossible for the data present and the codec's data error when the stream is corrupt or short.
+    /// impossible for the data present or the stream ends before it is produced, and the codec's data
+    /// error when the stream is corrupt.
     /// </summary>
     public static byte[] DecompressLZMABytes(byte[] inputBytes, Decoder? decoder = null) =>
         DecompressLZMABytes(inputBytes, decoder, out _);
