@@ -44,7 +44,9 @@ public sealed partial class DesktopNativeSdk
     public static DesktopNativeSdk Register(string? packageFolder = null)
     {
         var sdk = new DesktopNativeSdk(packageFolder ?? Application.streamingAssetsPath);
-        NativeClasses.Register(CallHelperClass, _ => new CallSdkHelper(sdk));
+        // The helper holds no state of its own, so every object the client creates can share one.
+        var helper = new CallSdkHelper(sdk);
+        NativeClasses.Register(CallHelperClass, _ => helper);
         EngineHost? host = EngineHost.Current;
         if (host != null) host.FrameEnded += sdk.FlushLog;
         Application.quitting += sdk.FlushLog;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -19,13 +20,18 @@ internal sealed class NativeLogFile
 
     public void Append(string function, JToken? parameter)
     {
-        var line = new JObject
+        using (var writer = new JsonTextWriter(new StringWriter(_pending, CultureInfo.InvariantCulture)))
         {
-            ["time"] = DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
-            ["function"] = function,
-            ["parameter"] = WithoutTokens(parameter),
-        };
-        _pending.Append(line.ToString(Formatting.None)).Append('\n');
+            writer.WriteStartObject();
+            writer.WritePropertyName("time");
+            writer.WriteValue(DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+            writer.WritePropertyName("function");
+            writer.WriteValue(function);
+            writer.WritePropertyName("parameter");
+            WriteWithoutTokens(writer, parameter);
+            writer.WriteEndObject();
+        }
+        _pending.Append('\n');
     }
 
     public void Flush()
@@ -42,12 +48,31 @@ internal sealed class NativeLogFile
         if (File.Exists(path)) File.Delete(path);
     }
 
-    static JToken? WithoutTokens(JToken? token)
+    static void WriteWithoutTokens(JsonWriter writer, JToken? token)
     {
-        if (token is not JContainer container) return token?.DeepClone();
-        JContainer copy = (JContainer)container.DeepClone();
-        foreach (JProperty property in copy.Descendants().OfType<JProperty>().ToList())
-            if (property.Name.Contains("token", StringComparison.OrdinalIgnoreCase)) property.Remove();
-        return copy;
+        switch (token)
+        {
+            case null:
+                writer.WriteNull();
+                break;
+            case JObject json:
+                writer.WriteStartObject();
+                foreach (JProperty property in json.Properties())
+                {
+                    if (property.Name.Contains("token", StringComparison.OrdinalIgnoreCase)) continue;
+                    writer.WritePropertyName(property.Name);
+                    WriteWithoutTokens(writer, property.Value);
+                }
+                writer.WriteEndObject();
+                break;
+            case JArray array:
+                writer.WriteStartArray();
+                foreach (JToken item in array) WriteWithoutTokens(writer, item);
+                writer.WriteEndArray();
+                break;
+            default:
+                token.WriteTo(writer);
+                break;
+        }
     }
 }

@@ -1,7 +1,8 @@
+using System.Globalization;
+using System.Text;
 using Engine;
 using Engine.UI;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Client.Sdk;
 
@@ -17,6 +18,8 @@ public partial class VornSDKBaseFunction : Behaviour
     const string LocalAnswer = "false";
     const string SdkConfigFile = "vorn_sdk_config.properties";
     const string IPhoneConfigFile = "game_config.properties";
+
+    [ThreadStatic] static StringBuilder? t_buffer;
 
     /// <summary>Supplies the platform font; set by the game code, empty at start.</summary>
     public static GetFont? GetFontCallBack;
@@ -40,16 +43,19 @@ public partial class VornSDKBaseFunction : Behaviour
     public static string GetJsonStringByDictionary(Dictionary<string, string?> keyValuePairs)
     {
         ArgumentNullException.ThrowIfNull(keyValuePairs);
-        return ObjectOf(keyValuePairs).ToString(Formatting.Indented);
+        return Written(writer => WriteObject(writer, keyValuePairs));
     }
 
     /// <summary>The list form: an array holding the object form of each dictionary, in list order.</summary>
     public static string GetJsonStringByDictionary(List<Dictionary<string, string?>> keyValuePairs)
     {
         ArgumentNullException.ThrowIfNull(keyValuePairs);
-        var array = new JArray();
-        foreach (Dictionary<string, string?> pairs in keyValuePairs) array.Add(ObjectOf(pairs));
-        return array.ToString(Formatting.Indented);
+        return Written(writer =>
+        {
+            writer.WriteStartArray();
+            foreach (Dictionary<string, string?> pairs in keyValuePairs) WriteObject(writer, pairs);
+            writer.WriteEndArray();
+        });
     }
 
     /// <summary>Starts the native SDK; its outcome arrives as the init callbacks. "false" without a native side.</summary>
@@ -81,13 +87,26 @@ public partial class VornSDKBaseFunction : Behaviour
         DontDestroyOnLoad(sceneObject);
     }
 
-    static JObject ObjectOf(Dictionary<string, string?> pairs)
+    // Written straight to text in the indented layout; only values that are objects are parsed.
+    static string Written(Action<JsonWriter> write)
+    {
+        StringBuilder buffer = t_buffer ??= new StringBuilder(256);
+        buffer.Clear();
+        using (var writer = new JsonTextWriter(new StringWriter(buffer, CultureInfo.InvariantCulture)) { Formatting = Formatting.Indented })
+            write(writer);
+        return buffer.ToString();
+    }
+
+    static void WriteObject(JsonWriter writer, Dictionary<string, string?> pairs)
     {
         ArgumentNullException.ThrowIfNull(pairs);
-        var json = new JObject();
+        writer.WriteStartObject();
         foreach (KeyValuePair<string, string?> pair in pairs)
-            json.Add(pair.Key, VornSDKBaseUtil.GetJson(pair.Value));
-        return json;
+        {
+            writer.WritePropertyName(pair.Key);
+            VornSDKBaseUtil.WriteJson(writer, pair.Value);
+        }
+        writer.WriteEndObject();
     }
 
     static string? CallNativeInEnvelope(string functionName, string? parameter)
