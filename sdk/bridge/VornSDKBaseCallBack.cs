@@ -118,8 +118,18 @@ public partial class VornSDKBaseCallBack : Behaviour
         ArgumentNullException.ThrowIfNull(data);
         string[] pieces = data.Split(VornSDKBaseFunction.ListSeparator);
         if (pieces.Length < 2) throw new FormatException("A call-module message needs a module and an event: " + data);
-        var module = Enum.Parse<VornSDKBaseFunction.VornModule>(pieces[0]);
-        var moduleEvent = Enum.Parse<VornSDKBaseFunction.CallModuleEventType>(pieces[1]);
+        var module = Member<VornSDKBaseFunction.VornModule>(pieces[0]);
+        var moduleEvent = Member<VornSDKBaseFunction.CallModuleEventType>(pieces[1]);
         handlers(module, moduleEvent, pieces.Length >= 3 ? pieces[2] : "");
+    }
+
+    // A member by its exact name, or a value by its decimal number; nothing looser (no case folding, no lists).
+    static T Member<T>(string text) where T : struct, Enum
+    {
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int number))
+            return (T)Enum.ToObject(typeof(T), number);
+        foreach (T member in Enum.GetValues<T>())
+            if (member.ToString() == text) return member;
+        throw new FormatException($"'{text}' is not a member of {typeof(T).Name}");
     }
 }

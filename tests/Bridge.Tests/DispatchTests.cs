@@ -154,6 +154,8 @@ public sealed class DispatchTests : IDisposable
     [InlineData("CSC")]
     [InlineData("csc{#}on_show_module")]
     [InlineData("CSC{#}nothing")]
+    [InlineData("CSC,ACCOUNT{#}on_show_module")]
+    [InlineData(" CSC{#}on_show_module")]
     public void MalformedCallModuleDataRaisesNothingAndIsAnError(string data)
     {
         _rig.receiver.VORNSDKCallModuleEvent += (m, e, p) => _seen.Add("raised");
