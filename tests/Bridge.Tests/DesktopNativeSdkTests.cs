@@ -52,6 +52,11 @@ public sealed class DesktopNativeSdkTests : IDisposable
         Assert.Equal("false", InitSDK());
         Assert.Equal("false", CustomFunction("show_cg", ""));
         Assert.Equal("", UnityNativeExtension.GetGameConfig());
+
+        // Told there is a native side while none is registered, every call fails inside the transport.
+        OS = 2;
+        Assert.Equal("false", ExitGame());
+        Assert.Empty(rig.log.MessagesAt(LogLevel.Error));
     }
 
     [Fact]

@@ -352,4 +352,32 @@ public sealed class OperationTableTests : IDisposable
         if (row.NotSent != null) Assert.Empty(sdk.CallsOf(row.NotSent));
         row.Check?.Invoke(call);
     }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData(" TRUE\n", true)]
+    [InlineData("False", false)]
+    [InlineData(null, false)]
+    [InlineData("yes", null)]
+    [InlineData("", null)]
+    public void BooleanAnswersAcceptTrueAndFalseInAnyCaseAndFailOnAnythingElse(string? answer, bool? expected)
+    {
+        Func<string, string?, string?> envelope = UnityVORNSDKCallNativeBase;
+        UnityVORNSDKCallNativeBase = (_, _) => answer;
+        try
+        {
+            if (expected is null)
+            {
+                Assert.Throws<FormatException>(() => CheckIfAppIsInstalled("p"));
+                Assert.Throws<FormatException>(() => GetBlueToothState());
+                return;
+            }
+            Assert.Equal(expected, CheckIfAppIsInstalled("p"));
+            Assert.Equal(expected, GetBlueToothState());
+        }
+        finally
+        {
+            UnityVORNSDKCallNativeBase = envelope;
+        }
+    }
 }
