@@ -11,6 +11,7 @@ namespace Engine.UI;
 public sealed class RectTransform : Transform
 {
     static readonly List<RectTransform> ChildScratch = new();
+    static readonly List<Graphic> GraphicScratch = new();
 
     Vector2 _anchorMin = new(0.5f, 0.5f);
     Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -130,6 +131,19 @@ public sealed class RectTransform : Transform
 
     public enum Axis { Horizontal, Vertical }
     public enum Edge { Left, Right, Top, Bottom }
+
+    // Drawing order follows the order of children.
+    protected override void OnChildOrderChanged() => CanvasChanges.MarkAbove(this);
+
+    // Both the canvas it left and the one it joined draw differently now.
+    protected override void OnParentChanged()
+    {
+        CanvasChanges.MarkAbove(this);
+        int start = GraphicScratch.Count;
+        sceneObject.GetComponentsInChildren(true, GraphicScratch);
+        for (int i = start; i < GraphicScratch.Count; i++) GraphicScratch[i].collectedBy?.MarkDirty();
+        GraphicScratch.RemoveRange(start, GraphicScratch.Count - start);
+    }
 
     protected override void CopyLocalValuesFrom(Transform other)
     {
