@@ -42,7 +42,7 @@ public sealed class CanvasBatchBuilder
     /// <summary>How many times the batches were built; a static canvas leaves it alone.</summary>
     public int buildCount { get; private set; }
 
-    /// <summary>Makes the next update collect and build again.</summary>
+    /// <summary>Makes the next update collect and build again: for changes no mark or check sees, such as the order of plain (non-rect) transforms.</summary>
     public void MarkDirty() => _marked = true;
 
     /// <summary>
@@ -50,7 +50,7 @@ public sealed class CanvasBatchBuilder
     /// and clipping rectangle as it was. Layout groups run first, since their children may have moved
     /// in ways only the groups see.
     /// </summary>
-    public bool IsCurrent()
+    internal bool IsCurrent()
     {
         if (_marked) return false;
         for (int i = 0; i < _layouts.Count; i++)
@@ -58,7 +58,7 @@ public sealed class CanvasBatchBuilder
             if (!_layouts[i].isActiveAndEnabled) return false;
             _layouts[i].ApplyLayout();
         }
-        if (_collectedAsOverlay != _canvas.drawsAsOverlay || !Same(_collectedCanvasMatrix, _canvas.transform.localToWorldMatrix)) return false;
+        if (_collectedAsOverlay != _canvas.drawsAsOverlay || !ExactMatrix.Equal(_collectedCanvasMatrix, _canvas.transform.localToWorldMatrix)) return false;
         for (int i = 0; i < _drawn.Count; i++)
             if (!_drawn[i].StillHolds()) return false;
         for (int i = 0; i < _clippers.Count; i++)
@@ -67,7 +67,7 @@ public sealed class CanvasBatchBuilder
     }
 
     /// <summary>Builds when the last build is older than the last collect.</summary>
-    public void BuildIfStale()
+    internal void BuildIfStale()
     {
         if (_batchesStale) Build();
     }
@@ -311,12 +311,6 @@ public sealed class CanvasBatchBuilder
         return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
     }
 
-    static bool Same(in Matrix4x4 a, in Matrix4x4 b) =>
-        a.m00 == b.m00 && a.m10 == b.m10 && a.m20 == b.m20 && a.m30 == b.m30 &&
-        a.m01 == b.m01 && a.m11 == b.m11 && a.m21 == b.m21 && a.m31 == b.m31 &&
-        a.m02 == b.m02 && a.m12 == b.m12 && a.m22 == b.m22 && a.m32 == b.m32 &&
-        a.m03 == b.m03 && a.m13 == b.m13 && a.m23 == b.m23 && a.m33 == b.m33;
-
     /// <summary>What the last collect saw of a drawn graphic: all a build reads from it besides its mesh.</summary>
     readonly struct DrawnGraphic(Graphic graphic)
     {
@@ -332,7 +326,7 @@ public sealed class CanvasBatchBuilder
             Color tint = graphic.tintColor;
             return tint.r == _tint.r && tint.g == _tint.g && tint.b == _tint.b && tint.a == _tint.a
                 && ReferenceEquals(graphic.mainTexture, _texture) && ReferenceEquals(graphic.material, _material)
-                && graphic.rectTransform.rect == _rect && Same(graphic.transform.localToWorldMatrix, _matrix);
+                && graphic.rectTransform.rect == _rect && ExactMatrix.Equal(graphic.transform.localToWorldMatrix, _matrix);
         }
     }
 
@@ -342,7 +336,7 @@ public sealed class CanvasBatchBuilder
         readonly Matrix4x4 _matrix = mask.transform.localToWorldMatrix;
         readonly Rect _rect = mask.rectTransform.rect;
 
-        public bool StillHolds() => mask.isActiveAndEnabled && mask.rectTransform.rect == _rect && Same(mask.transform.localToWorldMatrix, _matrix);
+        public bool StillHolds() => mask.isActiveAndEnabled && mask.rectTransform.rect == _rect && ExactMatrix.Equal(mask.transform.localToWorldMatrix, _matrix);
     }
 
     public enum EntryKind { Draw, MaskPush, MaskPop }

@@ -21,6 +21,9 @@ public sealed class RectTransform : Transform
     Vector2 _writtenPosition;
     Vector2 _writtenReference;
     Vector2 _lastSize = new(float.NaN, float.NaN);
+    Matrix4x4 _inverseOf;
+    Matrix4x4 _inverse;
+    bool _hasInverse;
 
     public Vector2 anchorMin { get => _anchorMin; set => SetLayout(ref _anchorMin, value); }
     public Vector2 anchorMax { get => _anchorMax; set => SetLayout(ref _anchorMax, value); }
@@ -92,6 +95,19 @@ public sealed class RectTransform : Transform
         fourCorners[1] = new Vector3(r.xMin, r.yMax, 0f);
         fourCorners[2] = new Vector3(r.xMax, r.yMax, 0f);
         fourCorners[3] = new Vector3(r.xMax, r.yMin, 0f);
+    }
+
+    /// <summary>A world point in local space; the inverse matrix is kept while the transform stays put, since pointers test every graphic each frame.</summary>
+    internal Vector3 WorldToLocal(Vector3 worldPoint)
+    {
+        Matrix4x4 m = localToWorldMatrix;
+        if (!_hasInverse || !ExactMatrix.Equal(m, _inverseOf))
+        {
+            _hasInverse = true;
+            _inverseOf = m;
+            _inverse = m.inverse;
+        }
+        return _inverse.MultiplyPoint3x4(worldPoint);
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors (the size delta absorbs the difference).</summary>
