@@ -40,9 +40,7 @@ public sealed class Canvas : Behaviour
         {
             if (_overrideSorting == value) return;
             _overrideSorting = value;
-            // The graphics below move between this canvas's batches and the enclosing one's.
-            CanvasChanges.MarkAbove(transform.parent);
-            _builder.MarkDirty();
+            MarkSelfAndEnclosing();
         }
     }
     public float referencePixelsPerUnit { get => _referencePixelsPerUnit; set => _referencePixelsPerUnit = value; }
@@ -124,13 +122,20 @@ public sealed class Canvas : Behaviour
         drawSerial = ++_lastSerial;
         Enabled.Add(this);
         CanvasRenderLayer.EnsureRegistered();
-        CanvasChanges.MarkAbove(transform);
+        MarkSelfAndEnclosing();
     }
 
     protected override void OnDisable()
     {
         Enabled.Remove(this);
-        CanvasChanges.MarkAbove(transform);
+        MarkSelfAndEnclosing();
+    }
+
+    // A nested canvas that sorts on its own takes its graphics out of the enclosing canvas's batches.
+    void MarkSelfAndEnclosing()
+    {
+        _builder.MarkDirty();
+        CanvasChanges.MarkAbove(transform.parent);
     }
 
     internal static void ResetState() => Enabled.Clear();

@@ -123,7 +123,7 @@ public class ImageDecodingTests
             { "cut in the data", good[..(good.Length / 2)] },
             { "no end chunk", good[..^12] },
             { "image data that does not inflate", PngFixture.Assemble(good[16..29], null, null, new byte[] { 1, 2, 3, 4, 5 }) },
-            { "too few rows", PngFixture.Assemble(good[16..29], null, null, PngFixture.Build(4, 2, 6, 8, false, (_, _, _) => 0)[41..^24]) },
+            { "too few rows", PngFixture.Assemble(good[16..29], null, null, PngFixture.Build(4, 2, 6, 8, false, (_, _, _) => 0)[41..^16]) },
             { "palette image without a palette", PngFixture.Build(2, 2, 3, 8, false, (_, _, _) => 0) },
             { "huge size", PngFixture.Assemble(header, null, null, new byte[] { 0x78, 0x9C, 3, 0, 0, 0, 0, 1 }) },
             { "jpeg start only", new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 16, 0x4A, 0x46 } },

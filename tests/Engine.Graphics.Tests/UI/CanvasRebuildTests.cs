@@ -203,4 +203,19 @@ public class CanvasRebuildTests
 
         Assert.Equal(top - 30f, canvas.batches.vertices.ToArray().Where(v => v.color.Equals(Red)).Max(v => v.position.y));
     }
+
+    [Fact]
+    public void ANestedCanvasThatSortsOnItsOwnTakesItsGraphicsAndGivesThemBack()
+    {
+        var scene = new Scene();
+        Canvas nested = scene.box.sceneObject.AddComponent<Canvas>();
+        nested.overrideSorting = true;
+        scene.ui.host.Step(1f / 60f);
+        Assert.Equal(0, scene.Count(Red));
+
+        nested.enabled = false;
+        scene.ui.host.Step(1f / 60f);
+
+        Assert.Equal(4, scene.Count(Red));
+    }
 }
