@@ -71,7 +71,7 @@ public sealed class RaylibWindowHost
         for (int i = 0; i < pixels.Length; i++) pixels[i].a = 255;
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllBytes(path, PngCodec.Encode(width, height, pixels, false));
+        File.WriteAllBytes(path, ImageCodec.EncodePng(width, height, pixels, false));
         savedScreenshot = path;
     }
 }

@@ -5,6 +5,9 @@ public sealed class RectMask2D : Behaviour, ICanvasRaycastFilter
 {
     public RectTransform rectTransform => transform as RectTransform ?? sceneObject.AddComponent<RectTransform>();
 
+    protected override void OnEnable() => CanvasChanges.MarkAbove(transform);
+    protected override void OnDisable() => CanvasChanges.MarkAbove(transform);
+
     public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) =>
         RectTransformUtility.RectangleContainsScreenPoint(rectTransform, screenPoint, eventCamera);
 }
