@@ -29,6 +29,14 @@ public static class Layering
         ("Client.Gameplay", "gameplay"),
         ("Client.Resources", "resources"),
         ("Client.Network", "network"),
+        // The game servers' message families keep the servers' own namespaces.
+        ("com.proto", "network"),
+        ("bean_account_tcenter", "network"),
+        ("Temp.acc_base2", "network"),
+        ("prevent_trumpet", "network"),
+        ("login_history", "network"),
+        ("game_server", "network"),
+        ("version", "network"),
         ("Client.Sdk", "sdk"),
         ("Client.Boot", "boot"),
     ];
@@ -48,7 +56,7 @@ public static class Layering
         ("foundation", "Client.Boot.LoadingController"),
         ("foundation", "Client.Boot.MonoObject"),
         ("foundation", "Client.Boot.VersionController"),
-        ("foundation", "Client.Network.KIVIPB"),
+        ("foundation", "com.proto.KIVIPB"),
         ("foundation", "Client.Network.ReadProgressStream"),
         ("foundation", "Client.Resources.LoadNetworkAssetsManager"),
         ("foundation", "Client.Resources.NetworkAssetItem"),
