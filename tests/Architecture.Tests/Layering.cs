@@ -39,6 +39,13 @@ public static class Layering
         ("version", "network"),
         ("Client.Sdk", "sdk"),
         ("Client.Boot", "boot"),
+        ("com.diroredova.orvelane.Service.Sockets", "network"),
+    ];
+
+    /// <summary>Client types declared outside any namespace, and their subsystems.</summary>
+    public static readonly (string Type, string Subsystem)[] GlobalTypes =
+    [
+        ("Packet", "network"),
     ];
 
     /// <summary>Types the compiler adds to an assembly; they belong to no subsystem.</summary>
@@ -74,6 +81,8 @@ public static class Layering
         if (typeFullName.StartsWith('<') || CompilerNamespaces.Any(ns => IsIn(typeFullName, ns))) return null;
         foreach (var (ns, subsystem) in Subsystems)
             if (IsIn(typeFullName, ns)) return subsystem;
+        foreach (var (type, subsystem) in GlobalTypes)
+            if (typeFullName == type) return subsystem;
         return "unclassified";
     }
 
