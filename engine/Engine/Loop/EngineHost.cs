@@ -12,7 +12,7 @@ public sealed class EngineHost
 {
     readonly IClock _clock;
     readonly ManualClock? _manualClock;
-    float _fixedAccumulator;
+    double _fixedAccumulator;
     bool _quitting;
 
     EngineHost(IClock clock)
@@ -101,10 +101,10 @@ public sealed class EngineHost
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaTime;
         Time.deltaTime = deltaTime * Time.timeScale;
-        Time.unscaledTime += deltaTime;
+        Time.unscaledTimeAsDouble += deltaTime;
         // Everything in the frame but the fixed steps sees this frame's game time.
-        float frameTime = Time.time + Time.deltaTime;
-        Time.time = frameTime;
+        double frameTime = Time.timeAsDouble + Time.deltaTime;
+        Time.timeAsDouble = frameTime;
 
         NativeMessages.Deliver();
         MainThreadDispatcher.Drain();
@@ -113,7 +113,7 @@ public sealed class EngineHost
         // Behaviours enabled before this frame start before their first fixed step, not only before their first update.
         Lifecycle.RunStarts();
         RunFixedSteps();
-        Time.time = frameTime;
+        Time.timeAsDouble = frameTime;
 
         Lifecycle.RunStarts();
         PointerPicking.RunFrame();
@@ -145,9 +145,9 @@ public sealed class EngineHost
             _fixedAccumulator -= step;
             Time.inFixedTimeStep = true;
             Time.deltaTime = step;
-            Time.fixedTime += step;
-            Time.time = Time.fixedTime;
-            Time.fixedUnscaledTime += Time.timeScale > 0f ? step / Time.timeScale : 0f;
+            Time.fixedTimeAsDouble += step;
+            Time.timeAsDouble = Time.fixedTimeAsDouble;
+            Time.fixedUnscaledTimeAsDouble += Time.timeScale > 0f ? (double)step / Time.timeScale : 0d;
             RunStage(Lifecycle.FixedUpdates, Lifecycle.FixedUpdateSlot);
             RoutineScheduler.RunFixedStage();
             Time.inFixedTimeStep = false;
@@ -157,6 +157,7 @@ public sealed class EngineHost
 
     static void RunStage(BehaviourList list, int slot)
     {
+        list.BeginPass();
         for (int i = 0; i < list.Count; i++)
         {
             Behaviour? b = list[i];
@@ -176,7 +177,7 @@ public sealed class EngineHost
                 Log.Exception(e);
             }
         }
-        list.Compact();
+        list.EndPass();
     }
 
     static void RunHook(Action? hook)
@@ -228,12 +229,13 @@ public sealed class EngineHost
     static void Notify(Action<Behaviour> call)
     {
         BehaviourList list = Lifecycle.AllEnabled;
+        list.BeginPass();
         for (int i = 0; i < list.Count; i++)
         {
             Behaviour? b = list[i];
             if (b != null) Lifecycle.Call(b, call);
         }
-        list.Compact();
+        list.EndPass();
     }
 
     public IClock Clock => _clock;

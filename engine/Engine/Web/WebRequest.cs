@@ -320,7 +320,9 @@ public sealed class WebRequest : IDisposable
 
         try
         {
-            if (bodyStarted) handler!.End(outcome.Result == WebRequestResult.Success);
+            // A request that ends before any body (a failed connection, a HEAD) still ends its handler,
+            // as one that received nothing to keep.
+            handler?.End(bodyStarted && outcome.Result == WebRequestResult.Success);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

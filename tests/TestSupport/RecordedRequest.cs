@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Engine.Tests.Web;
+namespace TestSupport;
 
 /// <summary>What the loopback server received: request line, headers and body.</summary>
 public sealed class RecordedRequest
