@@ -17,9 +17,6 @@ public sealed partial class CustomLogoPrivider : IAsyncProvider
     bool _isValid = true;
     int _ticket;
 
-    /// <summary>False once released; a picture arriving then counts as failed.</summary>
-    public bool IsValid => _isValid;
-
     public void Reset()
     {
         _successHandlers.Clear();
