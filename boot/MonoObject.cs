@@ -11,7 +11,7 @@ namespace Client.Boot;
 /// The persistent app object: one component kept across every scene load, hosting the frame-stepped
 /// routines of plain objects.
 /// </summary>
-public sealed class MonoObject : Behaviour
+public sealed partial class MonoObject : Behaviour
 {
     static readonly string PATH = "AppDelegate/Prefabs/MonoGameObject";
 
