@@ -86,6 +86,9 @@ public partial class HttpMessage<T> : IHttpMessage, IHttpMessageFailure, IDispos
         _jsonData = data ?? "";
     }
 
+    /// <summary>The transfer in flight, if any.</summary>
+    internal WebRequest? Transfer => _request;
+
     public int GetWeight() => _weigth;
     public long GetRequestTime() => _curRequestTime;
     public string GetCMD() => _cmd;

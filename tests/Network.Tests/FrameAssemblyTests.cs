@@ -1,6 +1,7 @@
+using Tools.LocalServers;
 using com.diroredova.orvelane.Service.Sockets;
 using Engine;
-using static Network.Tests.LoopbackFrameServer;
+using static Tools.LocalServers.FrameServer;
 using static Network.Tests.Wire;
 
 namespace Network.Tests;

@@ -1,3 +1,4 @@
+using Tools.LocalServers;
 using System.Diagnostics;
 using com.diroredova.orvelane.Service.Sockets;
 using Engine;
@@ -10,7 +11,7 @@ public sealed class SocketClientTests : IDisposable
 {
     const float Frame = 1f / 30f;
     readonly EngineHost _host = EngineHost.CreateHeadless();
-    readonly LoopbackFrameServer _server = new();
+    readonly FrameServer _server = new();
     readonly SocketClient _client = new();
     readonly List<string> _events = new();
     readonly CapturingLogSink _log = CapturingLogSink.Attach();
@@ -99,23 +100,23 @@ public sealed class SocketClientTests : IDisposable
     public void PushesSplitAnywhereArriveAsWholeFrames()
     {
         ConnectAndWait();
-        byte[] two = [.. LoopbackFrameServer.Frame(5, 1, [1, 2]), .. LoopbackFrameServer.Frame(6, 2, [])];
+        byte[] two = [.. FrameServer.Frame(5, 1, [1, 2]), .. FrameServer.Frame(6, 2, [])];
         _server.Write(two, 3, 13, 20);
         PumpUntil(() => _events.Count == 3, "two pushes");
         Assert.Equal(["connected", "data 5/1/0102", "data 6/2/"], _events);
     }
 
-    public static TheoryData<string, Action<LoopbackFrameServer>, string> Failures => new()
+    public static TheoryData<string, Action<FrameServer>, string> Failures => new()
     {
         { "a graceful close", s => s.CloseGracefully(), "connect error" },
         { "an abrupt reset", s => s.Reset(), "connect error" },
-        { "an oversize frame", s => s.Write(LoopbackFrameServer.Frame(1, 1, [], length: 100001)), "decode error: Packet Handle Length Invalid -->length:100001" },
-        { "a frame too short for its header", s => s.Write(LoopbackFrameServer.Frame(1, 1, [], length: 4)), "decode error: Packet Handle errer:" },
+        { "an oversize frame", s => s.Write(FrameServer.Frame(1, 1, [], length: 100001)), "decode error: Packet Handle Length Invalid -->length:100001" },
+        { "a frame too short for its header", s => s.Write(FrameServer.Frame(1, 1, [], length: 4)), "decode error: Packet Handle errer:" },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void AConnectionThatCanNoLongerBeReadIsReportedAndClosed(string what, Action<LoopbackFrameServer> fault, string report)
+    public void AConnectionThatCanNoLongerBeReadIsReportedAndClosed(string what, Action<FrameServer> fault, string report)
     {
         ConnectAndWait();
         fault(_server);
@@ -169,7 +170,7 @@ public sealed class SocketClientTests : IDisposable
     [Fact]
     public void ConnectingWhileConnectedReconnectsToTheNewEndpointAfterASecond()
     {
-        using var other = new LoopbackFrameServer();
+        using var other = new FrameServer();
         ConnectAndWait();
         _client.Connect(other.EndPoint);
         Assert.Contains("close  客户端非关闭状态，无法进行该操作!", _log.MessagesAt(LogLevel.Error));
@@ -207,7 +208,7 @@ public sealed class SocketClientTests : IDisposable
     [Fact]
     public void AReconnectIgnoresTheOldConnectionsCompletions()
     {
-        using var other = new LoopbackFrameServer();
+        using var other = new FrameServer();
         ConnectAndWait();
         Assert.True(_client.ResetSocket());
         _server.Dispose();

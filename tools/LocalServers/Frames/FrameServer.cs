@@ -3,20 +3,20 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Network.Tests;
+namespace Tools.LocalServers;
 
 /// <summary>
 /// A game server's socket side on a free loopback port: reads frames (big-endian length, command,
 /// sequence number, payload), records them, echoes each back when asked, and on demand pushes frames,
 /// writes raw bytes split at chosen offsets, closes gracefully or resets the connection.
 /// </summary>
-public sealed class LoopbackFrameServer : IDisposable
+public sealed class FrameServer : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly ConcurrentQueue<Socket> _clients = new();
     readonly CancellationTokenSource _stop = new();
 
-    public LoopbackFrameServer(bool echo = true)
+    public FrameServer(bool echo = true)
     {
         Echo = echo;
         _listener.Start();
