@@ -48,4 +48,5 @@ static void RegisterShippedResources()
 {
     ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
     BuiltInContent.Register();
+    Platform.NativeSdk.DesktopNativeSdk.Register();
 }
