@@ -17,7 +17,11 @@ public sealed partial class MonoObject : Behaviour
 
     static MonoObject? _instance;
 
-    static MonoObject() => EngineHost.ProcessReset += () => _instance = null;
+    static MonoObject() => EngineHost.ProcessReset += () =>
+    {
+        _instance = null;
+        AutoLogin = false;
+    };
 
     /// <summary>The component, or none before <see cref="Initialize"/>.</summary>
     public static MonoObject? Instance => _instance.IsAlive() ? _instance : null;

@@ -72,7 +72,7 @@ public sealed class GameServerFixture : IDisposable
         for (float t = 0; t < seconds; t += 0.05f)
         {
             Engine.Step(0.05f);
-            Thread.Sleep(1);
+            Thread.Sleep(5);
         }
     }
 

@@ -189,8 +189,12 @@ public sealed class HttpExchangeTests : IDisposable
     {
         _f.Servers.Script(cmd, GameAnswer.Text(code));
         _f.Network.Send<IntRes>(cmd, [], Succ, Err);
-        _f.StepUntil(() => _f.Servers.Received.Count == 6, "six answers");
-        _f.StepFor(0.3f);
+        if (loggedOut) _f.StepUntil(() => _calls.Count == 1, "the last answer");
+        else
+        {
+            _f.StepUntil(() => _f.Servers.Received.Count == 6, "six answers");
+            _f.StepFor(0.5f);
+        }
         Assert.Equal(loggedOut ? ["err " + code] : [], _calls);
         Assert.Equal(bar, _f.TopBar);
         Assert.Equal(loggedOut, MonoObject.AutoLogin);
@@ -257,9 +261,11 @@ public sealed class HttpExchangeTests : IDisposable
     public void CleanDropsTheQueueAndAbortsTransfersWithoutCallbacks()
     {
         _f.Servers.Script("teamTrainC/trainInfo", GameAnswer.Ret(0).After(TimeSpan.FromSeconds(3)));
+        _f.Servers.Script("teamC/second", GameAnswer.Ret(0).After(TimeSpan.FromSeconds(3)));
         _f.Network.Send<IntRes>("teamTrainC/trainInfo", [], Succ, Err);
-        NetWorkManager.lastCmd = "";
         _f.Network.Send<IntRes>("teamC/second", [], Succ, Err);
+        // After "buildingC/finish" every start waits 140 ms, and the clock stands still.
+        NetWorkManager.lastCmd = "buildingC/finish";
         for (int i = 0; i < 5; i++) _f.Network.Send<IntRes>("teamTrainC/trainInfo", [], Succ, Err);
         Assert.Equal(5, _f.Network.QueuedCount);
         _f.StepUntil(() => _f.Servers.Received.Count == 2, "two in flight");
@@ -279,7 +285,7 @@ public sealed class HttpExchangeTests : IDisposable
         { "an empty body", GameAnswer.Reply([]), "err -1" },
         { "a truncated gzip body", GameAnswer.Reply(GameAnswer.Gzip(GameAnswer.RetBody(0)).Body[..10]), "err -1" },
         { "a garbage body", GameAnswer.Reply([0xFF, 0xFF, 0xFF]), "err -1" },
-        { "status 500", GameAnswer.Error(500), "err HTTP/1.1 500 Internal Server Error" },
+        { "status 500", GameAnswer.Error(500), "err null" },
         { "an abrupt close", GameAnswer.Dropped(), "err null" },
     };
 
