@@ -40,6 +40,8 @@ public static class Layering
         ("Client.Sdk", "sdk"),
         ("Client.Boot", "boot"),
         ("com.diroredova.orvelane.Service.Sockets", "network"),
+        ("com.diroredova.orvelane.NetWork", "network"),
+        ("Assets.Scripts.Service", "network"),
     ];
 
     /// <summary>Client types declared outside any namespace, and their subsystems.</summary>
@@ -73,6 +75,22 @@ public static class Layering
         ("foundation", "Client.Sdk.UnityNativeExtension"),
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
+        ("boot", "Client.Network.NetWorkManager"),
+        ("boot", "Client.Resources.ResMgr"),
+        ("boot", "Client.Resources.VornResources"),
+        ("boot", "game_server.VersionInfoPB"),
+        ("network", "Client.Boot.AppConfig"),
+        ("network", "Client.Boot.ClientTimer"),
+        ("network", "Client.Boot.LoadingController"),
+        ("network", "Client.Boot.MonoObject"),
+        ("network", "Client.Boot.TopMessageBarController"),
+        ("network", "Client.Boot.VersionController"),
+        ("resources", "Client.Boot.AppConfig"),
+        ("resources", "Client.Boot.ClassBindMgr"),
+        ("resources", "Client.Boot.MonoObject"),
+        ("resources", "Client.Boot.ScreenLock"),
+        ("resources", "Client.Boot.VersionController"),
+        ("resources", "game_server.VersionInfoPB"),
     ];
 
     /// <summary>The subsystem of a client type, or none for compiler-made types.</summary>
