@@ -29,8 +29,25 @@ public static class Layering
         ("Client.Gameplay", "gameplay"),
         ("Client.Resources", "resources"),
         ("Client.Network", "network"),
+        // The game servers' message families keep the servers' own namespaces.
+        ("com.proto", "network"),
+        ("bean_account_tcenter", "network"),
+        ("Temp.acc_base2", "network"),
+        ("prevent_trumpet", "network"),
+        ("login_history", "network"),
+        ("game_server", "network"),
+        ("version", "network"),
         ("Client.Sdk", "sdk"),
         ("Client.Boot", "boot"),
+        ("com.diroredova.orvelane.Service.Sockets", "network"),
+        ("com.diroredova.orvelane.NetWork", "network"),
+        ("Assets.Scripts.Service", "network"),
+    ];
+
+    /// <summary>Client types declared outside any namespace, and their subsystems.</summary>
+    public static readonly (string Type, string Subsystem)[] GlobalTypes =
+    [
+        ("Packet", "network"),
     ];
 
     /// <summary>Types the compiler adds to an assembly; they belong to no subsystem.</summary>
@@ -48,7 +65,7 @@ public static class Layering
         ("foundation", "Client.Boot.LoadingController"),
         ("foundation", "Client.Boot.MonoObject"),
         ("foundation", "Client.Boot.VersionController"),
-        ("foundation", "Client.Network.KIVIPB"),
+        ("foundation", "com.proto.KIVIPB"),
         ("foundation", "Client.Network.ReadProgressStream"),
         ("foundation", "Client.Resources.LoadNetworkAssetsManager"),
         ("foundation", "Client.Resources.NetworkAssetItem"),
@@ -58,6 +75,22 @@ public static class Layering
         ("foundation", "Client.Sdk.UnityNativeExtension"),
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
+        ("boot", "Client.Network.NetWorkManager"),
+        ("boot", "Client.Resources.ResMgr"),
+        ("boot", "Client.Resources.VornResources"),
+        ("boot", "game_server.VersionInfoPB"),
+        ("network", "Client.Boot.AppConfig"),
+        ("network", "Client.Boot.ClientTimer"),
+        ("network", "Client.Boot.LoadingController"),
+        ("network", "Client.Boot.MonoObject"),
+        ("network", "Client.Boot.TopMessageBarController"),
+        ("network", "Client.Boot.VersionController"),
+        ("resources", "Client.Boot.AppConfig"),
+        ("resources", "Client.Boot.ClassBindMgr"),
+        ("resources", "Client.Boot.MonoObject"),
+        ("resources", "Client.Boot.ScreenLock"),
+        ("resources", "Client.Boot.VersionController"),
+        ("resources", "game_server.VersionInfoPB"),
     ];
 
     /// <summary>The subsystem of a client type, or none for compiler-made types.</summary>
@@ -66,6 +99,8 @@ public static class Layering
         if (typeFullName.StartsWith('<') || CompilerNamespaces.Any(ns => IsIn(typeFullName, ns))) return null;
         foreach (var (ns, subsystem) in Subsystems)
             if (IsIn(typeFullName, ns)) return subsystem;
+        foreach (var (type, subsystem) in GlobalTypes)
+            if (typeFullName == type) return subsystem;
         return "unclassified";
     }
 
