@@ -20,8 +20,8 @@ public static class TimelineSampleTemplate
     public const string Line = "The season starts tonight";
     public const float Length = 3f;
 
-    public static readonly Vector2 PanelFrom = new(-1000f, 0f);
-    public static readonly Vector2 PanelTo = new(-300f, 0f);
+    public static readonly Vector2 PanelFrom = new(-1000f, -60f);
+    public static readonly Vector2 PanelTo = new(-300f, -60f);
     public static readonly Vector2 PanelSize = new(520f, 420f);
     public const float PanelDuration = 2f;
     public const float PanelOvershoot = 1.70158f;
@@ -38,6 +38,7 @@ public static class TimelineSampleTemplate
     public const float StarAt = 1.5f;
     public static readonly Vector2 StarPosition = new(480f, 220f);
     public const float EventAt = 2f;
+    public static readonly Vector2 IconPosition = new(-560f, 290f);
     public const float CubeTurn = 360f;
     public const float CubeScale = 1.3f;
     public const float CubePulse = 0.5f;
@@ -66,8 +67,8 @@ public static class TimelineSampleTemplate
         sun.AddComponent<Light>().intensity = 1.1f;
 
         var cube = Child(root, "Cube");
-        cube.transform.localPosition = new Vector3(0.3f, 2.1f, 0f);
-        cube.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Cube(0.9f);
+        cube.transform.localPosition = new Vector3(-1.5f, 3.2f, 0f);
+        cube.AddComponent<MeshFilter>().sharedMesh = PrimitiveMeshes.Cube(0.7f);
         var renderer = cube.AddComponent<MeshRenderer>();
         renderer.sharedMaterial = new Material(Shader.Find(Shader.LitName)) { name = "Cube Paint", color = CubeFrom };
         owner.sequences.Add(Item(134, cube.transform, TweenType.CustomVector3, Vector3.zero.ToContainer(), new Vector3(0f, CubeTurn, 0f).ToContainer(), 0f, Length, Ease.Linear, 1));
@@ -122,7 +123,7 @@ public static class TimelineSampleTemplate
         appear.tween!.boolOp = true;
         owner.sequences.Add(appear);
 
-        Image icon = Box(canvas, "Icon", new Vector2(-300f, -280f), new Vector2(70f, 70f), new Color(0.95f, 0.95f, 0.95f, 1f));
+        Image icon = Box(canvas, "Icon", IconPosition, new Vector2(70f, 70f), new Color(0.95f, 0.95f, 0.95f, 1f));
         var nested = icon.sceneObject.AddComponent<VornTimelineRuntime.VornTimeline>();
         var spin = new PrimeVisualOwner { name = NestedName, autoplay = false, loopType = LoopType.Restart };
         spin.sequences.Add(Item(116, icon.rectTransform, TweenType.CustomFloat, 0f.ToContainer(), (-360f).ToContainer(), 0f, 1f, Ease.Linear, 0));
