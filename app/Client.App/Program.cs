@@ -48,6 +48,8 @@ static void BuildView(AppOptions options)
 {
     if (options.timeline) TimelineView.Build();
     else SmokeScene.Build();
+    // The timeline's plugin registry is built once the first scene stands.
+    VornTimeline.Core.Plugins.DefaultCorvattPlugins.CachePlugin();
 }
 
 // The built-in resources ship beside the program, in Resources/; the rest is made in code.

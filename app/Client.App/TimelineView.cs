@@ -1,6 +1,5 @@
 using Client.Content.Timeline;
 using Engine;
-using VornTimeline.Core.Plugins;
 
 /// <summary>
 /// The timeline development view ("--timeline"): the sample timeline template instantiated and its
@@ -10,7 +9,6 @@ internal static class TimelineView
 {
     public static void Build()
     {
-        DefaultCorvattPlugins.CachePlugin();
         ObjectTemplate template = ResourceRegistry.Load<ObjectTemplate>(TimelineSampleTemplate.Path)
             ?? throw new InvalidOperationException($"The template \"{TimelineSampleTemplate.Path}\" is not registered.");
         SceneObject sample = EngineObject.Instantiate(template);

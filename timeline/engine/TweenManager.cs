@@ -97,7 +97,15 @@ public sealed class TweenManager : Behaviour
                 continue;
             }
             float step = (t.settings.useUnscaledTime ? realStep : gameStep) * t.timeScale;
-            t.MoveTo(t.elapsedTimeTotal + step, true);
+            try
+            {
+                t.MoveTo(t.elapsedTimeTotal + step, true);
+            }
+            catch (Exception e)
+            {
+                // One failing setter must not hold up every other tween of the frame.
+                Log.Exception(e);
+            }
         }
         Compact();
     }

@@ -168,7 +168,17 @@ public class PrimeVisualOwner
             t.settings.parametricEaseStrength = item.overshootOrAmplitude;
             t.settings.parametricEasePeriod = item.period;
             if (!TrySetup(t, t.unityTarget, plugin, item.SeqPriority == 1, item.Guid)) continue;
-            plugin.Init?.Invoke(new Tween(t));
+            try
+            {
+                plugin.Init?.Invoke(new Tween(t));
+            }
+            catch (Exception e)
+            {
+                // A target that is not of the plugin's kind must not leave the sequence half built.
+                t._isAlive = false;
+                DOLog.Error($"Timeline \"{name}\": item {item.Guid} could not be prepared ({e.Message}); the item is left out.");
+                continue;
+            }
             sequence.Insert(item.StartTime, new Tween(t));
         }
         CorvattPluginsRuntimeData? eventPlugin = DefaultCorvattPlugins.GetPluginRuntimeData(EventPlugId);
@@ -199,6 +209,13 @@ public class PrimeVisualOwner
         catch (ArgumentOutOfRangeException)
         {
             DOLog.Error($"Timeline \"{name}\": item {what} has tween type {t.tweenType}, which has no value kind; the item is left out.");
+            return false;
+        }
+        catch (Exception e)
+        {
+            // A getter or setter that cannot reach its target: the item is left out, the rest is built.
+            t._isAlive = false;
+            DOLog.Error($"Timeline \"{name}\": item {what} could not be set up ({e.Message}); the item is left out.");
             return false;
         }
     }

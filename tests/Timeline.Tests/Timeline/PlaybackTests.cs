@@ -212,6 +212,21 @@ public class PlaybackTests : Fixture
         Assert.Equal(5f, X, 3);
     }
 
+    [Theory]
+    [InlineData(225, 1)]
+    [InlineData(182, 0)]
+    public void AnItemWhoseTargetIsNotOfItsPluginsKindIsLeftOut(int plugId, int priority)
+    {
+        PrimeVisualOwner owner = Slide();
+        PrimeVisualSequence wrong = Item(plugId, _mover.transform, TweenType.UIColorGraphic, V(0f, 0f, 0f, 1f), V(1f, 1f, 1f, 1f), 0f, 1f, seqPriority: priority);
+        owner.sequences.Insert(0, wrong);
+        var timeline = TimelineOn(new SceneObject("t"), owner);
+        timeline.Play("slide");
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(wrong.Guid));
+        Run(1.5f);
+        Assert.Equal(5f, X, 3);
+    }
+
     [Fact]
     public void SequenceDurationCountsItemLoopsOnlyWhenAsked()
     {
