@@ -238,6 +238,15 @@ public partial class ReusableTween
         _isAlive = false;
     }
 
+    /// <summary>Recomputes the differences of a sequence's tweens and applies the sequence again at its present time (a root only).</summary>
+    public void Refresh()
+    {
+        if (!isMainSequence) return;
+        for (ReusableTween? c = next.tween; c != null; c = c.nextSibling.tween)
+            if (!c.startEndValue.startFromCurrent) c.CacheDiff(c.KindOrFloat());
+        MoveTo(elapsedTimeTotal, false);
+    }
+
     /// <summary>Progress over all cycles, 0 to 1; an endless tween never finishes.</summary>
     internal float totalProgress
     {

@@ -119,11 +119,7 @@ public readonly struct Sequence
     /// <summary>Recomputes every tween's difference and applies the sequence again at its present time.</summary>
     public void Refresh()
     {
-        if (!root.Guard()) return;
-        ReusableTween r = root.tween!;
-        for (ReusableTween? c = r.next.tween; c != null; c = c.nextSibling.tween)
-            if (!c.startEndValue.startFromCurrent) c.CacheDiff(TweenTypeKinds.Of(c.startEndValue.tweenType));
-        r.MoveTo(r.elapsedTimeTotal, false);
+        if (root.Guard()) root.tween!.Refresh();
     }
 
     /// <summary>Plays the sequence to its very end at once, every tween reporting its end value; it then stays alive and paused.</summary>

@@ -47,7 +47,11 @@ public class VertexTypewriter : BaseMeshEffect
         }
     }
 
-    protected override void Start() => ReadText();
+    protected override void Start()
+    {
+        base.Start();
+        ReadText();
+    }
 
     public override void ModifyMesh(VertexHelper vh)
     {

@@ -41,6 +41,48 @@ public class PlaybackTests : Fixture
         Assert.Equal(5f, X, 3);
     }
 
+    public static IEnumerable<object[]> StateTable()
+    {
+        string[] ops = { "play", "replay", "stop", "complete", "progress", "disable", "reenable", "destroy" };
+        var outcomes = new Dictionary<string, string[]>
+        {
+            ["never"] = new[] { "running", "running", "dead", "dead", "dead", "dead", "dead", "dead" },
+            ["alive"] = new[] { "running", "running", "dead", "paused", "paused", "paused", "paused", "dead" },
+            ["finished"] = new[] { "paused", "running", "dead", "paused", "paused", "paused", "paused", "dead" },
+            ["dead"] = new[] { "running", "running", "dead", "dead", "dead", "dead", "dead", "dead" },
+        };
+        foreach ((string state, string[] expected) in outcomes)
+            for (int i = 0; i < ops.Length; i++) yield return new object[] { state, ops[i], expected[i] };
+    }
+
+    [Theory]
+    [MemberData(nameof(StateTable))]
+    public void OperationsOnEachStateOfATimeline(string state, string op, string expected)
+    {
+        var obj = new SceneObject("t");
+        var timeline = TimelineOn(obj, Slide());
+        PrimeVisualOwner owner = timeline.SeqOwnerlist[0];
+        if (state != "never") timeline.Play("slide");
+        if (state == "alive") Run(0.5f);
+        if (state == "finished") Run(2.5f);
+        if (state == "dead") timeline.Stop(false);
+        switch (op)
+        {
+            case "play": timeline.Play("slide", false); break;
+            case "replay": timeline.Play("slide", true); break;
+            case "stop": timeline.Stop("slide", false); break;
+            case "complete": timeline.Stop("slide", true); break;
+            case "progress": timeline.SetProgress("slide", 0.5f, false); break;
+            case "disable": obj.SetActive(false); break;
+            case "reenable": obj.SetActive(false); obj.SetActive(true); break;
+            case "destroy": EngineObject.Destroy(obj); host.Step(0.01f); break;
+        }
+        Sequence s = owner.tween;
+        string actual = !s.isAlive ? "dead" : s.isPaused ? "paused" : "running";
+        Assert.Equal(expected, actual);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void PlayWithoutReplayStopsAtTheFirstAliveTimelineOfTheName()
     {
