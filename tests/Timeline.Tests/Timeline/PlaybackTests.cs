@@ -149,6 +149,22 @@ public class PlaybackTests : Fixture
     }
 
     [Fact]
+    public void StopWithoutCompletionMovesAnEndFromCurrentItemToItsEnd()
+    {
+        _mover.transform.localPosition = new Vector3(7f, 0f, 0f);
+        PrimeVisualOwner owner = Owner("slide", Item(130, _mover.transform, TweenType.LocalPositionX, F(0f), F(0f), 0f, 1f, seqPriority: 1));
+        owner.sequences[0].tween!.endFromCurrentTemp = true;
+        var timeline = TimelineOn(new SceneObject("t"), owner);
+        timeline.Play("slide");
+        Assert.Equal(0f, X, 3);
+        Run(0.5f);
+        Assert.Equal(3.5f, X, 3);
+        timeline.Stop(false);
+        Assert.Equal(7f, X, 3);
+        Assert.False(owner.tween.isAlive);
+    }
+
+    [Fact]
     public void StopWithCompletionLeavesEndValuesAndAPausedSequence()
     {
         var timeline = TimelineOn(new SceneObject("t"), Slide());
