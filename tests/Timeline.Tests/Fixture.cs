@@ -30,20 +30,20 @@ public abstract class Fixture : IDisposable
 
     protected static ReusableTween Record(EngineObject? target, TweenType tag, ValueContainer start, ValueContainer end, float duration,
         Ease ease = Ease.Linear, int cycles = 1, CycleMode mode = CycleMode.Restart) => new()
-    {
-        unityTarget = target,
-        startEndValue = new ValueContainerStartEnd { tweenType = tag, startValue = start, endValue = end },
-        settings = new TweenSettings { duration = duration, ease = ease, cycles = cycles, cycleMode = mode },
-    };
+        {
+            unityTarget = target,
+            startEndValue = new ValueContainerStartEnd { tweenType = tag, startValue = start, endValue = end },
+            settings = new TweenSettings { duration = duration, ease = ease, cycles = cycles, cycleMode = mode },
+        };
 
     protected static PrimeVisualSequence Item(int plugId, EngineObject target, TweenType tag, ValueContainer start, ValueContainer end,
         float startTime, float duration, Ease ease = Ease.Linear, int seqPriority = 0) => new(Guid.NewGuid().ToString(), startTime)
-    {
-        PlugId = plugId,
-        isActive = true,
-        SeqPriority = seqPriority,
-        tween = Record(target, tag, start, end, duration, ease),
-    };
+        {
+            PlugId = plugId,
+            isActive = true,
+            SeqPriority = seqPriority,
+            tween = Record(target, tag, start, end, duration, ease),
+        };
 
     protected static PrimeEventData Event(string name, float at, float duration = 0.01f) => new()
     {
