@@ -10,5 +10,6 @@ public static class BuiltInContent
     public static void Register()
     {
         Native.NativeExtensionContent.Register();
+        Timeline.TimelineSampleTemplate.Register();
     }
 }
