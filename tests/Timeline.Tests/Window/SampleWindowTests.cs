@@ -65,7 +65,7 @@ public class SampleWindowTests
                     root = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>(S.Path)!);
                     root.GetComponent<VornTimelineRuntime.VornTimeline>()!.Play(S.TimelineName, true);
                 });
-            Assert.True(PngCodec.TryDecode(File.ReadAllBytes(path), out int w, out int h, out Color32[] pixels));
+            Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out int w, out int h, out Color32[] pixels));
             Assert.Equal((Width, Height), (w, h));
             return new Shot(pixels, root!);
         }

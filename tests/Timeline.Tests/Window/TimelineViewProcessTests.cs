@@ -31,7 +31,7 @@ public class TimelineViewProcessTests
             string output = app.StandardOutput.ReadToEnd() + app.StandardError.ReadToEnd();
             Assert.True(app.WaitForExit(120_000), "the client did not exit");
             Assert.True(app.ExitCode == 0, output);
-            Assert.True(global::Engine.PngCodec.TryDecode(File.ReadAllBytes(shot), out int w, out int h, out Color32[] pixels));
+            Assert.True(global::Engine.ImageCodec.TryDecode(File.ReadAllBytes(shot), out int w, out int h, out Color32[] pixels));
             Assert.Equal((Width, Height), (w, h));
             return pixels;
         }
