@@ -15,9 +15,13 @@ public static class Layering
         ["Engine.Rendering"] = ["Engine"],
         ["Engine.UI"] = ["Engine", "Engine.Rendering"],
         ["Engine.Raylib"] = ["Engine", "Engine.Rendering", "Engine.UI"],
+        ["Engine.Content"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Tweening"] = ["Engine"],
-        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
-        ["Client.Content"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
+        ["NativeSdk"] = ["Engine"],
+        ["LocalServers"] = [],
+        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
+        ["Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
+        ["Client.Content"] = ["GameClient", "Timeline", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
         ["RoundTools"] = ["GameClient", "Engine"],
     };
 
