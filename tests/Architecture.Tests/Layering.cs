@@ -17,11 +17,11 @@ public static class Layering
         ["Engine.Raylib"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Engine.Content"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Tweening"] = ["Engine"],
-        ["NativeSdk"] = ["Engine"],
+        ["Platform.NativeSdk"] = ["Engine"],
         ["LocalServers"] = [],
         ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
-        ["Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
-        ["Client.Content"] = ["GameClient", "Timeline", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
+        ["Client.Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
+        ["Client.Content"] = ["GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
         ["RoundTools"] = ["GameClient", "Engine"],
     };
 
