@@ -100,6 +100,17 @@ public sealed class NetworkResourceTests : NetworkFixture
     }
 
     [Fact]
+    public void ALogoPictureNameIsEscapedInItsUrlAndKeptAsItsFileName()
+    {
+        LoadNetworkAssetsManager.instance.SetData("[{\"type\":5,\"path1\":\"logo\",\"path2\":\"teamLogo\"}]", "res");
+        OnServer("res/logo/my logo.png", Png(2, 2, new Color32(5, 5, 5, 255)));
+        ResObject? got = null;
+        Mgr.LoadTeamLogo(null, "my logo", r => got = r);
+        Assert.Equal(Server + "res/logo/my%20logo.png", Assert.Single(Mgr.Entries.Keys));
+        Assert.Equal("my logo", Entry(Server + "res/logo/my%20logo.png")!.FileName);
+    }
+
+    [Fact]
     public void WithoutALogoRowNothingHappens()
     {
         bool called = false;
