@@ -45,7 +45,7 @@ internal static class LogosView
         for (int i = 0; i < RenderedLogos.Length; i++)
         {
             VornResources.SetTeamLogo(RenderedLogos[i], Picture(canvas, "Small " + RenderedLogos[i], new Vector2(40 + i * 150, -140), 128), isSmall: true);
-            VornResources.SetTeamLogo(RenderedLogos[i], Picture(canvas, "Big " + RenderedLogos[i], new Vector2(40 + i * 420, -290), 408), isSmall: false);
+            VornResources.SetTeamLogo(RenderedLogos[i], Picture(canvas, "Big " + RenderedLogos[i], new Vector2(20 + i * 420, -290), 408), isSmall: false);
         }
         _downloaded = Picture(canvas, "Downloaded " + DownloadedLogo, new Vector2(500, -140), 128);
     }

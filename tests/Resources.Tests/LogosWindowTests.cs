@@ -56,8 +56,28 @@ public sealed class LogosWindowTests
             $"expected {expected}, got {actual}");
     }
 
+    static readonly Color32 Grey = new(128, 128, 128, 255);
+
+    static bool IsNear(Color32 a, Color32 b) => Math.Abs(a.r - b.r) < 12 && Math.Abs(a.g - b.g) < 12 && Math.Abs(a.b - b.b) < 12;
+
+    static int Count(Shot shot, int left, int top, int size, Color32 colour)
+    {
+        int n = 0;
+        for (int y = top; y < top + size; y++)
+            for (int x = left; x < left + size; x++)
+                if (IsNear(shot.At(x, y), colour)) n++;
+        return n;
+    }
+
+    /// <summary>The pixel of a big rendered logo at widget position (u, v), the widget spanning the camera's view.</summary>
+    static Color32 BigLogo(Shot shot, int index, float u, float v)
+    {
+        const float pixelsPerUnit = 408f / 2.1f;
+        return shot.At((int)(20 + index * 420 + 204 + u * pixelsPerUnit), (int)(290 + 204 - v * pixelsPerUnit));
+    }
+
     [WindowFact]
-    public void TheLogoViewShowsAtlasSpritesAndTheDownloadedLogoInTheirColours()
+    public void TheLogoViewShowsAtlasSpritesRenderedLogosAndTheDownloadedLogoInTheirColours()
     {
         Shot shot = Render();
         Near(new Color32(26, 74, 179, 255), shot.At(72, 72));
@@ -66,5 +86,18 @@ public sealed class LogosWindowTests
         Near(new Color32(219, 31, 38, 255), shot.At(612, 60));
         Near(new Color32(200, 150, 20, 255), shot.At(564, 170));
         Near(new Color32(30, 30, 30, 255), shot.At(564, 204));
+
+        // "1-1-2-3": red base, blue band, gold emblem; "4-3-5-1": gold base, black band, red emblem.
+        Near(new Color32(219, 31, 38, 255), BigLogo(shot, 0, 0.5f, 0.6f));
+        Near(new Color32(26, 74, 179, 255), BigLogo(shot, 0, -0.55f, 0.55f));
+        Near(new Color32(250, 194, 26, 255), BigLogo(shot, 0, 0f, 0f));
+        Near(new Color32(250, 194, 26, 255), BigLogo(shot, 1, 0.5f, 0.6f));
+        Near(new Color32(20, 20, 26, 255), BigLogo(shot, 1, -0.6f, 0f));
+        Near(new Color32(219, 31, 38, 255), BigLogo(shot, 1, 0f, 0f));
+        // Only the all-white "2-0-0-0" has the grey outline, small and big.
+        Near(new Color32(255, 255, 255, 255), BigLogo(shot, 2, 0.5f, 0.6f));
+        Assert.True(Count(shot, 860, 290, 408, Grey) > 200);
+        Assert.True(Count(shot, 340, 140, 128, Grey) > 20);
+        Assert.Equal(0, Count(shot, 20, 290, 408, Grey) + Count(shot, 440, 290, 408, Grey) + Count(shot, 40, 140, 128, Grey) + Count(shot, 190, 140, 128, Grey));
     }
 }

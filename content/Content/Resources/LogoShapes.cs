@@ -1,4 +1,5 @@
 using Engine;
+using Platform.VectorShapes;
 
 namespace Client.Content.Resources;
 
@@ -13,9 +14,12 @@ public static class LogoShapes
         _ => Emblem(id),
     };
 
-    /// <summary>Puts the vector shape of the part on its node.</summary>
+    /// <summary>Puts the vector shape of the part on its node; its geometry is made when a copy is created.</summary>
     public static void AddPart(SceneObject node, int id, int part)
     {
+        VectorShape shape = node.AddComponent<VectorShape>();
+        shape.points = Outline(id, part);
+        shape.fillColor = Color.white;
     }
 
     static Vector2[] Base(int id) => (id % 3) switch

@@ -1,6 +1,7 @@
 using Client.Resources;
 using Engine;
 using Engine.Content;
+using Platform.VectorShapes;
 
 namespace Client.Content.Resources;
 
@@ -33,6 +34,7 @@ public static class ResourceContent
         ContentTypes.Register<LogoManager>();
         ContentTypes.Register<IconImageHelper>();
         ContentTypes.Register<UnityResBind>();
+        VectorShape.RegisterContentType();
     }
 
     /// <summary>Every addressable asset of the resource layer, in bundle order.</summary>
