@@ -2,7 +2,9 @@ using Client.Resources;
 using Engine;
 using Engine.Content;
 using Engine.UI;
+using System.IO.Compression;
 using Tools.ContentBuilder;
+using Tools.LocalServers;
 
 namespace Resources.Tests;
 
@@ -46,6 +48,29 @@ public sealed class ShippedContentTests : NetworkFixture
         Assert.Equal(8, camera.root.transform.Find("LogoRoot")!.sceneObject.layer);
         Assert.NotNull(Mgr.LoadAssetSync<ShaderVariantCollection>("ShaderVariants"));
         Assert.NotNull(Mgr.LoadAssetSync<ObjectTemplate>("logos/logoPrefab/logo3")!.root.GetComponent<LogoDiyController>());
+    }
+
+    [Fact]
+    public void TheUpdateCatalogueInItsZipServesItsBundlesFromTheResourceServer()
+    {
+        string output = Output("update");
+        string serverRoot = Path.Combine(output, "ResourceServer");
+        string unpacked = Path.Combine(Root, "unpacked");
+        ZipFile.ExtractToDirectory(Path.Combine(serverRoot, OfflineProfile.UpdateFolder, OfflineProfile.UpdateStem + ".zip"), unpacked);
+        Assert.Equal(new[] { "catalog_1000_1.hash", "catalog_1000_1.json" }, Directory.GetFiles(unpacked).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+
+        using HttpServer server = ResourceServer.Start(serverRoot);
+        ContentSystem.PlaceholderResolver = name => name == "RESOURCES_SERVER" ? server.BaseUrl : null;
+        var catalog = ContentSystem.LoadContentCatalogAsync(Path.Combine(unpacked, OfflineProfile.UpdateStem + ".json"));
+        PumpUntil(() => catalog.IsDone);
+        Assert.Equal(ContentStatus.Succeeded, catalog.Status);
+
+        AddressableContent.Current = new CatalogAddressableContent();
+        SpriteAtlas? atlas = null;
+        Mgr.LoadAsset<SpriteAtlas>("UI/QORTeamLogos", null, a => atlas = a);
+        PumpUntil(() => atlas != null);
+        Assert.Equal(4, atlas!.spriteCount);
+        Assert.Contains(server.RequestLog, r => r.Target.EndsWith("/commonui.bundle", StringComparison.Ordinal) && r.Status == 200);
     }
 
     [Fact]
