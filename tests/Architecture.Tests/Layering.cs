@@ -86,6 +86,7 @@ public static class Layering
         ("boot", "game_server.GamerServerPB"),
         ("boot", "game_server.NoticePB"),
         ("boot", "Client.Sdk.UnityNativeExtension"),
+        ("boot", "Client.Resources.LoadNetworkAssetsManager"),
         ("network", "Client.Boot.AppConfig"),
         ("network", "Client.Boot.ClientTimer"),
         ("network", "Client.Boot.LoadingController"),
