@@ -53,6 +53,9 @@ public sealed partial class ClientTimer : Behaviour
     /// <summary>Server time now in milliseconds; the local time before the first synchronisation.</summary>
     public long GetCurrentTimeStamp() => _serverTime + (GetTimeStamp() - _systemTime) + _netDelay;
 
+    /// <summary>The running countdowns, in the order of their registration.</summary>
+    internal IReadOnlyList<TimerHandler> CountDowns => timers;
+
     public void InitLoginServerTime(long serverTime) => _loginServerTime = serverTime;
 
     public long GetLoginServerTime() => _loginServerTime;
