@@ -21,11 +21,16 @@ public sealed class FileMgr : IDisposable
     public string mStreamingAssetsPath;
     public ZipArchive? mZipFile;
 
-    public FileMgr()
+    /// <summary>Opens the application package, the application data path.</summary>
+    public FileMgr() : this(Application.dataPath)
+    {
+    }
+
+    /// <summary>Opens <paramref name="package"/> as the application package.</summary>
+    internal FileMgr(string package)
     {
         mSearchDirList.Add(FilePath.PersistentDataPath4Res);
         mStreamingAssetsPath = FilePath.StreamingAssetsPath;
-        string package = Application.dataPath;
         try
         {
             if (File.Exists(package))
