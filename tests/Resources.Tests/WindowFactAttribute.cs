@@ -1,6 +1,6 @@
 using Engine.Raylib;
 
-namespace Engine.GraphicsTests.Window;
+namespace Resources.Tests;
 
 /// <summary>A test that needs a real window: skipped, with the reason, where no display can be had.</summary>
 public sealed class WindowFactAttribute : FactAttribute
