@@ -138,9 +138,12 @@ public sealed partial class ClientTimer : Behaviour
         Time.targetFrameRate = 30;
     }
 
-    protected override void Update()
+    protected override void Update() => Tick(Time.deltaTime);
+
+    /// <summary>One frame: the countdowns step by <paramref name="delta"/> seconds, then the keyed actions are checked.</summary>
+    internal void Tick(float delta)
     {
-        StepCountdowns(Time.deltaTime);
+        StepCountdowns(delta);
         // Keyed actions are checked in every frame, also in frames without countdowns.
         CheckDelayEndTimeHandles();
     }
