@@ -3,13 +3,11 @@ using Engine;
 namespace Client.Boot;
 
 /// <summary>
-/// The folders of the update: persistent data, streaming assets and the local bundle folder. Every
-/// path ends with "/"; each is worked out once, on first use, and then kept for the process.
+/// The folders of the update, each ending with "/", computed once and then kept (until the engine's
+/// process state is reset, as tests do).
 /// </summary>
 public static class FilePath
 {
-    const string LocalBundleFolder = "addressableLocalBundles/";
-
     private static string? _persistentDataPath;
     private static string? _streamingAssetsPath;
     private static string? _persistentDataPath4Res;
@@ -21,20 +19,20 @@ public static class FilePath
         _persistentDataPath4Res = null;
     };
 
-    /// <summary>The persistent data folder + "/".</summary>
+    /// <summary>The persistent data folder.</summary>
     public static string PersistentDataPath => _persistentDataPath ??= Application.persistentDataPath + "/";
 
-    /// <summary>The streaming assets folder + "/".</summary>
+    /// <summary>The application's shipped files.</summary>
     public static string StreamingAssetsPath => _streamingAssetsPath ??= Application.streamingAssetsPath + "/";
 
-    /// <summary>The local bundle folder, <see cref="PersistentDataPath"/> + "addressableLocalBundles/"; created when first asked for.</summary>
+    /// <summary>The local bundle folder, made when first asked for and missing.</summary>
     public static string PersistentDataPath4Res
     {
         get
         {
             if (_persistentDataPath4Res != null) return _persistentDataPath4Res;
-            string path = PersistentDataPath + LocalBundleFolder;
-            Directory.CreateDirectory(path);
+            string path = PersistentDataPath + "addressableLocalBundles/";
+            if (!Directory.Exists(path)) Directory.CreateDirectory(path);
             return _persistentDataPath4Res = path;
         }
     }
