@@ -17,7 +17,8 @@ public static class Layering
         ["Engine.Raylib"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Tweening"] = ["Engine"],
         ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
-        ["Client.Content"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
+        ["City"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
+        ["Client.Content"] = ["City", "GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
         ["RoundTools"] = ["GameClient", "Engine"],
     };
 
