@@ -19,8 +19,8 @@ if (options.headless)
     EngineHost headless = EngineHost.CreateHeadless();
     RenderPipeline.Attach(headless, new NullRenderBackend());
     RegisterShippedResources();
-    SmokeScene.Build();
-    headless.StepFrames(options.frames > 0 ? options.frames : 1, 1f / 60f);
+    BuildView();
+    headless.StepFrames(options.frames > 0 ? options.frames : 1, options.city ? 1f / CityView.FrameRate : 1f / 60f);
     Console.WriteLine($"Ran {Time.frameCount} frames headless.");
     return 0;
 }
@@ -34,14 +34,22 @@ var window = new RaylibWindowHost(new WindowOptions
     frames = options.frames,
     screenshotPath = options.screenshot,
     screenshotFrame = options.screenshotFrame,
+    targetFrameRate = options.city ? CityView.FrameRate : 60,
 });
 window.Run(host, () =>
 {
     RegisterShippedResources();
-    SmokeScene.Build();
+    BuildView();
 });
 if (window.savedScreenshot != null) Console.WriteLine($"Saved {window.savedScreenshot}");
 return 0;
+
+// "--city" shows the home city instead of the engine's smoke scene.
+void BuildView()
+{
+    if (options.city) CityView.Build();
+    else SmokeScene.Build();
+}
 
 // The built-in resources ship beside the program, in Resources/; the rest is made in code.
 static void RegisterShippedResources()
