@@ -61,7 +61,7 @@ public static class CityView
         AttachLights(road);
         AddWalkers(road);
 
-        SceneObject.Find("Ship")!.GetComponent<AnniversaryShipController>()!.MoveFromTo(new Vector3(-2.8f, 0f, -2.6f), new Vector3(3.1f, 0f, -2.6f), 0.25f);
+        SceneObject.Find("Ship")!.GetComponent<AnniversaryShipController>()!.MoveFromTo(new Vector3(-2.6f, 0f, 2.7f), new Vector3(2.9f, 0f, 2.7f), 0.25f);
         SceneObject.Find("BuildingShadow")!.GetComponent<BuildingSceneShadow>()!.ShadowRefreshType = RefreshType.Once;
         roads = road;
     }

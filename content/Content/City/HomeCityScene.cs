@@ -36,7 +36,7 @@ public static class HomeCityScene
         groundMaterial.SetVectorArray("_TreeSpots", spots);
         SceneObject ground = Solid("Ground", root.transform, new Vector3(6f, 0.01f, 6f), AreaCentre + new Vector3(0f, -0.006f, 0f), groundMaterial);
         ground.AddComponent<PlantController>().groundMaterial = groundMaterial;
-        SceneObject water = Solid("Water", root.transform, new Vector3(7f, 0.01f, 1.4f), new Vector3(0.15f, -0.004f, -2.8f),
+        SceneObject water = Solid("Water", root.transform, new Vector3(7f, 0.01f, 0.9f), new Vector3(0.15f, -0.004f, 2.75f),
             CityModelBuilder.Lit("Water", new Color(0.2f, 0.4f, 0.75f, 1f)));
 
         var road = new SceneObject("Road");
@@ -84,11 +84,11 @@ public static class HomeCityScene
         ship.AddComponent<MeshRenderer>().sharedMaterial = CityModelBuilder.Lit("Ship", new Color(0.95f, 0.95f, 0.9f, 1f));
         ship.AddComponent<AnniversaryShipController>();
 
-        SceneObject buoy = Solid("Buoy", root.transform, new Vector3(0.12f, 0.06f, 0.12f), new Vector3(0.9f, 0.03f, -2.55f),
+        SceneObject buoy = Solid("Buoy", root.transform, new Vector3(0.12f, 0.06f, 0.12f), new Vector3(0.9f, 0.03f, 2.62f),
             CityModelBuilder.Lit("Buoy", new Color(0.95f, 0.3f, 0.1f, 1f)));
         buoy.layer = HomeEffectLayer;
         buoy.AddComponent<BoxCollider>().size = new Vector3(0.12f, 0.3f, 0.12f);
-        buoy.GetComponent<BoxCollider>()!.center = new Vector3(0.9f, 0.03f, -2.55f);
+        buoy.GetComponent<BoxCollider>()!.center = new Vector3(0.9f, 0.03f, 2.62f);
 
         var cameraObject = new SceneObject("Main Camera") { tag = "MainCamera" };
         cameraObject.transform.SetParent(root.transform, false);
