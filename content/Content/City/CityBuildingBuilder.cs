@@ -8,6 +8,9 @@ public static class CityBuildingBuilder
 {
     const float Inset = 0.08f;
 
+    /// <summary>The height of the building at list position <paramref name="index"/>: three storeys of heights in turn.</summary>
+    public static float Height(int index) => 0.2f + 0.12f * (index % 3);
+
     public static SceneObject Build(Transform parent, IReadOnlyList<Rect> buildings)
     {
         var root = new SceneObject("Buildings");
@@ -16,7 +19,7 @@ public static class CityBuildingBuilder
         {
             if (!BuildingArea.TryClip(buildings[k], out int x, out int y, out int w, out int h)) continue;
             float s = RoadController.scaler;
-            float height = 0.12f + 0.08f * (k % 3);
+            float height = Height(k);
             var size = new Vector3(w * s - 2f * Inset, height, h * s - 2f * Inset);
             var centre = new Vector3(s * (x + w * 0.5f), height * 0.5f, s * (y + h * 0.5f));
             var building = new SceneObject("building " + (k + 1));

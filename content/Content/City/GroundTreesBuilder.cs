@@ -19,6 +19,17 @@ public static class GroundTreesBuilder
         return new Vector3(RoadController.scaler * (x + 0.5f), 0f, RoadController.scaler * (y + 0.5f));
     }
 
+    /// <summary>The middle of a tree's crown above its foot.</summary>
+    public const float CrownHeight = 0.055f;
+
+    /// <summary>Where the tree of group <paramref name="key"/> on the group's <paramref name="index"/>-th block stands.</summary>
+    public static Vector3 TreePosition(int key, int index, int block)
+    {
+        // Groups sharing blocks stand a little apart, so several can share one block.
+        float shift = ((key * 7 + index * 3) % 5 - 2) * 0.03f;
+        return BlockCentre(block) + new Vector3(shift, 0f, -shift * 0.7f);
+    }
+
     /// <summary>Builds the groups under <paramref name="parent"/>; answers the ground spots (x, z, radius) by group.</summary>
     public static Vector4[] Build(Transform parent, Material leaves)
     {
@@ -33,13 +44,10 @@ public static class GroundTreesBuilder
             Vector3 sum = Vector3.zero;
             for (int b = 0; b < blocks.Count; b++)
             {
-                Vector3 c = BlockCentre(blocks[b]);
-                sum += c;
-                // Groups sharing blocks stand a little apart, so several can share one block.
-                float shift = ((key * 7 + b * 3) % 5 - 2) * 0.03f;
-                Vector3 at = c + new Vector3(shift, 0f, -shift * 0.7f);
+                sum += BlockCentre(blocks[b]);
+                Vector3 at = TreePosition(key, b, blocks[b]);
                 parts.Add(CityMeshes.Part(new Vector3(0.012f, 0.03f, 0.012f), at + new Vector3(0f, 0.015f, 0f)));
-                parts.Add(CityMeshes.Part(new Vector3(0.06f, 0.06f, 0.06f), at + new Vector3(0f, 0.055f, 0f)));
+                parts.Add(CityMeshes.Part(new Vector3(0.06f, 0.06f, 0.06f), at + new Vector3(0f, CrownHeight, 0f)));
             }
             var group = new SceneObject("trees " + key);
             group.transform.SetParent(root.transform, false);

@@ -37,6 +37,7 @@ public static class RoadAtlasBuilder
 
     static void Fill(Color32[] pixels, int ox, int oy, bool north, bool east, bool south, bool west)
     {
+        bool junction = (north ? 1 : 0) + (east ? 1 : 0) + (south ? 1 : 0) + (west ? 1 : 0) >= 3;
         for (int y = 0; y < Tile; y++)
             for (int x = 0; x < Tile; x++)
             {
@@ -49,8 +50,10 @@ public static class RoadAtlasBuilder
                 {
                     bool nearEdgeV = vertical && Math.Abs(dx) >= RoadHalfWidth - 3 && !horizontal;
                     bool nearEdgeH = horizontal && Math.Abs(dy) >= RoadHalfWidth - 3 && !vertical;
-                    bool dashV = vertical && Math.Abs(dx) <= 2 && Math.Abs(dy) > RoadHalfWidth && (dy / 8) % 2 == 0;
-                    bool dashH = horizontal && Math.Abs(dy) <= 2 && Math.Abs(dx) > RoadHalfWidth && (dx / 8) % 2 == 0;
+                    // Junctions keep their middle free of dashes; straight pieces and bends run them through.
+                    bool middle = junction && Math.Abs(dx) <= RoadHalfWidth && Math.Abs(dy) <= RoadHalfWidth;
+                    bool dashV = vertical && !middle && Math.Abs(dx) <= 2 && ((dy + Tile) / 8) % 2 == 0;
+                    bool dashH = horizontal && !middle && Math.Abs(dy) <= 2 && ((dx + Tile) / 8) % 2 == 0;
                     if (nearEdgeV || nearEdgeH) c = Kerb;
                     else if (dashV || dashH) c = Marking;
                 }
