@@ -121,17 +121,19 @@ public sealed class MotorVehicle : MovingObject
     {
         Transform t = gameObj.transform;
         Transform? parent = t.parent;
+        Matrix4x4 toWorld = t.localToWorldMatrix;
+        Matrix4x4 toParent = parent != null ? parent.worldToLocalMatrix : Matrix4x4.identity;
         float ahead = (turningDir == 0 ? collideCarDist : 0f) + speed;
         Vector3 min = bound.center - bound.extents, max = bound.center + bound.extents;
         Vector3 shift = new(0f, 0f, -ahead * scaler);
-        worldMin = t.TransformPoint(min);
-        worldMax = t.TransformPoint(max);
-        worldMinNext = t.TransformPoint(min + shift);
-        worldMaxNext = t.TransformPoint(max + shift);
-        parentMin = parent != null ? parent.InverseTransformPoint(worldMin) : worldMin;
-        parentMax = parent != null ? parent.InverseTransformPoint(worldMax) : worldMax;
-        parentMinNext = parent != null ? parent.InverseTransformPoint(worldMinNext) : worldMinNext;
-        parentMaxNext = parent != null ? parent.InverseTransformPoint(worldMaxNext) : worldMaxNext;
+        worldMin = toWorld.MultiplyPoint3x4(min);
+        worldMax = toWorld.MultiplyPoint3x4(max);
+        worldMinNext = toWorld.MultiplyPoint3x4(min + shift);
+        worldMaxNext = toWorld.MultiplyPoint3x4(max + shift);
+        parentMin = toParent.MultiplyPoint3x4(worldMin);
+        parentMax = toParent.MultiplyPoint3x4(worldMax);
+        parentMinNext = toParent.MultiplyPoint3x4(worldMinNext);
+        parentMaxNext = toParent.MultiplyPoint3x4(worldMaxNext);
     }
 
     static bool Overlap(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1) =>
