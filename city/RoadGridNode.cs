@@ -30,10 +30,11 @@ public sealed class RoadGridNode
     public RoadGridNode?[] connNodes = new RoadGridNode?[4];
     public bool[] canTurnIn = new bool[4];
     public int connNum;
-    public List<MotorVehicle> motorVehicles = new();
+    // Sized up front, so cars and walkers entering a node for the first time allocate nothing.
+    public List<MotorVehicle> motorVehicles = new(4);
     public float speedLimit;
     public float leftTurnSpeedLimit, rightTurnSpeedLimit, uTurnSpeedLimit, redLightSpeedLimit;
-    public List<Pedestrain> pedestrains = new();
+    public List<Pedestrain> pedestrains = new(2);
 
     public RoadGridNode(int aX, int aY, float aSpeedLimit)
     {
