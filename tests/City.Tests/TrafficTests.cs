@@ -226,4 +226,55 @@ public class TrafficTests
         _city.controller.ShowShowMovingObjs(true);
         Assert.True(car.gameObj.activeSelf);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheRightOfWayCheckEndsAtTheFirstCarWithOtherSides(bool unrelatedCarFirst, bool blocked)
+    {
+        RoadGridNode centre = CityFixture.Cross(20, 20, 0.1f);
+        MotorVehicle car = CityFixture.Car(_city.road.transform);
+        car.InitRunInNode(centre, 0.25f, Dir.N, Dir.S, 0f);
+        if (unrelatedCarFirst) CityFixture.Car(_city.road.transform).InitRunInNode(centre, 0.25f, Dir.S, Dir.N, 0f);
+        MotorVehicle ahead = CityFixture.Car(_city.road.transform);
+        ahead.InitRunInNode(centre, 0.25f, Dir.W, Dir.E, 0f);
+        Vector3 p = car.gameObj.transform.localPosition;
+        // Just beyond this car's front, inside its look-ahead box.
+        ahead.parentMin = p + new Vector3(-0.01f, 0f, -0.06f);
+        ahead.parentMax = p + new Vector3(0.01f, 0f, -0.045f);
+        Assert.Equal(new[] { 0, 3 }, car.corner);
+
+        car.RunOneStep();
+
+        Assert.Equal(blocked, car.gameObj.transform.localPosition == p);
+    }
+
+    [Fact]
+    public void WalkersSwapTheirStancesEveryFifthOfASecond()
+    {
+        _city.controller.RefreshRoads(new List<Rect> { new(0f, 0f, 1f, 1f) });
+        var obj = new SceneObject("walker");
+        foreach (string name in new[] { "stance_1", "stance_2" })
+        {
+            var child = new SceneObject(name);
+            child.transform.SetParent(obj.transform, false);
+            child.AddComponent<MeshFilter>();
+            child.AddComponent<MeshRenderer>();
+        }
+        obj.transform.SetParent(_city.road.transform, false);
+        var walker = new Pedestrain(obj);
+        _city.controller.pedestrains.Add(walker);
+        walker.InitRunInNode(_city.Node(14, 13), 0.8f, 0f);
+        int swaps = 0;
+        bool last = walker.isStance_1;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            _city.host.StepFrames(1, 1f / 30f);
+            if (walker.isStance_1 != last) swaps++;
+            last = walker.isStance_1;
+        }
+
+        Assert.InRange(swaps, 4, 6);
+        Assert.Contains(walker, walker.curNode!.pedestrains);
+    }
 }
