@@ -12,5 +12,6 @@ public static class BuiltInContent
         Native.NativeExtensionContent.Register();
         Timeline.TimelineSampleTemplate.Register();
         Resources.ResourceContent.Register();
+        City.CityContent.Register();
     }
 }

@@ -21,7 +21,8 @@ public static class Layering
         ["LocalServers"] = [],
         ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
         ["Client.Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
-        ["Client.Content"] = ["GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
+        ["City"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
+        ["Client.Content"] = ["City", "GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
         ["RoundTools"] = ["GameClient", "Engine"],
     };
 
