@@ -14,7 +14,7 @@ internal sealed class AppOptions
     public bool city { get; private set; }
 
     /// <summary>The frames per second of the view asked for.</summary>
-    public int frameRate => city ? CityView.FrameRate : 60;
+    public int frameRate => city ? Client.App.CityView.FrameRate : 60;
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }

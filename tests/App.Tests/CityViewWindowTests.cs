@@ -47,7 +47,7 @@ public class CityViewWindowTests
                     BuiltInContent.Register();
                     CityView.Build();
                 });
-            Assert.True(PngCodec.TryDecode(File.ReadAllBytes(path), out int w, out int h, out Color32[] pixels));
+            Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out int w, out int h, out Color32[] pixels));
             Assert.Equal((Width, Height), (w, h));
             RoadController roads = CityView.roads!;
             var cars = roads.motorVehicles.Select(c => (c.gameObj.transform.position, c.gameObj.GetComponent<MeshRenderer>()!.sharedMaterial!.name[^1])).ToList();
