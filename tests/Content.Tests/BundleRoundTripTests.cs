@@ -208,6 +208,16 @@ public sealed class BundleRoundTripTests : ContentFixture
     }
 
     [Fact]
+    public void ABundleDestroyedAsAnObjectIsClosedAndItsNameFree()
+    {
+        var (_, uiBytes, _) = WriteBundles();
+        AssetBundle first = AssetBundle.LoadFromMemory(uiBytes)!;
+        EngineObject.DestroyImmediate(first);
+        Assert.Empty(AssetBundle.GetAllLoadedAssetBundles());
+        Assert.NotNull(AssetBundle.LoadFromMemory(uiBytes));
+    }
+
+    [Fact]
     public void TheWriterGivesTheSameBytesEveryTime()
     {
         Assert.Equal(WriteBundles().Ui, WriteBundles().Ui);
