@@ -18,7 +18,7 @@ public sealed class ClientTimer : Behaviour
     long _netDelay;
     long _loginServerTime;
     List<TimerHandler> timers = new();
-    int _index;
+    readonly List<TimerHandler> _stepping = new();
     readonly List<TimerHandler> _removeHandler = new();
 
     static ClientTimer() => EngineHost.ProcessReset += () => instance = null;
@@ -80,15 +80,17 @@ public sealed class ClientTimer : Behaviour
 
     protected override void Update()
     {
+        // Step the countdowns present at the start of the frame from a copy: a callback that removes a
+        // countdown (its own or another) must not shift the next one out of this frame's step.
         _removeHandler.Clear();
-        int n = timers.Count;
-        for (_index = 0; _index < n; _index++)
+        _stepping.Clear();
+        _stepping.AddRange(timers);
+        foreach (TimerHandler handler in _stepping)
         {
-            if (_index >= timers.Count) continue;
-            TimerHandler handler = timers[_index];
-            // The handler that finished leaves, not whatever its own callbacks moved into its place.
-            if (handler.TryExecute(Time.deltaTime) && _index < timers.Count) _removeHandler.Add(handler);
+            if (!timers.Contains(handler)) continue;
+            if (handler.TryExecute(Time.deltaTime)) _removeHandler.Add(handler);
         }
+        _stepping.Clear();
         foreach (TimerHandler finished in _removeHandler) timers.Remove(finished);
     }
 }

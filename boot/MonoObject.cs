@@ -1,4 +1,8 @@
 using System.Collections;
+using System.Globalization;
+using System.Text;
+using Client.Foundation;
+using Client.Resources;
 using Engine;
 
 namespace Client.Boot;
@@ -7,13 +11,17 @@ namespace Client.Boot;
 /// The persistent app object: one component kept across every scene load, hosting the frame-stepped
 /// routines of plain objects.
 /// </summary>
-public sealed class MonoObject : Behaviour
+public sealed partial class MonoObject : Behaviour
 {
     static readonly string PATH = "AppDelegate/Prefabs/MonoGameObject";
 
     static MonoObject? _instance;
 
-    static MonoObject() => EngineHost.ProcessReset += () => _instance = null;
+    static MonoObject() => EngineHost.ProcessReset += () =>
+    {
+        _instance = null;
+        AutoLogin = false;
+    };
 
     /// <summary>The component, or none before <see cref="Initialize"/>.</summary>
     public static MonoObject? Instance => _instance.IsAlive() ? _instance : null;
@@ -41,5 +49,23 @@ public sealed class MonoObject : Behaviour
     {
         _instance = this;
         DontDestroyOnLoad(sceneObject);
+    }
+
+    /// <summary>Stops the hosted routines and leaves the run's load-time report, when there is one.</summary>
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        WriteLoadTimeReport();
+    }
+
+    static void WriteLoadTimeReport()
+    {
+        List<string> lines = ResMgr.LoadAssetsTimeSpend;
+        if (lines.Count == 0) return;
+        var report = new StringBuilder();
+        foreach (string line in lines) report.Append(line).Append("\n\n");
+        string stamp = DateTime.Now.ToString("_MM_dd_hh_mm_ss", CultureInfo.InvariantCulture);
+        FileUtil.Instance.SaveFileText(Application.persistentDataPath + "/loadAssetTest" + stamp + ".txt", report.ToString(), false);
     }
 }

@@ -16,7 +16,9 @@ public class ComponentPool<T> where T : Component
 
     public ComponentPool(T original, int capacity, Transform? parent)
     {
-        if (original is null) throw new ArgumentException(typeof(T).FullName + " == null ");
+        // A destroyed template counts as absent: refuse it before the holder is made, so that a
+        // failed construction leaves nothing behind in the scene.
+        if (!original.IsAlive()) throw new ArgumentException(typeof(T).FullName + " == null ");
         _original = original;
         var holder = new SceneObject($"[{original.sceneObject.name} Pool]");
         holder.transform.SetParent(parent.IsAlive() ? parent : null, false);

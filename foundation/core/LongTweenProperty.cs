@@ -4,8 +4,9 @@ using Platform.Tweening;
 namespace Client.Foundation;
 
 /// <summary>
-/// Animates a named 64-bit integer property. The easing runs in single precision, so values beyond
-/// 2^24 move in steps of the float spacing and the last value can miss the end value slightly.
+/// Animates a named 64-bit integer property. The easing runs in double precision and the last value
+/// is the end value itself: in single precision a roll beyond 2^24 moved in steps of the float spacing
+/// and ended off its target (0 to 123,456,789 ended on 123,456,792).
 /// </summary>
 public sealed class LongTweenProperty : TweenProperty, INamedTweenProperty
 {
@@ -52,7 +53,12 @@ public sealed class LongTweenProperty : TweenProperty, INamedTweenProperty
     {
         Tween? owner = ownerTween;
         if (owner == null) return;
-        float value = easeFunction(totalElapsedTime, _startValue, _diffValue, owner.duration);
-        _setter?.Invoke((long)Math.Round((double)value, MidpointRounding.ToEven));
+        if (totalElapsedTime >= owner.duration)
+        {
+            _setter?.Invoke(unchecked(_startValue + _diffValue));
+            return;
+        }
+        double value = preciseEaseFunction(totalElapsedTime, _startValue, _diffValue, owner.duration);
+        _setter?.Invoke((long)Math.Round(value, MidpointRounding.ToEven));
     }
 }

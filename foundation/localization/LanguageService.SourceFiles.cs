@@ -14,7 +14,8 @@ public sealed partial class LanguageService
 
     /// <summary>
     /// Appends <paramref name="key"/> to the source file of a language and to the loaded tables. The
-    /// language and file must be plain names; the key must be new and the file loaded.
+    /// language and file must be plain names; the key must be new and the file loaded. A file that is not
+    /// one JSON object is refused with <see cref="InvalidDataException"/> and left as it is.
     /// </summary>
     public void AddToFile(string language, string file, string key, string value)
     {
@@ -27,23 +28,26 @@ public sealed partial class LanguageService
         if (Strings.ContainsKey(key) || ownKeys.ContainsKey(key))
             throw new ArgumentException("Localization Key Exists : " + key, nameof(key));
 
-        var lines = new List<string>(File.ReadAllLines(path));
-        while (lines.Count > 0 && !lines[^1].Contains('}', StringComparison.Ordinal))
-            lines.RemoveAt(lines.Count - 1);
-        // The closing brace must stand on a line after the opening one; inserting before a brace that
-        // shares the first line would write the member outside the object and break the file.
-        if (lines.Count < 2)
-            throw new InvalidDataException("Not a language file: " + path);
-        int closing = lines.Count - 1;
-        // No comma after the opening brace of an empty file: that would no longer be JSON.
-        if (!lines[closing - 1].Contains(',', StringComparison.Ordinal)
-            && !lines[closing - 1].TrimEnd().EndsWith('{'))
-            lines[closing - 1] += ",";
-        lines.Insert(closing, "\t" + JsonConvert.ToString(key) + ":" + JsonConvert.ToString(value));
-        File.WriteAllLines(path, lines);
+        string updated = LanguageSourceFile.Append(File.ReadAllText(path), key, value);
+        // Written only when the next load reads it back whole, with the new key among the rest.
+        if (LanguageJsonOrNone(updated)?.Find(key)?.Text != value)
+            throw new InvalidDataException("Appending the key would leave an unreadable language file: " + path);
+        File.WriteAllText(path, updated);
 
         Strings.Add(key, value);
         ownKeys.Add(key, value);
+    }
+
+    private static LanguageJson? LanguageJsonOrNone(string text)
+    {
+        try
+        {
+            return LanguageJson.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private static string PlainName(string name, string argumentName)

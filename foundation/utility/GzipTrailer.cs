@@ -1,3 +1,5 @@
+using System.IO.Hashing;
+
 namespace Client.Foundation;
 
 /// <summary>
@@ -8,7 +10,6 @@ namespace Client.Foundation;
 internal static class GzipTrailer
 {
     private const int TrailerLength = 8;
-    private static readonly uint[] Table = BuildTable();
 
     public static void Verify(byte[] gzip, int gzipLength, byte[] inflated, int inflatedLength)
     {
@@ -17,29 +18,10 @@ internal static class GzipTrailer
         if (gzipLength < TrailerLength) throw new InvalidDataException("The gzip data ends before its trailer.");
         uint crc = ReadUInt32(gzip, gzipLength - TrailerLength);
         uint size = ReadUInt32(gzip, gzipLength - 4);
-        if (size != (uint)inflatedLength || crc != Crc32(inflated, inflatedLength))
+        if (size != (uint)inflatedLength || crc != Crc32.HashToUInt32(inflated.AsSpan(0, inflatedLength)))
             throw new InvalidDataException("The gzip data is truncated or damaged: its trailer does not match.");
     }
 
     private static uint ReadUInt32(byte[] data, int offset)
         => (uint)(data[offset] | data[offset + 1] << 8 | data[offset + 2] << 16 | data[offset + 3] << 24);
-
-    private static uint Crc32(byte[] data, int length)
-    {
-        uint crc = 0xFFFFFFFFu;
-        for (int i = 0; i < length; i++) crc = Table[(crc ^ data[i]) & 0xFF] ^ (crc >> 8);
-        return ~crc;
-    }
-
-    private static uint[] BuildTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
-    }
 }

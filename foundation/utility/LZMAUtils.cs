@@ -35,9 +35,17 @@ public static class LZMAUtils
     /// <summary>
     /// Expands one block. <paramref name="decoder"/> is the caller's, reused across blocks; without one a
     /// fresh decoder serves this call. Raises <see cref="InvalidDataException"/> when the stored length is
-    /// impossible for the data present and the codec's data error when the stream is corrupt or short.
+    /// impossible for the data present or the stream ends before it is produced, and the codec's data
+    /// error when the stream is corrupt.
     /// </summary>
-    public static byte[] DecompressLZMABytes(byte[] inputBytes, Decoder? decoder = null)
+    public static byte[] DecompressLZMABytes(byte[] inputBytes, Decoder? decoder = null) =>
+        DecompressLZMABytes(inputBytes, decoder, out _);
+
+    /// <summary>
+    /// <see cref="DecompressLZMABytes(byte[], Decoder?)"/>, also telling how many bytes of the compressed
+    /// stream the codec used, so that a caller whose blocks hold nothing else can refuse bytes left over.
+    /// </summary>
+    public static byte[] DecompressLZMABytes(byte[] inputBytes, Decoder? decoder, out long streamBytesUsed)
     {
         ArgumentNullException.ThrowIfNull(inputBytes);
         Span<byte> header = stackalloc byte[HeaderLength];
@@ -51,30 +59,37 @@ public static class LZMAUtils
         using var input = new MemoryStream(inputBytes, writable: false);
         input.Position = Math.Min(HeaderLength, inputBytes.Length);
         using var outStream = new MemoryStream(output, writable: true);
-        DecodeStream(decoder ?? new Decoder(), header[..5], input, compressedLength, outStream, outLength);
+        streamBytesUsed = DecodeStream(decoder ?? new Decoder(), header[..5], input, compressedLength, outStream, outLength);
         return output;
     }
 
-    public static void CompressFileLZMA(string inFile, string outFile)
-    {
-        using var input = new FileStream(inFile, FileMode.Open, FileAccess.Read);
-        using var output = new FileStream(outFile, FileMode.Create, FileAccess.Write);
-        Encode(input, input.Length, output);
-        output.Flush();
-    }
+    /// <summary>
+    /// Compresses <paramref name="inFile"/> into a block file. The block is written beside
+    /// <paramref name="outFile"/> and moved over it only when complete, so a failure leaves the old file as it was.
+    /// </summary>
+    public static void CompressFileLZMA(string inFile, string outFile) =>
+        WriteThenReplace(outFile, output =>
+        {
+            using var input = new FileStream(inFile, FileMode.Open, FileAccess.Read);
+            Encode(input, input.Length, output);
+        });
 
-    public static void DecompressFileLZMA(string inFile, string outFile)
-    {
-        using var input = new FileStream(inFile, FileMode.Open, FileAccess.Read);
-        Span<byte> header = stackalloc byte[HeaderLength];
-        header.Clear();
-        int got = input.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false);
-        long outLength = ReadStoredLength(header);
-        CheckStoredLength(outLength, Math.Max(0, input.Length - got));
-        using var output = new FileStream(outFile, FileMode.Create, FileAccess.Write);
-        DecodeStream(new Decoder(), header[..5], input, input.Length, output, outLength);
-        output.Flush();
-    }
+    /// <summary>
+    /// Expands a block file into <paramref name="outFile"/>, replacing it only when the whole block decoded,
+    /// so a corrupt or short block leaves the old file as it was and raises the data error.
+    /// </summary>
+    public static void DecompressFileLZMA(string inFile, string outFile) =>
+        WriteThenReplace(outFile, output =>
+        {
+            using var input = new FileStream(inFile, FileMode.Open, FileAccess.Read);
+            Span<byte> header = stackalloc byte[HeaderLength];
+            header.Clear();
+            int got = input.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false);
+            long outLength = ReadStoredLength(header);
+            long compressedLength = Math.Max(0, input.Length - got);
+            CheckStoredLength(outLength, compressedLength);
+            DecodeStream(new Decoder(), header[..5], input, compressedLength, output, outLength);
+        });
 
     /// <summary>The uncompressed length stored at bytes 5 to 12 of a block header.</summary>
     public static long ReadStoredLength(ReadOnlySpan<byte> header) =>
@@ -97,14 +112,40 @@ public static class LZMAUtils
     /// <summary>
     /// Decodes <paramref name="outLength"/> bytes from <paramref name="input"/> into <paramref name="output"/>
     /// with <paramref name="decoder"/>, given the block's 5 property bytes. The caller has checked the length.
+    /// The codec reads no more than <paramref name="compressedLength"/> bytes of <paramref name="input"/>;
+    /// a stream that runs out first raises <see cref="InvalidDataException"/>. Returns the bytes it read.
     /// </summary>
-    public static void DecodeStream(Decoder decoder, ReadOnlySpan<byte> properties, Stream input, long compressedLength,
+    public static long DecodeStream(Decoder decoder, ReadOnlySpan<byte> properties, Stream input, long compressedLength,
         Stream output, long outLength)
     {
         // The codec treats a zero output size as unknown and would read on to an end marker that is not there.
-        if (outLength == 0) return;
+        if (outLength == 0) return 0;
         decoder.SetDecoderProperties(BoundedProperties(properties, outLength));
-        decoder.Code(input, output, compressedLength, outLength, null);
+        var bounded = new LZMABoundedInput(input, compressedLength);
+        decoder.Code(bounded, output, compressedLength, outLength, null);
+        return bounded.Consumed;
+    }
+
+    // The temporary file sits in the output's own folder so that the final move is a rename on one volume;
+    // the input is closed before the move, so a file may be compressed or expanded onto itself.
+    static void WriteThenReplace(string outFile, Action<Stream> write)
+    {
+        string full = Path.GetFullPath(outFile);
+        string temporary = Path.Combine(Path.GetDirectoryName(full)!, "." + Path.GetFileName(full) + "." + Path.GetRandomFileName() + ".tmp");
+        try
+        {
+            using (var output = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                write(output);
+                output.Flush();
+            }
+            File.Move(temporary, full, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     static void Encode(Stream input, long inputLength, Stream output)

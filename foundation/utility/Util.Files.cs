@@ -29,7 +29,8 @@ public sealed partial class Util
     /// Inflates the gzip data from the current position of <paramref name="m"/> to its end into a new
     /// stream positioned at 0; <paramref name="m"/> stays open. The trailer's checksum and length are
     /// checked, so damaged or cut-off data raises <see cref="InvalidDataException"/> (after the error is
-    /// logged) instead of passing part of a reply on as a whole one.
+    /// logged) instead of passing part of a reply on as a whole one. Data that inflates beyond
+    /// <see cref="ArchiveLimits.MaxInflatedBytes"/> raises <see cref="InvalidDataException"/> the same way.
     /// </summary>
     public static MemoryStream DecompressByteData(Stream m)
     {
@@ -40,11 +41,17 @@ public sealed partial class Util
             m.CopyTo(input);
             byte[] data = input.GetBuffer();
             int length = (int)input.Length;
+            long limit = ArchiveLimits.MaxInflatedBytes;
             using (var gzip = new GZipStream(new MemoryStream(data, 0, length, false), CompressionMode.Decompress))
             {
                 var buffer = new byte[InflateBufferSize];
                 int read;
-                while ((read = gzip.Read(buffer, 0, buffer.Length)) > 0) output.Write(buffer, 0, read);
+                while ((read = gzip.Read(buffer, 0, buffer.Length)) > 0)
+                {
+                    if (output.Length + read > limit)
+                        throw new InvalidDataException($"The gzip data inflates to more than {limit} bytes, the limit set in ArchiveLimits.MaxInflatedBytes.");
+                    output.Write(buffer, 0, read);
+                }
             }
             GzipTrailer.Verify(data, length, output.GetBuffer(), (int)output.Length);
             output.Position = 0;

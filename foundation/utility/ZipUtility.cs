@@ -112,13 +112,14 @@ public static class ZipUtility
         return true;
     }
 
-    /// <summary>Extracts the archive file into <paramref name="_outputPath"/>; false on any error (logged).</summary>
+    /// <summary>Extracts the archive file into <paramref name="_outputPath"/>; false on any error (logged). The file is closed on every path.</summary>
     public static bool UnzipFile(string? _filePathName, string? _outputPath, string? _password)
     {
         if (string.IsNullOrEmpty(_filePathName) || string.IsNullOrEmpty(_outputPath)) return false;
         try
         {
-            return UnzipFile(File.OpenRead(_filePathName), _outputPath, _password);
+            using FileStream archive = File.OpenRead(_filePathName);
+            return UnzipFile(archive, _outputPath, _password);
         }
         catch (Exception e)
         {
@@ -130,17 +131,21 @@ public static class ZipUtility
     /// <summary>
     /// Extracts the archive read from the stream (which it closes) into <paramref name="_outputPath"/>.
     /// An entry whose name is absolute or climbs out of the folder stops the extraction with false; a
-    /// file entry needs its folder to exist already. A damaged entry header is the caller's error.
+    /// file entry needs its folder to exist already. Writing more than <see cref="ArchiveLimits.MaxExtractedBytes"/>
+    /// in all stops the extraction with false. A damaged entry header is the caller's error.
     /// </summary>
     public static bool UnzipFile(Stream? _inputStream, string? _outputPath, string? _password)
     {
         if (_inputStream is null || string.IsNullOrEmpty(_outputPath)) return false;
+        // The reader owns the stream from here, so that it is closed also when the folder cannot be made.
+        using var reader = new ZipInputStream(_inputStream);
         if (!Directory.Exists(_outputPath)) Directory.CreateDirectory(_outputPath);
         string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(_outputPath)) + Path.DirectorySeparatorChar;
 
-        using var reader = new ZipInputStream(_inputStream);
         if (!string.IsNullOrEmpty(_password)) reader.Password = _password;
         var buffer = new byte[CopyPieceSize];
+        long limit = ArchiveLimits.MaxExtractedBytes;
+        long written = 0;
         ZipEntry? entry;
         while ((entry = reader.GetNextEntry()) is not null)
         {
@@ -162,7 +167,17 @@ public static class ZipUtility
             {
                 using var output = File.Create(target);
                 int read;
-                while ((read = reader.Read(buffer, 0, buffer.Length)) > 0) output.Write(buffer, 0, read);
+                while ((read = reader.Read(buffer, 0, buffer.Length)) > 0)
+                {
+                    written += read;
+                    if (written > limit)
+                    {
+                        Log.Error(UnzipPrefix + "the archive extracts to more than " + limit
+                            + " bytes, the limit set in ArchiveLimits.MaxExtractedBytes; stopped at \"" + entry.Name + "\"");
+                        return false;
+                    }
+                    output.Write(buffer, 0, read);
+                }
             }
             catch (Exception e)
             {
@@ -175,13 +190,15 @@ public static class ZipUtility
 
     /// <summary>
     /// The data of the first named entry of the archive read from the stream (which it closes): an empty
-    /// array for a folder entry, none when there is no named entry or its data cannot be read.
+    /// array for a folder entry, none when there is no named entry or its data cannot be read, or when it
+    /// inflates beyond <see cref="ArchiveLimits.MaxInflatedBytes"/>.
     /// </summary>
     public static byte[]? UnzipFile(Stream? inputStream, string? password)
     {
         if (inputStream is null) return null;
         using var reader = new ZipInputStream(inputStream);
         if (!string.IsNullOrEmpty(password)) reader.Password = password;
+        long limit = ArchiveLimits.MaxInflatedBytes;
         ZipEntry? entry;
         while ((entry = reader.GetNextEntry()) is not null)
         {
@@ -191,7 +208,16 @@ public static class ZipUtility
                 using var output = new MemoryStream();
                 var buffer = new byte[CopyPieceSize];
                 int read;
-                while ((read = reader.Read(buffer, 0, buffer.Length)) > 0) output.Write(buffer, 0, read);
+                while ((read = reader.Read(buffer, 0, buffer.Length)) > 0)
+                {
+                    if (output.Length + read > limit)
+                    {
+                        Log.Error(UnzipPrefix + "the entry \"" + entry.Name + "\" inflates to more than " + limit
+                            + " bytes, the limit set in ArchiveLimits.MaxInflatedBytes");
+                        return null;
+                    }
+                    output.Write(buffer, 0, read);
+                }
                 return output.ToArray();
             }
             catch (Exception e)

@@ -315,7 +315,13 @@ public sealed class GameLibDataNew : IGameLibData
             case RoundState.ROUND_NOT_SET:
                 return UpdateEvent.UPDATE_EVENT_ROUND_NOT_SET;
             case RoundState.ROUND_WAITING:
-                if (i >= n - 1) return UpdateEvent.UPDATE_EVENT_WAITING;
+                if (i >= n - 1)
+                {
+                    // The last delivery may bring the round's end without a frame to go on with.
+                    if (!_isAllRoundsLoad) return UpdateEvent.UPDATE_EVENT_WAITING;
+                    roundState = RoundState.ROUND_END;
+                    return UpdateEvent.UPDATE_EVENT_END_ROUND;
+                }
                 roundState = RoundState.ROUND_PLAYING;
                 ReadNextFrame();
                 return UpdateEvent.UPDATE_EVENT_OK;

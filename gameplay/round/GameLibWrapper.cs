@@ -6,7 +6,8 @@ namespace Client.Gameplay;
 /// <summary>
 /// Owns one instance of the native match library "gamelib" and makes every call into it. The library is
 /// loaded only from the application's own folder; each entry point is looked up on its first use.
-/// After each decoded frame the two native buffers are copied into client arrays.
+/// After each decoded frame the two native buffers are copied into client arrays. Once disposed, the
+/// instance and its buffers are gone and every call is refused with <see cref="ObjectDisposedException"/>.
 /// </summary>
 public unsafe class GameLibWrapper : IDisposable
 {
@@ -17,6 +18,7 @@ public unsafe class GameLibWrapper : IDisposable
     IntPtr gameLib;
     IntPtr _outputBufferPtr;
     IntPtr _matrixBufferPtr;
+    bool _disposed;
     readonly float[] _outputBuffer = new float[OUTPUT_BUFFER_SIZE];
     readonly float[] _matrixBuffer = new float[MATRIX_BUFFER_SIZE];
 
@@ -40,6 +42,10 @@ public unsafe class GameLibWrapper : IDisposable
     protected virtual void Dispose(bool isDispose)
     {
         Log.Info("GameLibWrapper::Dispose()" + isDispose);
+        // The buffers live inside the native instance: their addresses die with it.
+        _disposed = true;
+        _outputBufferPtr = IntPtr.Zero;
+        _matrixBufferPtr = IntPtr.Zero;
         if (gameLib != IntPtr.Zero)
         {
             DisposeGameLib(gameLib);
@@ -48,36 +54,50 @@ public unsafe class GameLibWrapper : IDisposable
         if (isDispose) GC.SuppressFinalize(this);
     }
 
-    public void SetInvert(int invert) => SetInvert(gameLib, invert);
+    public void SetInvert(int invert) => SetInvert(Handle, invert);
 
     public void InitRoundData(int version, int frameCount, byte[]? data, int size, bool isRoundEnd)
     {
-        _outputBufferPtr = InitRoundData(gameLib, version, frameCount, data, size, isRoundEnd ? 1 : 0);
-        _matrixBufferPtr = GetPlayerDataPtr(gameLib);
+        IntPtr handle = Handle;
+        _outputBufferPtr = InitRoundData(handle, version, frameCount, data, size, isRoundEnd ? 1 : 0);
+        _matrixBufferPtr = GetPlayerDataPtr(handle);
     }
 
     public void ConcatRoundData(int version, int frameCount, byte[]? data, int size, bool isRoundEnd) =>
-        ConcatRoundData(gameLib, version, frameCount, data, size, isRoundEnd ? 1 : 0);
+        ConcatRoundData(Handle, version, frameCount, data, size, isRoundEnd ? 1 : 0);
 
-    public void ReleaseRoundData() => ReleaseRoundData(gameLib);
+    public void ReleaseRoundData() => ReleaseRoundData(Handle);
 
-    public int Update() => Update(gameLib);
+    public int Update() => Update(Handle);
 
     public float[] MarshalOutPutData()
     {
+        ThrowIfDisposed();
         if (_outputBufferPtr != IntPtr.Zero) Marshal.Copy(_outputBufferPtr, _outputBuffer, 0, OUTPUT_BUFFER_SIZE);
         return _outputBuffer;
     }
 
     public float[] MarshalPlayerMatrixData()
     {
+        ThrowIfDisposed();
         if (_matrixBufferPtr != IntPtr.Zero) Marshal.Copy(_matrixBufferPtr, _matrixBuffer, 0, MATRIX_BUFFER_SIZE);
         return _matrixBuffer;
     }
 
-    public IntPtr GetPlayerDataPtr() => GetPlayerDataPtr(gameLib);
-    public IntPtr GetBallDataPtr() => GetBallDataPtr(gameLib);
-    public IntPtr GetPlayerTypePtr() => GetPlayerTypePtr(gameLib);
+    public IntPtr GetPlayerDataPtr() => GetPlayerDataPtr(Handle);
+    public IntPtr GetBallDataPtr() => GetBallDataPtr(Handle);
+    public IntPtr GetPlayerTypePtr() => GetPlayerTypePtr(Handle);
+
+    IntPtr Handle
+    {
+        get
+        {
+            ThrowIfDisposed();
+            return gameLib;
+        }
+    }
+
+    void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
     public static IntPtr CreateGameLib() => ((delegate* unmanaged<IntPtr>)GamelibExports.Get(0, "CreateGameLib"))();
 

@@ -35,7 +35,7 @@ internal ref struct PosePlaneReader
 
     /// <summary>
     /// Finds the planes of <paramref name="data"/> and checks that each holds <paramref name="records"/>
-    /// bytes at least; their starts go into <paramref name="jointStart"/> (54) and <paramref name="chestStart"/> (3).
+    /// bytes at least and that nothing follows the last; their starts go into <paramref name="jointStart"/> (54) and <paramref name="chestStart"/> (3).
     /// </summary>
     public PosePlaneReader(ReadOnlySpan<byte> data, int records, Span<byte> block, int[] jointStart, int[] chestStart)
     {
@@ -54,6 +54,8 @@ internal ref struct PosePlaneReader
             else chestStart[k - JointPlaneCount] = pos;
             pos += planeLength;
         }
+        if (pos != data.Length)
+            throw new RoundDecodeException($"section PoseData holds {data.Length - pos} bytes behind its planes");
         _data = data;
         _block = block;
         _jointStart = jointStart;

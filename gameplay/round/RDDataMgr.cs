@@ -1,6 +1,11 @@
+using Engine;
+
 namespace Client.Gameplay;
 
-/// <summary>Per-frame dispatch of the round's events and time markers, and the small id helpers.</summary>
+/// <summary>
+/// Per-frame dispatch of the round's events and time markers, and the small id helpers. A callback that
+/// throws is logged and the dispatch goes on, so one failing listener costs no other item of the frame.
+/// </summary>
 public class RDDataMgr
 {
     /// <summary>1 gives 2, 2 gives 1, anything else 0.</summary>
@@ -67,7 +72,16 @@ public class RDDataMgr
         RDEventData? shot = engine.shootEvent;
         if (shot == null) return;
         int ahead = shot.frameId - frameId;
-        if (ahead >= 0) engine.listCall_EarlyShoot?.Invoke(shot, ahead, engine.IsFreeThorwRound);
+        Action<RDEventData, int, bool>? callback = engine.listCall_EarlyShoot;
+        if (ahead < 0 || callback == null) return;
+        try
+        {
+            callback(shot, ahead, engine.IsFreeThorwRound);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 
     public static void EarlyScoreFrameCheck(int frameId)
@@ -75,15 +89,36 @@ public class RDDataMgr
         RdEventEngine engine = RdEventEngine.instance;
         RDTimeData? score = engine.scoreEvent;
         RDEventData? shot = engine.shootEvent;
-        if (score == null || shot == null || frameId >= score.frameId) return;
-        engine.listCall_EarlyScore?.Invoke(score, score.frameId - frameId, shot.teamId, shot.posId);
+        Action<RDTimeData, int, int, int>? callback = engine.listCall_EarlyScore;
+        if (score == null || shot == null || frameId >= score.frameId || callback == null) return;
+        try
+        {
+            callback(score, score.frameId - frameId, shot.teamId, shot.posId);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 
     public static void ProcessEventData(List<RDEventData> eventData, int idx) =>
-        RdEventEngine.instance.EventCallback(eventData[idx].rdEventId)?.Invoke(eventData, idx);
+        Call(RdEventEngine.instance.EventCallback(eventData[idx].rdEventId), eventData, idx);
 
     public static void ProcessTimeData(List<RDTimeData> timeData, int idx) =>
-        RdEventEngine.instance.TimeCallback(timeData[idx].rdTimeId)?.Invoke(timeData, idx);
+        Call(RdEventEngine.instance.TimeCallback(timeData[idx].rdTimeId), timeData, idx);
+
+    static void Call<T>(Action<List<T>, int>? callback, List<T> list, int idx)
+    {
+        if (callback == null) return;
+        try
+        {
+            callback(list, idx);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+    }
 
     /// <summary>Keeps the last scoring shot of the list as the engine's shot event.</summary>
     public static void ParseShootFrame(List<RDEventData> eventData)

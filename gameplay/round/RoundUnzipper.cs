@@ -224,8 +224,8 @@ public sealed class RoundUnzipper
     {
         long stored = LZMAUtils.ReadStoredLength(blockHeader);
         long needed = (long)PlayerCount * frameCount * PoseValueBytes;
-        if (stored < needed)
-            throw new RoundDecodeException($"section RootPosition holds {stored} bytes, short of the {needed} that {frameCount} frames need");
+        if (stored != needed)
+            throw new RoundDecodeException($"section RootPosition holds {stored} bytes where {frameCount} frames need {needed}");
         CheckStored(stored, sectionLength, RoundHeader.RootPosition);
     }
 
@@ -252,9 +252,9 @@ public sealed class RoundUnzipper
         {
             int count = PlayerCount * frameCount;
             ReadSequences(motionMap);
-            Need(rootPosition, (long)count * PoseValueBytes, RoundHeader.RootPosition);
-            Need(rootRotation, (long)count * PoseValueBytes, RoundHeader.RootRotation);
-            Need(ballPosition, (long)frameCount * PoseValueBytes, RoundHeader.BallPosition);
+            Exactly(rootPosition, (long)count * PoseValueBytes, RoundHeader.RootPosition);
+            Exactly(rootRotation, (long)count * PoseValueBytes, RoundHeader.RootRotation);
+            Exactly(ballPosition, (long)frameCount * PoseValueBytes, RoundHeader.BallPosition);
             Span<bool> covered = _slots.Covered;
             Span<int> ids = _slots.SequenceIds;
             int records = 0;
@@ -308,7 +308,7 @@ public sealed class RoundUnzipper
         if (buffer.Length < outLength) buffer = new byte[outLength];
         using (var output = new MemoryStream(buffer, 0, (int)outLength, writable: true))
         {
-            Expand(stream, len - LZMAUtils.HeaderLength, output, outLength, section);
+            Expand(stream, len, output, outLength, section);
         }
         stream.Position = s + len;
         return buffer.AsSpan(0, (int)outLength);
@@ -321,30 +321,45 @@ public sealed class RoundUnzipper
         byte[] block = rawData.SubBytes(offset, len);
         offset += len;
         CheckStored(LZMAUtils.ReadStoredLength(block), len, section);
+        byte[] expanded;
+        long used;
         try
         {
-            return LZMAUtils.DecompressLZMABytes(block, decoder);
+            expanded = LZMAUtils.DecompressLZMABytes(block, decoder, out used);
         }
         catch (Exception e) when (e is SharpCompressException or InvalidDataException or IOException)
         {
             ReplaceDecoder();
             throw new RoundDecodeException($"section {section}: corrupt LZMA stream", e);
         }
+        CheckWholeStreamUsed(used, len, expanded.Length, section);
+        return expanded;
     }
 
-    void Expand(Stream input, long compressedLength, MemoryStream output, long outLength, RoundHeader section)
+    // The server's encoder ends each stream right where the stored length is reached, so a stream that
+    // produced it with bytes to spare was decoded with the wrong properties or belongs to another length.
+    static void CheckWholeStreamUsed(long used, int sectionLength, long outLength, RoundHeader section)
     {
+        long compressed = sectionLength - LZMAUtils.HeaderLength;
+        if (outLength > 0 && used != compressed)
+            throw new RoundDecodeException($"section {section}: LZMA stream produced its {outLength} bytes from {used} of its {compressed} bytes");
+    }
+
+    void Expand(Stream input, int sectionLength, MemoryStream output, long outLength, RoundHeader section)
+    {
+        long used;
         try
         {
-            LZMAUtils.DecodeStream(decoder, _properties, input, compressedLength, output, outLength);
+            used = LZMAUtils.DecodeStream(decoder, _properties, input, sectionLength - LZMAUtils.HeaderLength, output, outLength);
         }
-        catch (Exception e) when (e is SharpCompressException or IOException)
+        catch (Exception e) when (e is SharpCompressException or InvalidDataException or IOException)
         {
             ReplaceDecoder();
             throw new RoundDecodeException($"section {section}: corrupt LZMA stream", e);
         }
         if (output.Position != outLength)
             throw new RoundDecodeException($"section {section}: LZMA stream ended after {output.Position} of {outLength} bytes");
+        CheckWholeStreamUsed(used, sectionLength, outLength, section);
     }
 
     // A decoder that stopped on a data error still holds the stream it was writing to, so it is not reused.
@@ -352,13 +367,25 @@ public sealed class RoundUnzipper
 
     static void ParseRigInfo(ReadOnlySpan<byte> data, float[] scales)
     {
-        Need(data, 4 * PlayerCount, RoundHeader.RigInfo);
+        Exactly(data, 4 * PlayerCount, RoundHeader.RigInfo);
         for (int p = 0; p < PlayerCount; p++) scales[p] = BinaryPrimitives.ReadSingleLittleEndian(data[(4 * p)..]);
     }
 
+    // A slot id keys its player's output and, under team inversion, moves by five to the other team, so
+    // each of the ten must be a different one of 0 to 9. All are checked before the array is touched.
     static void ParseTexIdInfo(ReadOnlySpan<byte> data, int[] ids)
     {
-        Need(data, 2 * PlayerCount, RoundHeader.TexIdInfo);
+        Exactly(data, 2 * PlayerCount, RoundHeader.TexIdInfo);
+        int seen = 0;
+        for (int p = 0; p < PlayerCount; p++)
+        {
+            int id = BinaryPrimitives.ReadUInt16LittleEndian(data[(2 * p)..]);
+            if (id >= PlayerCount)
+                throw new RoundDecodeException($"section TexIdInfo: slot id {id} of player slot {p} lies outside 0 to {PlayerCount - 1}");
+            if ((seen & (1 << id)) != 0)
+                throw new RoundDecodeException($"section TexIdInfo: slot id {id} of player slot {p} is given twice");
+            seen |= 1 << id;
+        }
         for (int p = 0; p < PlayerCount; p++) ids[p] = BinaryPrimitives.ReadUInt16LittleEndian(data[(2 * p)..]);
     }
 
@@ -386,6 +413,8 @@ public sealed class RoundUnzipper
                 ids[p * frameCount + frame] = id;
             }
         }
+        if (pos != data.Length)
+            throw new RoundDecodeException($"section MotionMap holds {data.Length} bytes, {data.Length - pos} more than its ten slots' entries");
         for (int p = 0; p < PlayerCount; p++)
             MarkSequenceFrames(ids.Slice(p * frameCount, frameCount), _slots.Covered.Slice(p * frameCount, frameCount));
     }
@@ -441,7 +470,7 @@ public sealed class RoundUnzipper
         try
         {
             Span<PlayerRawData> players = _slots.Players;
-            Need(data, (long)players.Length * PoseValueBytes, RoundHeader.RootPosition);
+            Exactly(data, (long)players.Length * PoseValueBytes, RoundHeader.RootPosition);
             for (int i = 0; i < players.Length; i++)
                 players[i].rootPos = DataCompressUtils.DeCompressRootPosition(data.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;
         }
@@ -457,7 +486,7 @@ public sealed class RoundUnzipper
         try
         {
             Span<PlayerRawData> players = _slots.Players;
-            Need(data, (long)players.Length * PoseValueBytes, RoundHeader.RootRotation);
+            Exactly(data, (long)players.Length * PoseValueBytes, RoundHeader.RootRotation);
             for (int i = 0; i < players.Length; i++)
                 players[i].localRotation[0] = DataCompressUtils.DeCompressRootRotation16(data.Slice(i * PoseValueBytes, PoseValueBytes));
         }
@@ -470,7 +499,7 @@ public sealed class RoundUnzipper
     void ParseBallPosition(ReadOnlySpan<byte> data)
     {
         int frameCount = _frames.Count;
-        Need(data, frameCount * PoseValueBytes, RoundHeader.BallPosition);
+        Exactly(data, frameCount * PoseValueBytes, RoundHeader.BallPosition);
         for (int f = 0; f < frameCount; f++)
             _frames[f].ballPos = DataCompressUtils.DeCompressRootPosition(data.Slice(f * PoseValueBytes, PoseValueBytes)) * 0.01f;
     }
@@ -499,5 +528,13 @@ public sealed class RoundUnzipper
     {
         if (data.Length < needed)
             throw new RoundDecodeException($"section {section} holds {data.Length} bytes, short of the {needed} it needs");
+    }
+
+    // Sections of fixed-size values hold exactly what the frame count calls for; any other size means the
+    // header or the section does not belong to this round, and its values would land on the wrong frames.
+    static void Exactly(ReadOnlySpan<byte> data, long expected, RoundHeader section)
+    {
+        if (data.Length != expected)
+            throw new RoundDecodeException($"section {section} holds {data.Length} bytes where {expected} are expected");
     }
 }

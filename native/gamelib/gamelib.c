@@ -17,7 +17,8 @@
  * the translation-rotation matrix of the root and the facing.
  *
  * "Update" codes: 0 no round, 1 a new frame is in the buffers, 2 the round has just ended (once),
- * 3 ended earlier, 4 waiting for more data.
+ * 3 ended earlier, 4 waiting for more data. Once the caller has said that no more data will come, the
+ * round ends after the last record held, even when that is short of the frames announced.
  */
 #include <math.h>
 #include <stdint.h>
@@ -180,7 +181,7 @@ GAMELIB_API int Update(void *handle) {
         show_frame(lib, lib->index++);
         return EV_OK;
     }
-    if (lib->round_end && lib->index >= lib->frame_count_sum) {
+    if (lib->round_end) {
         lib->ended = 1;
         return EV_END_ROUND;
     }

@@ -1,11 +1,33 @@
+using System.Numerics;
+
 namespace Platform.Tweening;
 
-/// <summary>The ease equations, each cached as one delegate so that choosing an ease allocates nothing.</summary>
+/// <summary>
+/// The ease equations, written once over the floating-point type and cached as delegates in single
+/// and double precision, so that choosing an ease allocates nothing. Whole-number properties ease in
+/// double precision: a float holds integers exactly only up to 2^24, and a roll to a larger value
+/// would move in steps of the float spacing and end off its target.
+/// </summary>
 public static class Easing
 {
-    const float BackOvershoot = 1.70158f;
+    const double BackOvershoot = 1.70158;
 
     static readonly EaseFunction[] Functions =
+    {
+        Linear,
+        SineIn, SineOut, SineInOut,
+        QuadIn, QuadOut, QuadInOut,
+        CubicIn, CubicOut, CubicInOut,
+        QuartIn, QuartOut, QuartInOut,
+        QuintIn, QuintOut, QuintInOut,
+        ExpoIn, ExpoOut, ExpoInOut,
+        CircIn, CircOut, CircInOut,
+        BackIn, BackOut, BackInOut,
+        ElasticIn, ElasticOut, ElasticInOut,
+        BounceIn, BounceOut, BounceInOut,
+    };
+
+    static readonly PreciseEaseFunction[] PreciseFunctions =
     {
         Linear,
         SineIn, SineOut, SineInOut,
@@ -25,126 +47,149 @@ public static class Easing
 
     public static EaseFunction Get(EaseType type) => Functions[(int)type];
 
-    public static float Linear(float t, float b, float c, float d) => c * t / d + b;
+    /// <summary>The same curve as <see cref="Get"/>, computed in double precision.</summary>
+    public static PreciseEaseFunction GetPrecise(EaseType type) => PreciseFunctions[(int)type];
 
-    public static float SineIn(float t, float b, float c, float d) => -c * MathF.Cos(t / d * (MathF.PI / 2)) + c + b;
-    public static float SineOut(float t, float b, float c, float d) => c * MathF.Sin(t / d * (MathF.PI / 2)) + b;
-    public static float SineInOut(float t, float b, float c, float d) => -c / 2 * (MathF.Cos(MathF.PI * t / d) - 1) + b;
+    public static T Linear<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> => c * t / d + b;
 
-    public static float QuadIn(float t, float b, float c, float d) { t /= d; return c * t * t + b; }
-    public static float QuadOut(float t, float b, float c, float d) { t /= d; return -c * t * (t - 2) + b; }
-    public static float QuadInOut(float t, float b, float c, float d)
+    public static T SineIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> => -c * T.Cos(t / d * (T.Pi / N<T>(2))) + c + b;
+    public static T SineOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> => c * T.Sin(t / d * (T.Pi / N<T>(2))) + b;
+    public static T SineInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> => -c / N<T>(2) * (T.Cos(T.Pi * t / d) - T.One) + b;
+
+    public static T QuadIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t /= d; return c * t * t + b; }
+    public static T QuadOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t /= d; return -c * t * (t - N<T>(2)) + b; }
+    public static T QuadInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        t /= d / 2;
-        if (t < 1) return c / 2 * t * t + b;
+        t /= d / N<T>(2);
+        if (t < T.One) return c / N<T>(2) * t * t + b;
         t--;
-        return -c / 2 * (t * (t - 2) - 1) + b;
+        return -c / N<T>(2) * (t * (t - N<T>(2)) - T.One) + b;
     }
 
-    public static float CubicIn(float t, float b, float c, float d) { t /= d; return c * t * t * t + b; }
-    public static float CubicOut(float t, float b, float c, float d) { t = t / d - 1; return c * (t * t * t + 1) + b; }
-    public static float CubicInOut(float t, float b, float c, float d)
+    public static T CubicIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t /= d; return c * t * t * t + b; }
+    public static T CubicOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t = t / d - T.One; return c * (t * t * t + T.One) + b; }
+    public static T CubicInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        t /= d / 2;
-        if (t < 1) return c / 2 * t * t * t + b;
-        t -= 2;
-        return c / 2 * (t * t * t + 2) + b;
+        t /= d / N<T>(2);
+        if (t < T.One) return c / N<T>(2) * t * t * t + b;
+        t -= N<T>(2);
+        return c / N<T>(2) * (t * t * t + N<T>(2)) + b;
     }
 
-    public static float QuartIn(float t, float b, float c, float d) { t /= d; return c * t * t * t * t + b; }
-    public static float QuartOut(float t, float b, float c, float d) { t = t / d - 1; return -c * (t * t * t * t - 1) + b; }
-    public static float QuartInOut(float t, float b, float c, float d)
+    public static T QuartIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t /= d; return c * t * t * t * t + b; }
+    public static T QuartOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t = t / d - T.One; return -c * (t * t * t * t - T.One) + b; }
+    public static T QuartInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        t /= d / 2;
-        if (t < 1) return c / 2 * t * t * t * t + b;
-        t -= 2;
-        return -c / 2 * (t * t * t * t - 2) + b;
+        t /= d / N<T>(2);
+        if (t < T.One) return c / N<T>(2) * t * t * t * t + b;
+        t -= N<T>(2);
+        return -c / N<T>(2) * (t * t * t * t - N<T>(2)) + b;
     }
 
-    public static float QuintIn(float t, float b, float c, float d) { t /= d; return c * t * t * t * t * t + b; }
-    public static float QuintOut(float t, float b, float c, float d) { t = t / d - 1; return c * (t * t * t * t * t + 1) + b; }
-    public static float QuintInOut(float t, float b, float c, float d)
+    public static T QuintIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t /= d; return c * t * t * t * t * t + b; }
+    public static T QuintOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t = t / d - T.One; return c * (t * t * t * t * t + T.One) + b; }
+    public static T QuintInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        t /= d / 2;
-        if (t < 1) return c / 2 * t * t * t * t * t + b;
-        t -= 2;
-        return c / 2 * (t * t * t * t * t + 2) + b;
+        t /= d / N<T>(2);
+        if (t < T.One) return c / N<T>(2) * t * t * t * t * t + b;
+        t -= N<T>(2);
+        return c / N<T>(2) * (t * t * t * t * t + N<T>(2)) + b;
     }
 
-    public static float ExpoIn(float t, float b, float c, float d) => t == 0 ? b : c * MathF.Pow(2, 10 * (t / d - 1)) + b;
-    public static float ExpoOut(float t, float b, float c, float d) => t >= d ? b + c : c * (-MathF.Pow(2, -10 * t / d) + 1) + b;
-    public static float ExpoInOut(float t, float b, float c, float d)
+    public static T ExpoIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> =>
+        t == T.Zero ? b : c * T.Pow(N<T>(2), N<T>(10) * (t / d - T.One)) + b;
+    public static T ExpoOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> =>
+        t >= d ? b + c : c * (-T.Pow(N<T>(2), N<T>(-10) * t / d) + T.One) + b;
+    public static T ExpoInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        if (t == 0) return b;
+        if (t == T.Zero) return b;
         if (t >= d) return b + c;
-        t /= d / 2;
-        if (t < 1) return c / 2 * MathF.Pow(2, 10 * (t - 1)) + b;
-        return c / 2 * (-MathF.Pow(2, -10 * (t - 1)) + 2) + b;
+        t /= d / N<T>(2);
+        if (t < T.One) return c / N<T>(2) * T.Pow(N<T>(2), N<T>(10) * (t - T.One)) + b;
+        return c / N<T>(2) * (-T.Pow(N<T>(2), N<T>(-10) * (t - T.One)) + N<T>(2)) + b;
     }
 
-    public static float CircIn(float t, float b, float c, float d) { t /= d; return -c * (MathF.Sqrt(1 - t * t) - 1) + b; }
-    public static float CircOut(float t, float b, float c, float d) { t = t / d - 1; return c * MathF.Sqrt(1 - t * t) + b; }
-    public static float CircInOut(float t, float b, float c, float d)
+    public static T CircIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t /= d; return -c * (T.Sqrt(T.One - t * t) - T.One) + b; }
+    public static T CircOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> { t = t / d - T.One; return c * T.Sqrt(T.One - t * t) + b; }
+    public static T CircInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        t /= d / 2;
-        if (t < 1) return -c / 2 * (MathF.Sqrt(1 - t * t) - 1) + b;
-        t -= 2;
-        return c / 2 * (MathF.Sqrt(1 - t * t) + 1) + b;
+        t /= d / N<T>(2);
+        if (t < T.One) return -c / N<T>(2) * (T.Sqrt(T.One - t * t) - T.One) + b;
+        t -= N<T>(2);
+        return c / N<T>(2) * (T.Sqrt(T.One - t * t) + T.One) + b;
     }
 
-    public static float BackIn(float t, float b, float c, float d) { t /= d; return c * t * t * ((BackOvershoot + 1) * t - BackOvershoot) + b; }
-    public static float BackOut(float t, float b, float c, float d) { t = t / d - 1; return c * (t * t * ((BackOvershoot + 1) * t + BackOvershoot) + 1) + b; }
-    public static float BackInOut(float t, float b, float c, float d)
+    public static T BackIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        const float s = BackOvershoot * 1.525f;
-        t /= d / 2;
-        if (t < 1) return c / 2 * (t * t * ((s + 1) * t - s)) + b;
-        t -= 2;
-        return c / 2 * (t * t * ((s + 1) * t + s) + 2) + b;
-    }
-
-    public static float ElasticIn(float t, float b, float c, float d)
-    {
-        if (t == 0) return b;
+        T s = N<T>(BackOvershoot);
         t /= d;
-        if (t >= 1) return b + c;
-        float p = d * 0.3f, s = p / 4;
-        t -= 1;
-        return -(c * MathF.Pow(2, 10 * t) * MathF.Sin((t * d - s) * (2 * MathF.PI) / p)) + b;
+        return c * t * t * ((s + T.One) * t - s) + b;
     }
 
-    public static float ElasticOut(float t, float b, float c, float d)
+    public static T BackOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        if (t == 0) return b;
+        T s = N<T>(BackOvershoot);
+        t = t / d - T.One;
+        return c * (t * t * ((s + T.One) * t + s) + T.One) + b;
+    }
+
+    public static T BackInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
+    {
+        T s = N<T>(BackOvershoot) * N<T>(1.525);
+        t /= d / N<T>(2);
+        if (t < T.One) return c / N<T>(2) * (t * t * ((s + T.One) * t - s)) + b;
+        t -= N<T>(2);
+        return c / N<T>(2) * (t * t * ((s + T.One) * t + s) + N<T>(2)) + b;
+    }
+
+    public static T ElasticIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
+    {
+        if (t == T.Zero) return b;
         t /= d;
-        if (t >= 1) return b + c;
-        float p = d * 0.3f, s = p / 4;
-        return c * MathF.Pow(2, -10 * t) * MathF.Sin((t * d - s) * (2 * MathF.PI) / p) + c + b;
+        if (t >= T.One) return b + c;
+        T p = d * N<T>(0.3), s = p / N<T>(4);
+        t -= T.One;
+        return -(c * T.Pow(N<T>(2), N<T>(10) * t) * T.Sin((t * d - s) * (N<T>(2) * T.Pi) / p)) + b;
     }
 
-    public static float ElasticInOut(float t, float b, float c, float d)
+    public static T ElasticOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
     {
-        if (t == 0) return b;
-        t /= d / 2;
-        if (t >= 2) return b + c;
-        float p = d * (0.3f * 1.5f), s = p / 4;
-        t -= 1;
-        if (t < 0) return -0.5f * (c * MathF.Pow(2, 10 * t) * MathF.Sin((t * d - s) * (2 * MathF.PI) / p)) + b;
-        return c * MathF.Pow(2, -10 * t) * MathF.Sin((t * d - s) * (2 * MathF.PI) / p) * 0.5f + c + b;
-    }
-
-    public static float BounceOut(float t, float b, float c, float d)
-    {
+        if (t == T.Zero) return b;
         t /= d;
-        if (t < 1 / 2.75f) return c * (7.5625f * t * t) + b;
-        if (t < 2 / 2.75f) { t -= 1.5f / 2.75f; return c * (7.5625f * t * t + 0.75f) + b; }
-        if (t < 2.5f / 2.75f) { t -= 2.25f / 2.75f; return c * (7.5625f * t * t + 0.9375f) + b; }
-        t -= 2.625f / 2.75f;
-        return c * (7.5625f * t * t + 0.984375f) + b;
+        if (t >= T.One) return b + c;
+        T p = d * N<T>(0.3), s = p / N<T>(4);
+        return c * T.Pow(N<T>(2), N<T>(-10) * t) * T.Sin((t * d - s) * (N<T>(2) * T.Pi) / p) + c + b;
     }
 
-    public static float BounceIn(float t, float b, float c, float d) => c - BounceOut(d - t, 0, c, d) + b;
+    public static T ElasticInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
+    {
+        if (t == T.Zero) return b;
+        t /= d / N<T>(2);
+        if (t >= N<T>(2)) return b + c;
+        T p = d * (N<T>(0.3) * N<T>(1.5)), s = p / N<T>(4);
+        t -= T.One;
+        if (t < T.Zero) return -N<T>(0.5) * (c * T.Pow(N<T>(2), N<T>(10) * t) * T.Sin((t * d - s) * (N<T>(2) * T.Pi) / p)) + b;
+        return c * T.Pow(N<T>(2), N<T>(-10) * t) * T.Sin((t * d - s) * (N<T>(2) * T.Pi) / p) * N<T>(0.5) + c + b;
+    }
 
-    public static float BounceInOut(float t, float b, float c, float d) =>
-        t < d / 2 ? BounceIn(t * 2, 0, c, d) * 0.5f + b : BounceOut(t * 2 - d, 0, c, d) * 0.5f + c * 0.5f + b;
+    public static T BounceOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T>
+    {
+        T k = N<T>(7.5625), span = N<T>(2.75);
+        t /= d;
+        if (t < T.One / span) return c * (k * t * t) + b;
+        if (t < N<T>(2) / span) { t -= N<T>(1.5) / span; return c * (k * t * t + N<T>(0.75)) + b; }
+        if (t < N<T>(2.5) / span) { t -= N<T>(2.25) / span; return c * (k * t * t + N<T>(0.9375)) + b; }
+        t -= N<T>(2.625) / span;
+        return c * (k * t * t + N<T>(0.984375)) + b;
+    }
+
+    public static T BounceIn<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> => c - BounceOut(d - t, T.Zero, c, d) + b;
+
+    public static T BounceInOut<T>(T t, T b, T c, T d) where T : IFloatingPointIeee754<T> =>
+        t < d / N<T>(2)
+            ? BounceIn(t * N<T>(2), T.Zero, c, d) * N<T>(0.5) + b
+            : BounceOut(t * N<T>(2) - d, T.Zero, c, d) * N<T>(0.5) + c * N<T>(0.5) + b;
+
+    // A constant in the precision at hand; the JIT folds it for each of the two types.
+    static T N<T>(double value) where T : IFloatingPointIeee754<T> => T.CreateTruncating(value);
 }

@@ -23,6 +23,7 @@ public sealed class Tween
         this.target = target;
         this.duration = MathF.Max(duration, MinimumDuration);
         easeFunction = config.easeFunction ?? Easing.Get(Easing.DefaultEaseType);
+        preciseEaseFunction = config.preciseEaseFunction ?? Easing.GetPrecise(Easing.DefaultEaseType);
         isFrom = config.isFrom;
         useUnscaledTime = config.useUnscaledTime;
         tag = config.tag;
@@ -41,6 +42,7 @@ public sealed class Tween
     public object target { get; }
     public float duration { get; }
     public EaseFunction easeFunction { get; }
+    public PreciseEaseFunction preciseEaseFunction { get; }
     public bool isFrom { get; }
     public bool useUnscaledTime { get; }
     public string? tag { get; }

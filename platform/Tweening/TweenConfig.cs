@@ -6,6 +6,10 @@ public sealed class TweenConfig
     public readonly List<TweenProperty> tweenProperties = new(2);
 
     public EaseFunction? easeFunction { get; private set; }
+
+    /// <summary>The same ease in double precision, for whole-number properties; none until an ease is chosen.</summary>
+    public PreciseEaseFunction? preciseEaseFunction { get; private set; }
+
     public float delay { get; private set; }
     public bool isFrom { get; private set; }
     public bool useUnscaledTime { get; private set; }
@@ -42,12 +46,16 @@ public sealed class TweenConfig
     public TweenConfig SetEaseType(EaseType easeType)
     {
         easeFunction = Easing.Get(easeType);
+        preciseEaseFunction = Easing.GetPrecise(easeType);
         return this;
     }
 
+    /// <summary>A curve of the caller's own; it runs in single precision, whole-number properties included.</summary>
     public TweenConfig SetEaseFunction(EaseFunction ease)
     {
+        ArgumentNullException.ThrowIfNull(ease);
         easeFunction = ease;
+        preciseEaseFunction = (t, b, c, d) => ease((float)t, (float)b, (float)c, (float)d);
         return this;
     }
 

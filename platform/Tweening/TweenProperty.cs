@@ -18,6 +18,9 @@ public abstract class TweenProperty
     /// <summary>The owner's ease; linear before the property belongs to a tween.</summary>
     protected EaseFunction easeFunction => ownerTween?.easeFunction ?? Easing.Linear;
 
+    /// <summary>The owner's ease in double precision; linear before the property belongs to a tween.</summary>
+    protected PreciseEaseFunction preciseEaseFunction => ownerTween?.preciseEaseFunction ?? Easing.Linear;
+
     /// <summary>
     /// A property for a further tween made from the same configuration: a copy, so that each tween
     /// keeps its own start values and setter.

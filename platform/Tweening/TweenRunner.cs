@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Platform.Tweening;
 
 /// <summary>
@@ -19,13 +21,13 @@ public sealed class TweenRunner
 
     /// <summary>
     /// Advances every tween present at the start of the call; tweens added by callbacks during the
-    /// step wait for the next one. A failing callback ends its tween and is passed on once the others have stepped.
+    /// step wait for the next one. A failing callback ends its tween and is logged; every other tween
+    /// still steps, and each failure of the step is logged on its own.
     /// </summary>
     public void Step(float scaledDelta, float unscaledDelta)
     {
         int count = _tweens.Count;
         int write = 0;
-        Exception? failure = null;
         for (int read = 0; read < count; read++)
         {
             Tween tween = _tweens[read];
@@ -37,7 +39,7 @@ public sealed class TweenRunner
             catch (Exception e)
             {
                 tween.Kill();
-                failure ??= e;
+                Log.Exception(e);
                 keep = false;
             }
             if (keep) _tweens[write++] = tween;
@@ -45,7 +47,6 @@ public sealed class TweenRunner
         // Tweens added during the step sit behind the stepped ones; keep them in order.
         for (int read = count; read < _tweens.Count; read++) _tweens[write++] = _tweens[read];
         _tweens.RemoveRange(write, _tweens.Count - write);
-        if (failure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failure);
     }
 
     /// <summary>Adds the live tweens with that tag to <paramref name="results"/>.</summary>

@@ -103,6 +103,62 @@ public class ActionQueueTests
         _host.StepFrames(2, 0.1f);
         Assert.Equal(new[] { "after" }, _log);
     }
+
+    [Fact]
+    public void AResetInsideTheFirstStepEndsThatRunSoOneRoutineStepsTheQueue()
+    {
+        var queue = new ActionQueues();
+        int frame = 0;
+        queue.BindActionQueueComplete(() => _log.Add("done"));
+        queue.AddAction(_ =>
+        {
+            _log.Add("a");
+            queue.ResetActionQueue();
+        });
+        queue.AddAction(Note("b"), () => frame >= 3);
+        queue.AddAction(Note("c"));
+        for (frame = 1; frame <= 2; frame++) _host.Step(0.1f);
+        Assert.Equal(new[] { "a", "b" }, _log);
+        _host.StepFrames(4, 0.1f);
+        Assert.Equal(new[] { "a", "b", "c", "done" }, _log);
+    }
+
+    public static TheoryData<string> Failures() => new() { "first action", "later action", "completion test", "routine" };
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void AFailingEntryIsLoggedAndTheQueueGoesOn(string failing)
+    {
+        string message = "queue failure " + Guid.NewGuid().ToString("N");
+        using var log = CapturingLogSink.Attach();
+        var queue = new ActionQueues();
+        queue.BindActionQueueComplete(() => _log.Add("done"));
+        static System.Collections.IEnumerator Failing(string text)
+        {
+            yield return null;
+            throw new InvalidOperationException(text);
+        }
+        if (failing == "later action") queue.AddAction(Note("before"));
+        switch (failing)
+        {
+            case "completion test":
+                int tests = 0;
+                queue.AddAction(Note("tested"), () => ++tests < 2 ? false : throw new InvalidOperationException(message));
+                break;
+            case "routine":
+                queue.AddAction(Failing(message));
+                break;
+            default:
+                queue.AddAction(_ => throw new InvalidOperationException(message));
+                break;
+        }
+        queue.AddAction(Note("after"));
+        _host.StepFrames(6, 0.1f);
+        Assert.Equal(new[] { "after", "done" }, _log.Skip(_log.Count - 2));
+        Assert.Single(log.MessagesAt(LogLevel.Error), m => m.Contains(message, StringComparison.Ordinal));
+        queue.AddAction(Note("next run"));
+        Assert.Equal("next run", _log[^1]);
+    }
 }
 
 [Collection(TaskEngineCollection.Name)]

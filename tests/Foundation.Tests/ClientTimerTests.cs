@@ -113,4 +113,31 @@ public class ClientTimerTests : IDisposable
         for (int i = 0; i < 5; i++) Frame(0.1f);
         Assert.Equal(0, steps);
     }
+
+    [Theory]
+    [InlineData("own name in its step", 1, 1)]
+    [InlineData("own handler in its step", 1, 1)]
+    [InlineData("own name when it ends", 1, 1)]
+    [InlineData("the last countdown in its step", 1, 0)]
+    public void ACountDownLeavingInItsCallbackSkipsNoOtherStep(string how, int stepsOfB, int stepsOfC)
+    {
+        long now = _timer.GetCurrentTimeStamp();
+        var steps = new Dictionary<string, int> { ["A"] = 0, ["B"] = 0, ["C"] = 0 };
+        TimerHandler? a = null;
+        Action<long> stepOfA = how switch
+        {
+            "own name in its step" => _ => _timer.RemoveCountDown("A"),
+            "own handler in its step" => _ => _timer.RemoveCountDown(a!),
+            "the last countdown in its step" => _ => _timer.RemoveCountDown("C"),
+            _ => _ => steps["A"]++,
+        };
+        a = how == "own name when it ends"
+            ? _timer.AddCountDown("A", now + 50, 10f, null, () => _timer.RemoveCountDown("A"))
+            : _timer.AddCountDown("A", now + 10_000, 0.1f, stepOfA, null);
+        _timer.AddCountDown("B", now + 10_000, 0.1f, _ => steps["B"]++, null);
+        _timer.AddCountDown("C", now + 10_000, 0.1f, _ => steps["C"]++, null);
+        Frame(0.1f);
+        Assert.Equal(stepsOfB, steps["B"]);
+        Assert.Equal(stepsOfC, steps["C"]);
+    }
 }

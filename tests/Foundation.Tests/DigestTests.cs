@@ -19,4 +19,28 @@ public sealed class DigestTests
     [Fact]
     public void AnAbsentTextIsAnError()
         => Assert.Throws<ArgumentNullException>(() => Client.Foundation.MD5.Md5Str(null!));
+
+    [Fact]
+    public void ThreadsHashingAtOnceEachGetTheirOwnTextsDigest()
+    {
+        string[] texts = Enumerable.Range(0, 64).Select(i => new string((char)('a' + i % 26), 1 + i * 37)).ToArray();
+        string[] expected = texts.Select(t => Convert.ToHexString(System.Security.Cryptography.MD5.HashData(System.Text.Encoding.ASCII.GetBytes(t)))).ToArray();
+        int wrong = 0;
+        Parallel.For(0, 8, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ =>
+        {
+            for (int round = 0; round < 2000; round++)
+            {
+                int i = round % texts.Length;
+                try
+                {
+                    if (Client.Foundation.MD5.Md5Str(texts[i]) != expected[i]) Interlocked.Increment(ref wrong);
+                }
+                catch (System.Security.Cryptography.CryptographicException)
+                {
+                    Interlocked.Increment(ref wrong);
+                }
+            }
+        });
+        Assert.Equal(0, wrong);
+    }
 }

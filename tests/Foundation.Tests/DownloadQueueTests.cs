@@ -10,18 +10,17 @@ public sealed class DownloadQueueTests : IDisposable
 {
     private const string StripePath = "/assets/stripe/android/qor_stripe";
 
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
+    private readonly HeadlessEngine _engine = new();
     private readonly FileUtilTempFolder _temp = new();
-    private readonly CapturingLogSink _log = CapturingLogSink.Attach();
-    private readonly Dictionary<string, Func<NetUtilLoopbackServer.Request, Task<NetUtilLoopbackServer.Response>>> _routes = new();
-    private readonly NetUtilLoopbackServer _server;
+    private readonly Dictionary<string, Func<RecordedRequest, Task<byte[]>>> _routes = new();
+    private readonly LoopbackHttpServer _server;
     private readonly AsyncDownloadManager _manager;
     private int _finished;
 
     public DownloadQueueTests()
     {
-        _server = new NetUtilLoopbackServer(request =>
-            _routes.TryGetValue(request.Path, out var route) ? route(request) : Task.FromResult(NetUtilLoopbackServer.Response.Error(404)));
+        _server = LoopbackHttpServer.Deferred(request =>
+            _routes.TryGetValue(request.Path, out var route) ? route(request) : Task.FromResult(LoopbackHttpServer.Error(404)));
         Application.SetPersistentDataPath(_temp.Path);
         VersionController.RESOURCES_SERVER = _server.BaseUrl + "/";
         LoadNetworkAssetsManager.instance.SetData(
@@ -32,25 +31,24 @@ public sealed class DownloadQueueTests : IDisposable
     public void Dispose()
     {
         _server.Dispose();
-        _log.Dispose();
         Application.SetPersistentDataPath(null);
         VersionController.RESOURCES_SERVER = null;
-        EngineHost.ResetProcessState();
+        _engine.Dispose();
         _temp.Dispose();
     }
 
-    private void Answer(string path, params NetUtilLoopbackServer.Response[] replies)
+    private void Answer(string path, params byte[][] replies)
     {
         int calls = 0;
         _routes[path] = _ => Task.FromResult(replies[Math.Min(Interlocked.Increment(ref calls) - 1, replies.Length - 1)]);
     }
 
-    private int RequestsFor(string path) => _server.Received.Count(r => r.Path == path);
+    private int RequestsFor(string path) => _server.Requests.Count(r => r.Path == path);
 
     private AsyncDownloadItem Item(string name) => _manager.Items.Single(i => i.Name == name);
 
     private void PumpUntilSettled(string name)
-        => NetUtilPump.Until(_host, () => Item(name).Status != Client.Foundation.TaskStatus.Downloading, name + " to settle");
+        => _engine.StepUntil(() => Item(name).Status != Client.Foundation.TaskStatus.Downloading, name + " to settle");
 
     private NetworkAssetItem Logos => LoadNetworkAssetsManager.instance.GetNetworkAssetItemByType(NetworkAssetType.TeamLogo)!;
 
@@ -60,11 +58,11 @@ public sealed class DownloadQueueTests : IDisposable
         _temp.Write("cache/stripe/qor_stripe", "cached");
 
         _manager.Init(() => _finished++);
-        _host.Step(0.02f);
+        _engine.Step(0.02f);
 
         Assert.Equal(1, _finished);
-        Assert.Contains("AsyncDownloadManager allCompleted", _log.MessagesAt(LogLevel.Info));
-        Assert.Empty(_server.Received);
+        Assert.Contains("AsyncDownloadManager allCompleted", _engine.Log.MessagesAt(LogLevel.Info));
+        Assert.Empty(_server.Requests);
         Assert.True(_manager.IsCompleted("qor_stripe"));
     }
 
@@ -72,32 +70,32 @@ public sealed class DownloadQueueTests : IDisposable
     public void ADownloadIsSavedToTheCacheAndCompletesTheQueue()
     {
         byte[] picture = { 1, 2, 3, 250 };
-        Answer(StripePath, NetUtilLoopbackServer.Response.Ok(picture));
+        Answer(StripePath, LoopbackHttpServer.Ok(picture));
 
         _manager.Init(() => _finished++);
         Assert.Equal(Client.Foundation.TaskStatus.Downloading, Item("qor_stripe").Status);
         PumpUntilSettled("qor_stripe");
-        _host.Step(0.02f);
+        _engine.Step(0.02f);
 
         Assert.Equal(Client.Foundation.TaskStatus.Completed, Item("qor_stripe").Status);
         Assert.Equal(picture, File.ReadAllBytes(_temp.At("cache/stripe/qor_stripe")));
         Assert.Equal(_server.BaseUrl + StripePath, Item("qor_stripe").ServerPath);
         Assert.Equal(1, _finished);
-        _host.StepFrames(10, 0.5f);
+        _engine.StepFrames(10, 0.5f);
         Assert.Equal(1, _finished);
     }
 
     [Fact]
     public void AFailedDownloadIsTriedAgainAtTheNextTick()
     {
-        Answer(StripePath, NetUtilLoopbackServer.Response.Error(500), NetUtilLoopbackServer.Response.Ok("ok"));
+        Answer(StripePath, LoopbackHttpServer.Error(500), LoopbackHttpServer.Ok("ok"));
 
         _manager.Init(() => _finished++);
         PumpUntilSettled("qor_stripe");
         Assert.Equal(Client.Foundation.TaskStatus.Failed, Item("qor_stripe").Status);
-        Assert.Contains(_log.MessagesAt(LogLevel.Error), m => m.StartsWith("qor_stripe asset download failed due to ", StringComparison.Ordinal));
+        Assert.Contains(_engine.Log.MessagesAt(LogLevel.Error), m => m.StartsWith("qor_stripe asset download failed due to ", StringComparison.Ordinal));
 
-        _host.Step(1.05f);
+        _engine.Step(1.05f);
         PumpUntilSettled("qor_stripe");
 
         Assert.Equal(Client.Foundation.TaskStatus.Completed, Item("qor_stripe").Status);
@@ -107,8 +105,8 @@ public sealed class DownloadQueueTests : IDisposable
     [Fact]
     public void RetriesAreLimitedAndAFailingItemDoesNotHoldUpTheRest()
     {
-        Answer(StripePath, NetUtilLoopbackServer.Response.Error(500));
-        Answer("/assets/logo/android/team.png", NetUtilLoopbackServer.Response.Ok("logo"));
+        Answer(StripePath, LoopbackHttpServer.Error(500));
+        Answer("/assets/logo/android/team.png", LoopbackHttpServer.Ok("logo"));
         int logoCallbacks = 0;
 
         _manager.Init(() => _finished++);
@@ -116,7 +114,7 @@ public sealed class DownloadQueueTests : IDisposable
         PumpUntilSettled("qor_stripe");
         for (int tick = 0; tick < AsyncDownloadManager.MaxAttempts + 4; tick++)
         {
-            _host.Step(1.05f);
+            _engine.Step(1.05f);
             PumpUntilSettled("qor_stripe");
             PumpUntilSettled("team.png");
         }
@@ -125,7 +123,7 @@ public sealed class DownloadQueueTests : IDisposable
         Assert.Equal(1, RequestsFor("/assets/logo/android/team.png"));
         Assert.Equal(AsyncDownloadManager.MaxAttempts, RequestsFor(StripePath));
         Assert.Equal(Client.Foundation.TaskStatus.Failed, Item("qor_stripe").Status);
-        Assert.Contains("AsyncDownloadManager timeout", _log.MessagesAt(LogLevel.Info));
+        Assert.Contains("AsyncDownloadManager timeout", _engine.Log.MessagesAt(LogLevel.Info));
         Assert.Equal(1, _finished);
     }
 
@@ -133,7 +131,7 @@ public sealed class DownloadQueueTests : IDisposable
     public void AFailingSaveMarksTheItemFailedAndSkipsItsCallback()
     {
         _temp.Write("cache/stripe", "a file where the cache folder should be");
-        Answer("/assets/stripe/android/blocked.png", NetUtilLoopbackServer.Response.Ok("bytes"));
+        Answer("/assets/stripe/android/blocked.png", LoopbackHttpServer.Ok("bytes"));
         int callbacks = 0;
 
         _manager.Queue("blocked.png", LoadNetworkAssetsManager.instance.GetNetworkAssetItemByType(NetworkAssetType.QorStripe), () => callbacks++, false);
@@ -142,51 +140,51 @@ public sealed class DownloadQueueTests : IDisposable
 
         Assert.Equal(Client.Foundation.TaskStatus.Failed, Item("blocked.png").Status);
         Assert.Equal(0, callbacks);
-        Assert.Contains(_log.MessagesAt(LogLevel.Error), m => m.StartsWith("blocked.png asset could not be saved: ", StringComparison.Ordinal));
+        Assert.Contains(_engine.Log.MessagesAt(LogLevel.Error), m => m.StartsWith("blocked.png asset could not be saved: ", StringComparison.Ordinal));
     }
 
     [Fact]
     public void ADownloadLongerThanTheTimeOutCallsBackOnceWithTheTimeOut()
     {
-        var release = new TaskCompletionSource<NetUtilLoopbackServer.Response>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var release = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
         _routes[StripePath] = _ => release.Task;
 
         _manager.Init(() => _finished++);
-        NetUtilPump.Until(_host, () => _server.Received.Count == 1, "the request to arrive");
-        _host.StepFrames(10, 0.5f);
+        _engine.StepUntil(() => _server.Requests.Count == 1, "the request to arrive");
+        _engine.StepFrames(10, 0.5f);
         Assert.Equal(0, _finished);
-        _host.Step(0.5f);
+        _engine.Step(0.5f);
         Assert.Equal(1, _finished);
-        Assert.Contains("AsyncDownloadManager timeout", _log.MessagesAt(LogLevel.Info));
+        Assert.Contains("AsyncDownloadManager timeout", _engine.Log.MessagesAt(LogLevel.Info));
 
-        release.SetResult(NetUtilLoopbackServer.Response.Ok("late"));
+        release.SetResult(LoopbackHttpServer.Ok("late"));
         PumpUntilSettled("qor_stripe");
-        _host.Step(0.02f);
+        _engine.Step(0.02f);
 
         Assert.Equal(Client.Foundation.TaskStatus.Completed, Item("qor_stripe").Status);
         Assert.Equal(1, _finished);
-        Assert.DoesNotContain("AsyncDownloadManager allCompleted", _log.MessagesAt(LogLevel.Info));
+        Assert.DoesNotContain("AsyncDownloadManager allCompleted", _engine.Log.MessagesAt(LogLevel.Info));
     }
 
     [Fact]
     public void TheSecondItemStartsOneTickLaterWhileTheFirstIsStillRunning()
     {
-        var hold = new TaskCompletionSource<NetUtilLoopbackServer.Response>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var hold = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
         _routes[StripePath] = _ => hold.Task;
         _routes["/assets/logo/android/second.png"] = _ => hold.Task;
 
         _manager.Init(null);
         _manager.Queue("second.png", Logos, null, false);
-        NetUtilPump.Until(_host, () => _server.Received.Count == 1, "the first request");
-        _host.Step(0.6f);
+        _engine.StepUntil(() => _server.Requests.Count == 1, "the first request");
+        _engine.Step(0.6f);
         Thread.Sleep(20);
-        _host.Step(0f);
-        Assert.Single(_server.Received);
+        _engine.Step(0f);
+        Assert.Single(_server.Requests);
 
-        _host.Step(0.5f);
-        NetUtilPump.Until(_host, () => _server.Received.Count == 2, "the second request");
+        _engine.Step(0.5f);
+        _engine.StepUntil(() => _server.Requests.Count == 2, "the second request");
         Assert.Equal(Client.Foundation.TaskStatus.Downloading, Item("qor_stripe").Status);
-        hold.SetResult(NetUtilLoopbackServer.Response.Ok("x"));
+        hold.SetResult(LoopbackHttpServer.Ok("x"));
         PumpUntilSettled("qor_stripe");
         PumpUntilSettled("second.png");
     }
@@ -209,17 +207,17 @@ public sealed class DownloadQueueTests : IDisposable
     [Fact]
     public void PauseThenProceedLeavesTheMonitorStopped()
     {
-        Answer(StripePath, NetUtilLoopbackServer.Response.Ok("x"));
+        Answer(StripePath, LoopbackHttpServer.Ok("x"));
         _manager.Init(null);
         _manager.Pause();
         _manager.Proceed();
         _manager.Queue("later.png", Logos, null, false);
 
-        for (int i = 0; i < 4; i++) _host.Step(1.05f);
+        for (int i = 0; i < 4; i++) _engine.Step(1.05f);
         PumpUntilSettled("qor_stripe");
 
         Assert.Equal(Client.Foundation.TaskStatus.NotStarted, Item("later.png").Status);
-        Assert.Single(_server.Received);
+        Assert.Single(_server.Requests);
     }
 
     [Theory]
@@ -233,13 +231,13 @@ public sealed class DownloadQueueTests : IDisposable
         _manager.Queue(name, Logos, null, false);
 
         Assert.Empty(_manager.Items);
-        Assert.Contains(_log.MessagesAt(LogLevel.Error), m => m.StartsWith("AsyncDownloadManager refused the asset name", StringComparison.Ordinal));
+        Assert.Contains(_engine.Log.MessagesAt(LogLevel.Error), m => m.StartsWith("AsyncDownloadManager refused the asset name", StringComparison.Ordinal));
     }
 
     [Fact]
     public void NamesAreEscapedInTheUrl()
     {
-        Answer("/assets/logo/android/a%20b%23c.png", NetUtilLoopbackServer.Response.Ok("odd"));
+        Answer("/assets/logo/android/a%20b%23c.png", LoopbackHttpServer.Ok("odd"));
 
         _manager.Queue("a b#c.png", Logos, null, false);
         _manager.Proceed();
@@ -258,7 +256,7 @@ public sealed class DownloadQueueTests : IDisposable
 
         Assert.Empty(_manager.Items);
         Assert.False(_manager.IsCompleted("qor_stripe"));
-        Assert.Contains("AsyncDownloadManager has no network asset row for qor_stripe", _log.MessagesAt(LogLevel.Error));
+        Assert.Contains("AsyncDownloadManager has no network asset row for qor_stripe", _engine.Log.MessagesAt(LogLevel.Error));
         Assert.Same(_manager, AsyncDownloadManager.Instance);
     }
 }

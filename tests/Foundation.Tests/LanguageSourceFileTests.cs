@@ -25,17 +25,41 @@ public sealed class LanguageSourceFileTests : IDisposable
         Directory.Delete(_dataFolder, true);
     }
 
+    private const string Added = "\t\"Main/New\":\"say \\\"hi\\\"\"";
+
+    public static TheoryData<string, string> Appends => new()
+    {
+        { "{\n\t\"Main/Old\":\"old\"\n}\n", "{\n\t\"Main/Old\":\"old\",\n" + Added + "\n}\n" },
+        { "{\n\t\"Main/Old\":\"old\",\n}\n\n", "{\n\t\"Main/Old\":\"old\",\n" + Added + "\n}\n" },
+        { "{\n}\n", "{\n" + Added + "\n}\n" },
+        // The last text holds a comma: it is no separator.
+        { "{\n\t\"Main/Old\":\"one, two\"\n}\n", "{\n\t\"Main/Old\":\"one, two\",\n" + Added + "\n}\n" },
+        { "{\n\t\"Main/A\":\"a\",\n\t\"Main/Old\":\"x,\"\n}", "{\n\t\"Main/A\":\"a\",\n\t\"Main/Old\":\"x,\",\n" + Added + "\n}\n" },
+        // The closing brace shares the last member's line, or the only line.
+        { "{\n\t\"Main/Old\":\"old\"}\n", "{\n\t\"Main/Old\":\"old\",\n" + Added + "\n}\n" },
+        { "{\"Main/Old\":\"old\"}", "{\"Main/Old\":\"old\",\n" + Added + "\n}\n" },
+        { "{}\n", "{\n" + Added + "\n}\n" },
+        // Braces and commas inside texts, a number and an object value mislead no line test.
+        { "{\n\t\"Main/Old\":\"}\"\n}\n", "{\n\t\"Main/Old\":\"}\",\n" + Added + "\n}\n" },
+        { "{\n\t\"Main/Old\":12\n}\n", "{\n\t\"Main/Old\":12,\n" + Added + "\n}\n" },
+        { "{\n\t\"Main/Old\":{\"a\":\"b,}\"}\n}\n", "{\n\t\"Main/Old\":{\"a\":\"b,}\"},\n" + Added + "\n}\n" },
+        { "{\r\n\t\"Main/Old\":\"old\"\r\n}\r\n", "{\r\n\t\"Main/Old\":\"old\",\r\n" + Added + "\r\n}\r\n" },
+    };
+
     [Theory]
-    [InlineData("{\n\t\"Main/Old\":\"old\"\n}\n", "{\n\t\"Main/Old\":\"old\",\n\t\"Main/New\":\"say \\\"hi\\\"\"\n}\n")]
-    [InlineData("{\n\t\"Main/Old\":\"old\",\n}\n\n", "{\n\t\"Main/Old\":\"old\",\n\t\"Main/New\":\"say \\\"hi\\\"\"\n}\n")]
-    [InlineData("{\n}\n", "{\n\t\"Main/New\":\"say \\\"hi\\\"\"\n}\n")]
+    [MemberData(nameof(Appends))]
     public void AppendsTheKeyBeforeTheClosingBraceAndToTheTables(string before, string after)
     {
         File.WriteAllText(_file, before);
         LanguageService.Instance.AddToFile("EN", "Main", "Main/New", "say \"hi\"");
-        Assert.Equal(after, File.ReadAllText(_file).ReplaceLineEndings("\n"));
+        string written = File.ReadAllText(_file);
+        Assert.Equal(after, written);
         Assert.Equal("say \"hi\"", LanguageService.Instance.GetStringByKey("Main/New", ""));
         Assert.True(LanguageService.Instance.Right_StringsByFile["Main"].ContainsKey("Main/New"));
+
+        // The next load reads every key the file had, and the new one.
+        var expected = LanguageJson.Parse(before).Members.Select(m => m.Name).Append("Main/New");
+        Assert.Equal(expected, LanguageJson.Parse(written).Members.Select(m => m.Name));
     }
 
     [Theory]
@@ -63,10 +87,13 @@ public sealed class LanguageSourceFileTests : IDisposable
         => Assert.ThrowsAny<ArgumentException>(() => LanguageService.Instance.AddToFile(language, file, "Main/New", "x"));
 
     [Theory]
-    [InlineData("{\"Main/Old\":\"old\"}")]
-    [InlineData("{}\n")]
     [InlineData("\n\n")]
-    public void AFileWithoutItsClosingBraceOnALineOfItsOwnIsRefusedAndLeftAlone(string content)
+    [InlineData("[\"Main/Old\"]\n")]
+    [InlineData("{\n\t\"Main/Old\":\"old\"\n")]
+    [InlineData("{\n\t\"Main/Old\":\"old\"\n}\n{\"Main/B\":\"b\"}\n")]
+    [InlineData("{\n\t\"Main/Old\" \"old\"\n}\n")]
+    [InlineData("{\n\t\"Main/Old\":\"old\" // the loader reads no comments\n}\n")]
+    public void AFileThatIsNotOneJsonObjectIsRefusedAndLeftAlone(string content)
     {
         File.WriteAllText(_file, content);
         Assert.Throws<InvalidDataException>(() => LanguageService.Instance.AddToFile("EN", "Main", "Main/New", "x"));

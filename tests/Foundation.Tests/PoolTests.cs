@@ -151,6 +151,25 @@ public class PoolComponentTests
         Assert.Equal(typeof(Cell).FullName + " == null ", error.Message);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, true)]
+    [InlineData(3, false)]
+    public void ADestroyedTemplateIsRefusedAndLeavesNoHolderBehind(int capacity, bool immediately)
+    {
+        Cell template = Template("Gone");
+        if (immediately) EngineObject.DestroyImmediate(template.sceneObject);
+        else
+        {
+            EngineObject.Destroy(template.sceneObject);
+            _host.Step(0.1f);
+        }
+        var error = Assert.Throws<ArgumentException>(() => new ComponentPool<Cell>(template, capacity, null));
+        Assert.Equal(typeof(Cell).FullName + " == null ", error.Message);
+        _host.Step(0.1f);
+        Assert.Null(SceneObject.Find("[Gone Pool]"));
+    }
+
     static string[] Children(SceneObject holder)
     {
         var names = new string[holder.transform.childCount];

@@ -147,16 +147,38 @@ public class TweenTests
     }
 
     [Fact]
-    public void FailingCallbackEndsOnlyItsTweenAndIsPassedOn()
+    public void EachFailingCallbackEndsOnlyItsTweenAndIsLogged()
     {
         var runner = new TweenRunner();
         var good = new Target();
-        Tween bad = Run(runner, new Target(), 1f, new TweenConfig().floatProp("alpha", 1f).OnUpdate(_ => throw new ArithmeticException()));
+        string first = "first-" + Guid.NewGuid().ToString("N"), second = "second-" + Guid.NewGuid().ToString("N");
+        Tween badUpdate = Run(runner, new Target(), 1f, new TweenConfig().floatProp("alpha", 1f).OnUpdate(_ => throw new ArithmeticException(first)));
         Run(runner, good, 1f, new TweenConfig().floatProp("alpha", 1f));
-        Assert.Throws<ArithmeticException>(() => runner.Step(0.5f, 0.5f));
+        Tween badComplete = Run(runner, new Target(), 0.25f, new TweenConfig().floatProp("alpha", 1f).OnComplete(_ => throw new InvalidOperationException(second)));
+        using CapturingLogSink log = CapturingLogSink.Attach();
+        runner.Step(0.5f, 0.5f);
+        var errors = log.MessagesAt(LogLevel.Error).ToList();
+        Assert.Single(errors, m => m.Contains(first, StringComparison.Ordinal));
+        Assert.Single(errors, m => m.Contains(second, StringComparison.Ordinal));
         Assert.Equal(0.5f, good.alpha, 5);
-        Assert.Equal(TweenState.Killed, bad.state);
+        Assert.Equal(TweenState.Killed, badUpdate.state);
+        Assert.Equal(TweenState.Complete, badComplete.state);
         Assert.Equal(1, runner.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(AllEases))]
+    public void DoublePrecisionEasesFollowTheSameCurves(EaseType ease)
+    {
+        EaseFunction single = Easing.Get(ease);
+        PreciseEaseFunction precise = Easing.GetPrecise(ease);
+        Assert.Equal(2.0, precise(0.0, 2.0, 6.0, 1.5), 9);
+        Assert.Equal(8.0, precise(1.5, 2.0, 6.0, 1.5), 9);
+        for (int i = 1; i < 15; i++)
+        {
+            float t = i * 0.1f;
+            Assert.Equal(single(t, 2f, 6f, 1.5f), precise(t, 2.0, 6.0, 1.5), 1e-4);
+        }
     }
 }
 
@@ -211,12 +233,58 @@ public class TweenLongPropertyTests
         Assert.Equal(last, counter.value);
     }
 
-    [Fact]
-    public void LargeValuesMoveInSinglePrecisionSteps()
+    public sealed class Big
     {
-        var counter = new Counter();
-        var tween = new Tween(counter, 1f, new TweenConfig().longProp("value", 123456789).SetEaseType(EaseType.Linear));
-        tween.Step(1f, 1f);
-        Assert.Equal(123456792, counter.value);
+        public int count { get; set; }
+        public long value { get; set; }
+        public readonly List<long> written = new();
+        public int trackedCount { get => count; set { count = value; written.Add(value); } }
+        public long trackedValue { get => value; set { this.value = value; written.Add(value); } }
+    }
+
+    public static TheoryData<string, EaseType, float, long, long> RollsBeyondSinglePrecision() => new()
+    {
+        // property, ease, duration, start, end
+        { "trackedCount", EaseType.Linear, 1f, 0, 123456789 },
+        { "trackedValue", EaseType.Linear, 1f, 0, 123456789 },
+        { "trackedCount", EaseType.ExpoOut, 0.3f, 0, 123456789 },
+        { "trackedValue", EaseType.ExpoOut, 0.3f, 0, 123456789 },
+        { "trackedValue", EaseType.BackOut, 0.7f, 5, 123456789 },
+        { "trackedCount", EaseType.QuadInOut, 1.3f, 123456789, 1 },
+        { "trackedValue", EaseType.SineOut, 0.9f, -20000001, 9876543210123 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RollsBeyondSinglePrecision))]
+    public void RollsOfLargeValuesEaseInDoubleAndLandOnTheirEnd(string property, EaseType ease, float duration, long start, long end)
+    {
+        Tween Make(Big target)
+        {
+            TweenConfig config = new TweenConfig().SetEaseType(ease);
+            config = property == "trackedCount" ? config.intProp(property, (int)end) : config.longProp(property, end);
+            return new Tween(target, duration, config);
+        }
+
+        var runner = new TweenRunner();
+        var rolled = new Big { count = (int)start, value = start };
+        Tween tween = runner.Add(Make(rolled));
+        while (tween.isAlive) runner.Step(1f / 30, 1f / 30);
+        Assert.Equal(end, rolled.written[^1]);
+
+        // A step on the way is the double-precision curve rounded, not a neighbour in the float spacing.
+        var halfway = new Big { count = (int)start, value = start };
+        Make(halfway).Step(duration / 2, duration / 2);
+        double expected = Easing.GetPrecise(ease)(duration / 2, start, end - start, duration);
+        Assert.Equal((long)Math.Round(expected, MidpointRounding.ToEven), halfway.written[0]);
+    }
+
+    [Fact]
+    public void AHalfwayLinearRollOfALargeValueIsExact()
+    {
+        var target = new Big();
+        var tween = new Tween(target, 1f, new TweenConfig().longProp("trackedValue", 123456789).intProp("trackedCount", 123456789));
+        tween.Step(0.5f, 0.5f);
+        // 61,728,394.5 rounds to the even neighbour; a float would give 61,728,392.
+        Assert.Equal(new long[] { 61728394, 61728394 }, target.written);
     }
 }

@@ -168,4 +168,23 @@ public sealed class UiBoundNumberRollTests : IDisposable
         Frames(RollFrames + 2);
         Assert.Empty(_shown);
     }
+
+    [Theory]
+    [InlineData("free", "0", "", "", 123456789L, "123456789")]
+    [InlineData("plain", "0", "", "", 123456789L, "123456789")]
+    [InlineData("plain", "Lv17", "Lv", "", 123456789L, "Lv123456789")]
+    [InlineData("plain", "$99999999 pts", "$", " pts", 123456789L, "$123456789 pts")]
+    [InlineData("free", "123456789", "", "", -123456789L, "-123456789")]
+    public void RollsBeyondTwoToTheTwentyFourEndExactlyOnTheirNumber(string kind, string start, string prefix, string suffix, long toNum, string end)
+    {
+        Text label = Label(start);
+        if (kind == "free")
+            Util.TweenTextFromNumtoNum(label, RollTime, int.Parse(start), (int)toNum, _shown.Add);
+        else
+            Util.TweenTextNum(label, RollTime, toNum, prefix, suffix, "", _shown.Add, Tag);
+        Frames(RollFrames + 2);
+        // Every step the callback heard, the last one included, is the number the label ends on.
+        Assert.Equal(end, _shown[^1]);
+        if (kind == "plain") Assert.Equal(end, label.text);
+    }
 }

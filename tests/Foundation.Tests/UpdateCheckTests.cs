@@ -7,10 +7,9 @@ namespace Foundation.Tests;
 [Collection(FileUtilProcessWideCollection.Name)]
 public sealed class UpdateCheckTests : IDisposable
 {
-    private readonly EngineHost _host = EngineHost.CreateHeadless();
-    private readonly CapturingLogSink _log = CapturingLogSink.Attach();
-    private readonly Queue<NetUtilLoopbackServer.Response> _replies = new();
-    private readonly NetUtilLoopbackServer _server;
+    private readonly HeadlessEngine _engine = new();
+    private readonly Queue<byte[]> _replies = new();
+    private readonly LoopbackHttpServer _server;
     private readonly LoadingController _loading;
     private readonly List<string> _opened = new();
     private readonly Action<string> _savedOpener = Application.urlOpener;
@@ -18,7 +17,7 @@ public sealed class UpdateCheckTests : IDisposable
 
     public UpdateCheckTests()
     {
-        _server = new NetUtilLoopbackServer(_ =>
+        _server = new LoopbackHttpServer(_ =>
         {
             lock (_replies) return _replies.Count > 1 ? _replies.Dequeue() : _replies.Peek();
         });
@@ -33,21 +32,20 @@ public sealed class UpdateCheckTests : IDisposable
     public void Dispose()
     {
         _server.Dispose();
-        _log.Dispose();
         Application.urlOpener = _savedOpener;
         ZorelUpdate.ServiceHost = "";
-        EngineHost.ResetProcessState();
+        _engine.Dispose();
     }
 
-    private void Reply(params NetUtilLoopbackServer.Response[] replies)
+    private void Reply(params byte[][] replies)
     {
         lock (_replies)
-            foreach (NetUtilLoopbackServer.Response reply in replies) _replies.Enqueue(reply);
+            foreach (byte[] reply in replies) _replies.Enqueue(reply);
     }
 
-    private int Failures => _log.MessagesAt(LogLevel.Error).Count(m => m.StartsWith("error is :", StringComparison.Ordinal));
+    private int Failures => _engine.Log.MessagesAt(LogLevel.Error).Count(m => m.StartsWith("error is :", StringComparison.Ordinal));
 
-    private int ZorelMessages => _log.MessagesAt(LogLevel.Info).Count(m => m.StartsWith("zorel update msg :", StringComparison.Ordinal));
+    private int ZorelMessages => _engine.Log.MessagesAt(LogLevel.Info).Count(m => m.StartsWith("zorel update msg :", StringComparison.Ordinal));
 
     [Theory]
     [InlineData("{\"code\":0,\"url\":\"\"}", false)]
@@ -59,41 +57,41 @@ public sealed class UpdateCheckTests : IDisposable
     [InlineData("{\"code\":0,\"url\":\"javascript:alert(1)\"}", true)]
     public void AnswersWithoutAnUpdateLetTheCallerGoOnOnce(string body, bool logsAnError)
     {
-        Reply(NetUtilLoopbackServer.Response.Ok(body));
+        Reply(LoopbackHttpServer.Ok(body));
 
         new ZorelUpdate().CheckZorelUpdate("player 7", () => _next++);
         Assert.True(_loading.IsShowing());
-        NetUtilPump.Until(_host, () => ZorelMessages == 1, "the answer");
-        _host.StepFrames(5, 0.5f);
+        _engine.StepUntil(() => ZorelMessages == 1, "the answer");
+        _engine.StepFrames(5, 0.5f);
 
         Assert.Equal(1, _next);
         Assert.False(_loading.IsShowing());
         Assert.Empty(_opened);
-        Assert.Equal(logsAnError, _log.MessagesAt(LogLevel.Error).Any());
-        Assert.Contains("zorel update msg :" + body, _log.MessagesAt(LogLevel.Info));
+        Assert.Equal(logsAnError, _engine.Log.MessagesAt(LogLevel.Error).Any());
+        Assert.Contains("zorel update msg :" + body, _engine.Log.MessagesAt(LogLevel.Info));
     }
 
     [Fact]
     public void TheRequestPostsTheUserIdAsAForm()
     {
-        Reply(NetUtilLoopbackServer.Response.Ok("{\"code\":1,\"url\":\"\"}"));
+        Reply(LoopbackHttpServer.Ok("{\"code\":1,\"url\":\"\"}"));
 
         new ZorelUpdate().CheckZorelUpdate("player 7&x", () => _next++);
-        NetUtilPump.Until(_host, () => _next == 1, "the continuation");
+        _engine.StepUntil(() => _next == 1, "the continuation");
 
-        NetUtilLoopbackServer.Request request = Assert.Single(_server.Received);
+        RecordedRequest request = Assert.Single(_server.Requests);
         Assert.Equal(("POST", "/update/download/url"), (request.Method, request.Path));
-        Assert.Equal("uid=player+7%26x", request.Body.Replace("%20", "+"));
+        Assert.Equal("uid=player+7%26x", request.BodyText.Replace("%20", "+"));
     }
 
     [Fact]
     public void AnOfferedUpdateOpensItsAddressHidesTheOverlayAndNeverCallsNext()
     {
-        Reply(NetUtilLoopbackServer.Response.Ok("{\"code\":0,\"url\":\"https://store.example.test/app\"}"));
+        Reply(LoopbackHttpServer.Ok("{\"code\":0,\"url\":\"https://store.example.test/app\"}"));
 
         new ZorelUpdate().CheckZorelUpdate("u", () => _next++);
-        NetUtilPump.Until(_host, () => _opened.Count == 1, "the address to open");
-        _host.StepFrames(10, 0.5f);
+        _engine.StepUntil(() => _opened.Count == 1, "the address to open");
+        _engine.StepFrames(10, 0.5f);
 
         Assert.Equal(new[] { "https://store.example.test/app" }, _opened);
         Assert.Equal(0, _next);
@@ -103,45 +101,45 @@ public sealed class UpdateCheckTests : IDisposable
     [Fact]
     public void FourFailuresOneSecondApartEndTheCheckOnce()
     {
-        Reply(NetUtilLoopbackServer.Response.Error(500));
+        Reply(LoopbackHttpServer.Error(500));
 
         new ZorelUpdate().CheckZorelUpdate("u", () => _next++);
         for (int attempt = 1; attempt <= ZorelUpdate.MAX_TIME + 1; attempt++)
         {
-            NetUtilPump.Until(_host, () => Failures == attempt, "failure " + attempt);
-            Assert.Equal(attempt, _server.Received.Count);
+            _engine.StepUntil(() => Failures == attempt, "failure " + attempt);
+            Assert.Equal(attempt, _server.Requests.Count);
             if (attempt > ZorelUpdate.MAX_TIME) break;
             Assert.Equal(0, _next);
-            _host.Step(0.9f);
+            _engine.Step(0.9f);
             Thread.Sleep(20);
-            _host.Step(0f);
-            Assert.Equal(attempt, _server.Received.Count);
-            _host.Step(0.2f);
+            _engine.Step(0f);
+            Assert.Equal(attempt, _server.Requests.Count);
+            _engine.Step(0.2f);
         }
-        _host.StepFrames(10, 0.5f);
+        _engine.StepFrames(10, 0.5f);
 
         Assert.Equal(1, _next);
-        Assert.Equal(ZorelUpdate.MAX_TIME + 1, _server.Received.Count);
-        Assert.Contains("error is :HTTP/1.1 500 Internal Server Error", _log.MessagesAt(LogLevel.Error));
+        Assert.Equal(ZorelUpdate.MAX_TIME + 1, _server.Requests.Count);
+        Assert.Contains("error is :HTTP/1.1 500 Internal Server Error", _engine.Log.MessagesAt(LogLevel.Error));
         Assert.False(_loading.IsShowing());
     }
 
     [Fact]
     public void ARetryThatSucceedsUsesItsAnswer()
     {
-        Reply(NetUtilLoopbackServer.Response.Error(500), NetUtilLoopbackServer.Response.Error(500),
-            NetUtilLoopbackServer.Response.Ok("{\"code\":1,\"url\":\"\"}"));
+        Reply(LoopbackHttpServer.Error(500), LoopbackHttpServer.Error(500),
+            LoopbackHttpServer.Ok("{\"code\":1,\"url\":\"\"}"));
 
         new ZorelUpdate().CheckZorelUpdate("u", () => _next++);
         for (int i = 0; i < 3 && _next == 0; i++)
         {
-            NetUtilPump.Until(_host, () => Failures > i || _next > 0, "an answer");
-            _host.Step(1.1f);
+            _engine.StepUntil(() => Failures > i || _next > 0, "an answer");
+            _engine.Step(1.1f);
         }
-        NetUtilPump.Until(_host, () => _next > 0, "the continuation");
+        _engine.StepUntil(() => _next > 0, "the continuation");
 
         Assert.Equal(1, _next);
-        Assert.Equal(3, _server.Received.Count);
+        Assert.Equal(3, _server.Requests.Count);
     }
 
     [Fact]
@@ -153,17 +151,17 @@ public sealed class UpdateCheckTests : IDisposable
 
         Assert.Equal(1, _next);
         Assert.False(_loading.IsShowing());
-        Assert.Empty(_server.Received);
+        Assert.Empty(_server.Requests);
     }
 
     [Fact]
     public void TheGameAndAddIdCheckDoesNothing()
     {
         new ZorelUpdate().CheckZorelUpdateByGameIDAndAddID("https://any.example.test", () => _next++);
-        _host.StepFrames(5, 0.5f);
+        _engine.StepFrames(5, 0.5f);
 
         Assert.Equal(0, _next);
-        Assert.Empty(_server.Received);
+        Assert.Empty(_server.Requests);
         Assert.False(_loading.IsShowing());
     }
 }

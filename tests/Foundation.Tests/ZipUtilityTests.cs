@@ -190,6 +190,29 @@ public sealed class ZipUtilityTests : IDisposable
         Assert.False(stream.CanRead);
     }
 
+    [Fact]
+    public void APathUnzipClosesItsArchiveWhenTheFolderCannotBeMade()
+    {
+        string archive = ArchiveWith(("a.txt", "a"));
+        string blocked = _temp.Write("blocked", "a file where the folder should go");
+        using CapturingLogSink log = CapturingLogSink.Attach();
+
+        Assert.False(ZipUtility.UnzipFile(archive, blocked + "/inner", null));
+
+        Assert.Contains(log.MessagesAt(LogLevel.Error), m => m.StartsWith("[ZipUtility.UnzipFile]: ", StringComparison.Ordinal));
+        // Opening it alone succeeds only when no handle of the failed extraction is left.
+        using var alone = new FileStream(archive, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+    }
+
+    [Fact]
+    public void TheStreamFormClosesItsStreamWhenTheFolderCannotBeMade()
+    {
+        var stream = new MemoryStream(File.ReadAllBytes(ArchiveWith(("a.txt", "a"))));
+        string blocked = _temp.Write("blocked", "a file where the folder should go");
+        Assert.ThrowsAny<IOException>(() => ZipUtility.UnzipFile(stream, blocked + "/inner", null));
+        Assert.False(stream.CanRead);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(Password)]

@@ -51,6 +51,23 @@ public sealed class GameLibDataNewTests : IDisposable
         Assert.Equal(UpdateEvent.UPDATE_EVENT_END_ROUND, player.UpdateGame());
     }
 
+    // The last delivery may carry no frames of its own, only the word that the round is complete.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AWaitingRoundEndsWhenTheLastDeliveryBringsNoFurtherFrame(int framesAnnounced)
+    {
+        RoundRawData round = PlayerFixture.StillRound(6);
+        GameLibDataNew player = Start(RoundWriter.WriteBlob(round), 6, isRoundEnd: false);
+        for (int i = 0; i < 5; i++) Assert.Equal(UpdateEvent.UPDATE_EVENT_OK, player.UpdateGame());
+        Assert.Equal(UpdateEvent.UPDATE_EVENT_WAITING, player.UpdateGame());
+        var empty = new RoundRawData { playerScale = round.playerScale, texId = round.texId };
+        player.ConcatRoundData(1, framesAnnounced, RoundWriter.WriteBlob(empty), true);
+        if (framesAnnounced == 1) Assert.Equal(UpdateEvent.UPDATE_EVENT_OK, player.UpdateGame());
+        Assert.Equal(UpdateEvent.UPDATE_EVENT_END_ROUND, player.UpdateGame());
+        Assert.Equal(UpdateEvent.UPDATE_EVENT_ROUND_ENDED, player.UpdateGame());
+    }
+
     [Fact]
     public void AnEmptyRoundEndsInsteadOfPlayingForEver()
     {

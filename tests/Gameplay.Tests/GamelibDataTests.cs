@@ -143,6 +143,64 @@ public sealed class GamelibDataTests : IDisposable
         }
     }
 
+    // Every call that reaches the native instance or its buffers, made after the instance is gone.
+    public static TheoryData<string, Action<GameLibWrapper>> CallsAfterDispose() => new()
+    {
+        { "MarshalOutPutData", w => w.MarshalOutPutData() },
+        { "MarshalPlayerMatrixData", w => w.MarshalPlayerMatrixData() },
+        { "Update", w => w.Update() },
+        { "SetInvert", w => w.SetInvert(1) },
+        { "InitRoundData", w => w.InitRoundData(1, 2, Round(2), 2 * NativeRoundWriter.RecordBytes, true) },
+        { "ConcatRoundData", w => w.ConcatRoundData(1, 2, Round(2), 2 * NativeRoundWriter.RecordBytes, true) },
+        { "ReleaseRoundData", w => w.ReleaseRoundData() },
+        { "GetPlayerDataPtr", w => w.GetPlayerDataPtr() },
+        { "GetBallDataPtr", w => w.GetBallDataPtr() },
+        { "GetPlayerTypePtr", w => w.GetPlayerTypePtr() },
+    };
+
+    [Theory]
+    [MemberData(nameof(CallsAfterDispose))]
+    public void ADisposedWrapperRefusesEveryCall(string name, Action<GameLibWrapper> call)
+    {
+        var wrapper = new GameLibWrapper();
+        byte[] data = Round(2);
+        wrapper.InitRoundData(1, 2, data, data.Length, true);
+        Assert.Equal(1, wrapper.Update());
+        wrapper.Dispose();
+        var refused = Assert.Throws<ObjectDisposedException>(() => call(wrapper));
+        Assert.True(refused.ObjectName == typeof(GameLibWrapper).FullName, name);
+        wrapper.Dispose();
+    }
+
+    [Fact]
+    public void ADisposedDecoderRefusesToStep()
+    {
+        Start(Round(3), 3);
+        _decoder.UpdateGame();
+        _decoder.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => _decoder.UpdateGame());
+    }
+
+    // The library may hold fewer records than were announced; once the round is complete it ends after them.
+    [Fact]
+    public void ACompleteRoundShortOfItsAnnouncedFramesEndsAfterTheLastOne()
+    {
+        Start(Round(3), 5);
+        for (int f = 0; f < 3; f++) Assert.Equal(UpdateEvent.UPDATE_EVENT_OK, _decoder.UpdateGame());
+        Assert.Equal(UpdateEvent.UPDATE_EVENT_END_ROUND, _decoder.UpdateGame());
+        Assert.Equal(UpdateEvent.UPDATE_EVENT_ROUND_ENDED, _decoder.UpdateGame());
+    }
+
+    [Fact]
+    public void AWaitingRoundEndsWhenTheLastDeliveryBringsNoRecords()
+    {
+        Start(Round(2), 4, isRoundEnd: false);
+        for (int f = 0; f < 2; f++) Assert.Equal(UpdateEvent.UPDATE_EVENT_OK, _decoder.UpdateGame());
+        Assert.Equal(UpdateEvent.UPDATE_EVENT_WAITING, _decoder.UpdateGame());
+        _decoder.ConcatRoundData(1, 0, Array.Empty<byte>(), true);
+        Assert.Equal(UpdateEvent.UPDATE_EVENT_END_ROUND, _decoder.UpdateGame());
+    }
+
     [Fact]
     public void DisposeLogsItsSteps()
     {

@@ -49,6 +49,26 @@ public class LZMAUtilsTests
     }
 
     [Fact]
+    public void AFileCompressedAndExpandedOntoItselfKeepsItsContent()
+    {
+        string dir = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string file = Path.Combine(dir, "data");
+            File.WriteAllBytes(file, Mixed);
+            LZMAUtils.CompressFileLZMA(file, file);
+            Assert.Equal(MixedBlock, File.ReadAllBytes(file));
+            LZMAUtils.DecompressFileLZMA(file, file);
+            Assert.Equal(Mixed, File.ReadAllBytes(file));
+            Assert.Equal(new[] { file }, Directory.GetFiles(dir));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void AReusedDecoderGivesTheSameResultsAsFreshOnes()
     {
         var decoder = new Decoder();
@@ -71,11 +91,72 @@ public class LZMAUtilsTests
         Assert.Throws<InvalidDataException>(() => LZMAUtils.DecompressLZMABytes(block));
     }
 
-    [Fact]
-    public void ATruncatedStreamRaisesTheCodecError()
+    static readonly byte[] Mixed = Sample(20000, 2);
+    static readonly byte[] MixedBlock = LZMAUtils.CompressLZMABytes(Mixed);
+
+    // Every cut from one byte to 64, and the half: the codec needs every byte of its stream.
+    public static TheoryData<int> Cuts()
     {
-        byte[] block = LZMAUtils.CompressLZMABytes(Sample(5000, 2));
-        Assert.ThrowsAny<Exception>(() => LZMAUtils.DecompressLZMABytes(block[..(block.Length / 2)]));
+        var cuts = new TheoryData<int>();
+        for (int cut = 1; cut <= 64; cut++) cuts.Add(cut);
+        cuts.Add((MixedBlock.Length - LZMAUtils.HeaderLength) / 2);
+        return cuts;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cuts))]
+    public void ATruncatedStreamRaisesTheDataError(int cut)
+    {
+        byte[] truncated = MixedBlock[..^cut];
+        Assert.Throws<InvalidDataException>(() => LZMAUtils.DecompressLZMABytes(truncated));
+        Assert.Throws<InvalidDataException>(() => LZMAUtils.DecompressLZMABytes(truncated, new Decoder()));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(17)]
+    [InlineData(64)]
+    public void ATruncatedBlockFileRaisesTheDataErrorAndKeepsTheOldOutput(int cut)
+    {
+        string dir = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string block = Path.Combine(dir, "block"), output = Path.Combine(dir, "out");
+            File.WriteAllBytes(block, MixedBlock[..^cut]);
+            byte[] good = Sample(300, 9);
+            File.WriteAllBytes(output, good);
+            Assert.Throws<InvalidDataException>(() => LZMAUtils.DecompressFileLZMA(block, output));
+            Assert.Equal(good, File.ReadAllBytes(output));
+            Assert.Equal(new[] { block, output }, Directory.GetFiles(dir).Order());
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void FileFormsReplaceAnExistingOutputOnlyWhenDone()
+    {
+        string dir = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string input = Path.Combine(dir, "in"), block = Path.Combine(dir, "block"), output = Path.Combine(dir, "out");
+            File.WriteAllBytes(input, Mixed);
+            File.WriteAllBytes(block, Sample(50000, 4));
+            File.WriteAllBytes(output, Sample(50000, 5));
+            LZMAUtils.CompressFileLZMA(input, block);
+            LZMAUtils.DecompressFileLZMA(block, output);
+            Assert.Equal(MixedBlock, File.ReadAllBytes(block));
+            Assert.Equal(Mixed, File.ReadAllBytes(output));
+            Assert.Equal(new[] { block, input, output }, Directory.GetFiles(dir).Order());
+            Assert.Throws<FileNotFoundException>(() => LZMAUtils.CompressFileLZMA(Path.Combine(dir, "missing"), block));
+            Assert.Equal(MixedBlock, File.ReadAllBytes(block));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 
     [Fact]

@@ -111,6 +111,56 @@ public class MalformedRoundTests
         Assert.Throws<RoundDecodeException>(() => new RoundUnzipper().Unzip(reader, db));
     }
 
+    // Each section's stream loses its last bytes and the header says so, so the blob is consistent in length.
+    public static TheoryData<RoundHeader, int> SectionCuts()
+    {
+        var cuts = new TheoryData<RoundHeader, int>();
+        for (var section = RoundHeader.RigInfo; section <= RoundHeader.PoseData; section++)
+            foreach (int cut in new[] { 1, 2, 5 })
+                cuts.Add(section, cut);
+        return cuts;
+    }
+
+    [Theory]
+    [MemberData(nameof(SectionCuts))]
+    public void ASectionStreamCutShortIsADecodeError(RoundHeader section, int cut)
+    {
+        byte[][] sections = RoundWriter.BuildSections(Synthetic.Round);
+        var blocks = new byte[7][];
+        for (int i = 0; i < 7; i++) blocks[i] = LZMAUtils.CompressLZMABytes(sections[i]);
+        int k = (int)section - 1;
+        blocks[k] = blocks[k][..^cut];
+        AssertDecodeErrorInBothForms(RoundWriter.Assemble(Synthetic.Round.frames.Count, blocks));
+    }
+
+    // Slot ids key the players' output, five a team: one outside 0..9 or twice in a round has no place.
+    public static TheoryData<string, int[]> BadSlotIds() => new()
+    {
+        { "slot id 10", new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 10 } },
+        { "slot id 12", new[] { 12, 1, 2, 3, 4, 5, 6, 7, 8, 9 } },
+        { "slot id 3 twice", new[] { 0, 1, 2, 3, 4, 5, 6, 3, 8, 9 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSlotIds))]
+    public void SlotIdsOutsideTheTenOrRepeatedAreADecodeError(string name, int[] ids)
+    {
+        RoundRawData round = SyntheticRound.Create(40).Round;
+        round.texId = ids;
+        var error = AssertDecodeErrorInBothForms(RoundWriter.WriteBlob(round));
+        Assert.True(error.Message.Contains("slot id"), name);
+    }
+
+    static RoundDecodeException AssertDecodeErrorInBothForms(byte[] blob)
+    {
+        var db = new CompactMotionDB { db = Synthetic.Dictionary };
+        var error = Assert.Throws<RoundDecodeException>(() => new RoundUnzipper().Unzip(blob, db));
+        using var stream = new MemoryStream(blob);
+        using var reader = new BinaryReader(stream);
+        Assert.Throws<RoundDecodeException>(() => new RoundUnzipper().Unzip(reader, db));
+        return error;
+    }
+
     [Fact]
     public void AnEntryFrameTooLateForItsSequenceIsADecodeError()
     {
@@ -120,38 +170,99 @@ public class MalformedRoundTests
         Assert.Throws<RoundDecodeException>(() => new RoundUnzipper().Unzip(blob, new CompactMotionDB { db = Synthetic.Dictionary }));
     }
 
+    // The compressed streams of the seven sections: a change there can decode to other values without any
+    // way to tell (the format carries no checksum). Everything else (the header, each section's LZMA header) is framing.
+    static bool[] PayloadBytes(byte[] blob)
+    {
+        var payload = new bool[blob.Length];
+        int offset = 32;
+        for (int k = 1; k <= 7; k++)
+        {
+            int len = BinaryPrimitives.ReadInt32LittleEndian(blob.AsSpan(4 * k));
+            payload.AsSpan(offset + LZMAUtils.HeaderLength, len - LZMAUtils.HeaderLength).Fill(true);
+            offset += len;
+        }
+        return payload;
+    }
+
+    // The decoded round, or none when the decoder refused the blob with its decode error; any other
+    // exception escapes and fails the test.
+    static RoundRawData? DecodeOrRefuse(RoundUnzipper unzipper, byte[] blob, CompactMotionDB db, bool streamForm)
+    {
+        try
+        {
+            if (!streamForm) return unzipper.Unzip(blob, db);
+            using var stream = new MemoryStream(blob);
+            using var reader = new BinaryReader(stream);
+            return unzipper.Unzip(reader, db);
+        }
+        catch (RoundDecodeException)
+        {
+            return null;
+        }
+    }
+
     [Fact]
-    public void RandomMutationsDecodeOrRaiseADecodeError()
+    public void EveryFramingBitFlipRaisesADecodeErrorOrLeavesTheFramesAsTheyWere()
+    {
+        var db = new CompactMotionDB { db = Synthetic.Dictionary };
+        RoundRawData reference = new RoundUnzipper().Unzip(Valid, db);
+        bool[] payload = PayloadBytes(Valid);
+        var unzipper = new RoundUnzipper();
+        int refused = 0;
+        for (int at = 0; at < Valid.Length; at++)
+        {
+            if (payload[at]) continue;
+            for (int bit = 0; bit < 8; bit++)
+            {
+                byte[] blob = Copy();
+                blob[at] ^= (byte)(1 << bit);
+                foreach (bool streamForm in new[] { false, true })
+                {
+                    RoundRawData? decoded = DecodeOrRefuse(unzipper, blob, db, streamForm);
+                    if (decoded == null) refused++;
+                    else RoundAssert.Identical(reference, decoded, $"bit {bit} of byte {at}, {(streamForm ? "stream" : "array")} form");
+                }
+            }
+        }
+        Assert.True(refused > 0);
+    }
+
+    [Fact]
+    public void RandomMutationsRaiseADecodeErrorOrLeaveTheFramesAsTheyWere()
     {
         var rng = new Random(20240611);
         var db = new CompactMotionDB { db = Synthetic.Dictionary };
+        RoundRawData reference = new RoundUnzipper().Unzip(Valid, db);
+        bool[] payload = PayloadBytes(Valid);
         var unzipper = new RoundUnzipper();
-        int failures = 0;
-        for (int trial = 0; trial < 300; trial++)
+        int refused = 0, framingOnly = 0;
+        for (int trial = 0; trial < 600; trial++)
         {
             byte[] blob = Copy();
+            bool touchedPayload = false;
             int edits = 1 + rng.Next(4);
+            // Half the trials change framing bytes only, where every change must be caught or harmless.
+            bool framing = trial % 4 >= 2;
             for (int e = 0; e < edits; e++)
             {
                 int at = rng.Next(blob.Length);
+                while (framing && payload[at]) at = rng.Next(blob.Length);
+                touchedPayload |= payload[at];
                 blob[at] = rng.Next(3) == 0 ? (byte)rng.Next(256) : (byte)(blob[at] ^ (1 << rng.Next(8)));
             }
             if (rng.Next(5) == 0) blob = blob[..rng.Next(blob.Length)];
-            try
+            RoundRawData? decoded = DecodeOrRefuse(unzipper, blob, db, streamForm: trial % 2 == 1);
+            if (decoded == null)
             {
-                if (trial % 2 == 0) unzipper.Unzip(blob, db);
-                else
-                {
-                    using var stream = new MemoryStream(blob);
-                    using var reader = new BinaryReader(stream);
-                    unzipper.Unzip(reader, db);
-                }
+                refused++;
+                continue;
             }
-            catch (RoundDecodeException)
-            {
-                failures++;
-            }
+            if (touchedPayload) continue;
+            framingOnly++;
+            RoundAssert.Identical(reference, decoded, $"trial {trial}");
         }
-        Assert.True(failures > 0);
+        Assert.True(refused > 100, $"only {refused} of 600 mutated blobs were refused");
+        Assert.True(framingOnly > 0);
     }
 }

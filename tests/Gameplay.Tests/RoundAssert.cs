@@ -24,6 +24,25 @@ internal static class RoundAssert
         Assert.True(a <= degrees, $"{what}: {a} degrees apart");
     }
 
+    /// <summary>Two decodes of the same data: every value bit for bit.</summary>
+    public static void Identical(RoundRawData expected, RoundRawData actual, string what)
+    {
+        Assert.True(expected.frames.Count == actual.frames.Count, $"{what}: {actual.frames.Count} frames instead of {expected.frames.Count}");
+        Assert.True(expected.texId.AsSpan().SequenceEqual(actual.texId), $"{what}: slot ids differ");
+        Assert.True(expected.playerScale.AsSpan().SequenceEqual(actual.playerScale), $"{what}: scales differ");
+        for (int f = 0; f < expected.frames.Count; f++)
+        {
+            Assert.True(expected.frames[f].ballPos == actual.frames[f].ballPos, $"{what}: ball of frame {f} differs");
+            for (int p = 0; p < 10; p++)
+            {
+                PlayerRawData e = expected.frames[f].players[p], a = actual.frames[f].players[p];
+                bool same = e.rootPos == a.rootPos && e.chestDiff == a.chestDiff && e.motionSequenceId == a.motionSequenceId
+                    && e.isUseMoSeq == a.isUseMoSeq && e.texId == a.texId && e.localRotation.AsSpan().SequenceEqual(a.localRotation);
+                Assert.True(same, $"{what}: slot {p} of frame {f} differs");
+            }
+        }
+    }
+
     public static void SameRound(RoundRawData source, RoundRawData decoded)
     {
         Assert.Equal(source.frames.Count, decoded.frames.Count);

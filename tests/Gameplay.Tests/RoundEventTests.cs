@@ -1,6 +1,7 @@
 using Client.Foundation;
 using Client.Gameplay;
 using Client.Tools.Rounds;
+using Engine;
 
 namespace Gameplay.Tests;
 
@@ -89,6 +90,32 @@ public sealed class RoundEventTests : IDisposable
         RDDataMgr.GameFrameUpdate(16);
         Assert.Equal(new[] { "pass 10", "catch 10", "in 10", "catch 15" }, fired);
         Assert.Equal(6, engine.currEventIdx);
+        Assert.Equal(2, engine.currTimeIdx);
+    }
+
+    [Fact]
+    public void AThrowingCallbackIsLoggedAndTheRestOfTheFrameStillRuns()
+    {
+        RdEventEngine engine = RdEventEngine.instance;
+        var fired = new List<string>();
+        engine.listCallback_PASS = (list, i) => throw new InvalidOperationException($"pass {list[i].frameId} failed");
+        engine.listCallback_CATCH = (list, i) => fired.Add($"catch {list[i].frameId}");
+        engine.listCallback_SHOT_1_SCORE = (list, i) => fired.Add($"shot {list[i].frameId}");
+        engine.listCallback_BALL_IN = (_, _) => throw new InvalidOperationException("ball in failed");
+        engine.listCallback_SCORE = (list, i) => fired.Add($"score {list[i].frameId}");
+        engine.listCall_EarlyShoot = (_, _, _) => throw new InvalidOperationException("early shoot failed");
+        engine.listCall_EarlyScore = (t, ahead, _, _) => fired.Add($"early score {t.frameId} in {ahead}");
+        engine.LoadRoundData(Events((10, 7), (10, 7), (10, 12), (10, 1)),
+            new List<RDTimeData> { new() { frameId = 10, rdTimeId = 0 }, new() { frameId = 10, rdTimeId = 2 }, new() { frameId = 12, rdTimeId = 2 } }, false);
+        using var log = CapturingLogSink.Attach();
+        RDDataMgr.GameFrameUpdate(10);
+        Assert.Equal(new[] { "catch 10", "shot 10", "score 10", "early score 12 in 2" }, fired);
+        string[] errors = log.MessagesAt(LogLevel.Error).ToArray();
+        Assert.Equal(4, errors.Length);
+        Assert.Equal(2, errors.Count(e => e.Contains("pass 10 failed")));
+        Assert.Contains(errors, e => e.Contains("ball in failed"));
+        Assert.Contains(errors, e => e.Contains("early shoot failed"));
+        Assert.Equal(4, engine.currEventIdx);
         Assert.Equal(2, engine.currTimeIdx);
     }
 

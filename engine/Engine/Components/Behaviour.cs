@@ -17,6 +17,8 @@ public abstract class Behaviour : Component
     internal bool enabledInHierarchy;
     internal readonly int[] slots = { -1, -1, -1, -1, -1 };
     internal List<Routine>? routines;
+    /// <summary>Delayed calls of this behaviour still held by the scheduler.</summary>
+    internal int pendingInvokes;
     internal BehaviourTypeInfo? typeInfo;
 
     public bool enabled

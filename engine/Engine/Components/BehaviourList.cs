@@ -9,6 +9,7 @@ internal sealed class BehaviourList
     readonly List<Behaviour?> _items = new();
     readonly int _slot;
     bool _hasHoles;
+    int _passes;
 
     public BehaviourList(int slot) => _slot = slot;
 
@@ -19,6 +20,9 @@ internal sealed class BehaviourList
     public void Add(Behaviour b)
     {
         if (b.slots[_slot] >= 0) return;
+        // Between passes, holes are closed before the list would grow, so objects switched off and on
+        // again and again between frames never make it allocate.
+        if (_hasHoles && _passes == 0 && _items.Count == _items.Capacity) Compact();
         b.slots[_slot] = _items.Count;
         _items.Add(b);
     }
@@ -30,6 +34,15 @@ internal sealed class BehaviourList
         _items[index] = null;
         b.slots[_slot] = -1;
         _hasHoles = true;
+    }
+
+    /// <summary>A pass walks the list by index: until it ends, nothing may move.</summary>
+    public void BeginPass() => _passes++;
+
+    /// <summary>Ends a pass; the last one to end closes the holes.</summary>
+    public void EndPass()
+    {
+        if (--_passes == 0) Compact();
     }
 
     public void Compact()
@@ -53,5 +66,6 @@ internal sealed class BehaviourList
             if (b != null) b.slots[_slot] = -1;
         _items.Clear();
         _hasHoles = false;
+        _passes = 0;
     }
 }

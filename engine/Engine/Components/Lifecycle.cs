@@ -40,30 +40,78 @@ internal static class Lifecycle
         else Deactivate(root);
     }
 
+    // Callbacks may add or remove components and children, so each walk goes over a copy.
     static void Activate(SceneObject obj)
     {
-        Component[] components = obj.Components.ToArray();
-        foreach (Component c in components)
+        List<Component> components = CopyComponents(obj);
+        try
         {
-            if (c is not Behaviour b || b.destroyed) continue;
-            if (!obj.activeInHierarchy) return;
-            if (!b.awoken) Awake(b);
-            if (b.enabled && !b.enabledInHierarchy && b.IsAlive() && obj.activeInHierarchy) Enable(b);
+            foreach (Component c in components)
+            {
+                if (c is not Behaviour b || b.destroyed) continue;
+                if (!obj.activeInHierarchy) return;
+                if (!b.awoken) Awake(b);
+                if (b.enabled && !b.enabledInHierarchy && b.IsAlive() && obj.activeInHierarchy) Enable(b);
+            }
         }
-        foreach (Transform child in obj.transform.Children.ToArray())
-            if (child.sceneObject.activeSelf) Activate(child.sceneObject);
+        finally
+        {
+            SnapshotPool<Component>.Return(components);
+        }
+        List<Transform> children = CopyChildren(obj.transform);
+        try
+        {
+            foreach (Transform child in children)
+                if (child.sceneObject.activeSelf) Activate(child.sceneObject);
+        }
+        finally
+        {
+            SnapshotPool<Transform>.Return(children);
+        }
     }
 
     static void Deactivate(SceneObject obj)
     {
-        foreach (Component c in obj.Components.ToArray())
+        List<Component> components = CopyComponents(obj);
+        try
         {
-            if (c is not Behaviour b) continue;
-            b.StopAllRoutines();
-            if (b.enabledInHierarchy) Disable(b);
+            foreach (Component c in components)
+            {
+                if (c is not Behaviour b) continue;
+                b.StopAllRoutines();
+                if (b.enabledInHierarchy) Disable(b);
+            }
         }
-        foreach (Transform child in obj.transform.Children.ToArray())
-            if (child.sceneObject.activeSelf) Deactivate(child.sceneObject);
+        finally
+        {
+            SnapshotPool<Component>.Return(components);
+        }
+        List<Transform> children = CopyChildren(obj.transform);
+        try
+        {
+            foreach (Transform child in children)
+                if (child.sceneObject.activeSelf) Deactivate(child.sceneObject);
+        }
+        finally
+        {
+            SnapshotPool<Transform>.Return(children);
+        }
+    }
+
+    /// <summary>A rented copy of the object's components; give it back to <see cref="SnapshotPool{T}"/>.</summary>
+    public static List<Component> CopyComponents(SceneObject obj)
+    {
+        List<Component> copy = SnapshotPool<Component>.Rent();
+        copy.AddRange(obj.Components);
+        return copy;
+    }
+
+    /// <summary>A rented copy of the transform's children; give it back to <see cref="SnapshotPool{T}"/>.</summary>
+    public static List<Transform> CopyChildren(Transform transform)
+    {
+        List<Transform> copy = SnapshotPool<Transform>.Rent();
+        foreach (Transform child in transform.Children) copy.Add(child);
+        return copy;
     }
 
     static void Awake(Behaviour b)

@@ -43,6 +43,7 @@ public sealed class InputState
     public bool Up(int button) => button >= 0 && button < MouseButtons && !_mouse[button] && _mousePrevious[button];
 
     public bool KeyHeld(KeyCode key) => _keys.Contains(key);
+    public bool AnyKeyHeld => _keys.Count > 0;
     public bool KeyDown(KeyCode key) => _keys.Contains(key) && !_keysPrevious.Contains(key);
     public bool KeyUp(KeyCode key) => !_keys.Contains(key) && _keysPrevious.Contains(key);
 

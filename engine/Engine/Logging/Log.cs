@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Engine;
 
 /// <summary>
@@ -16,11 +18,34 @@ public static class Log
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
     public static void Error(object? message) => Write(LogLevel.Error, message);
 
-    /// <summary>Logs an exception at error level with its type, message and stack trace.</summary>
+    /// <summary>
+    /// Logs an exception at error level with its type, message and stack trace, then each inner
+    /// exception (all of an aggregate's) the same way, marked "---> ".
+    /// </summary>
     public static void Exception(Exception exception)
     {
         ArgumentNullException.ThrowIfNull(exception);
-        Write(LogLevel.Error, $"{exception.GetType().FullName}: {exception.Message}\n{exception.StackTrace}");
+        var text = new StringBuilder();
+        Describe(exception, text, 0);
+        Write(LogLevel.Error, text.ToString());
+    }
+
+    // Deep enough for any real chain; a hand-made cycle of inner exceptions must not loop for ever.
+    const int MaximumInnerDepth = 16;
+
+    static void Describe(Exception exception, StringBuilder text, int depth)
+    {
+        if (depth > 0) text.Append("\n---> ");
+        text.Append(exception.GetType().FullName).Append(": ").Append(exception.Message).Append('\n').Append(exception.StackTrace);
+        if (depth == MaximumInnerDepth) return;
+        if (exception is AggregateException aggregate)
+        {
+            foreach (Exception inner in aggregate.InnerExceptions) Describe(inner, text, depth + 1);
+        }
+        else if (exception.InnerException is { } inner)
+        {
+            Describe(inner, text, depth + 1);
+        }
     }
 
     public static void Write(LogLevel level, object? message)

@@ -4,7 +4,7 @@ namespace Engine;
 /// Runs the frame loop. One frame: native messages and dispatcher callbacks → resource loads →
 /// start calls → fixed steps (0 to n from the accumulated scaled time) → start calls of behaviours
 /// enabled since → pointer picking → updates → delayed calls →
-/// routines → late updates → cameras (<see cref="RenderHook"/>) → GUI pass → end-of-frame waits →
+/// routines → late updates → the after-late-update hook → cameras (<see cref="RenderHook"/>) → GUI pass → end-of-frame waits →
 /// deferred destroys → scene loads. A window host calls <see cref="Step"/> once per drawn frame;
 /// tests call it with exact time steps.
 /// </summary>
@@ -12,7 +12,7 @@ public sealed class EngineHost
 {
     readonly IClock _clock;
     readonly ManualClock? _manualClock;
-    float _fixedAccumulator;
+    double _fixedAccumulator;
     bool _quitting;
 
     EngineHost(IClock clock)
@@ -79,6 +79,7 @@ public sealed class EngineHost
         LayerMask.ResetNames();
         GUI.Reset();
         VideoPlayer.ResetProbe();
+        FrameHooks.Reset();
         ProcessReset?.Invoke();
         Current = null;
     }
@@ -101,10 +102,10 @@ public sealed class EngineHost
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaTime;
         Time.deltaTime = deltaTime * Time.timeScale;
-        Time.unscaledTime += deltaTime;
+        Time.unscaledTimeAsDouble += deltaTime;
         // Everything in the frame but the fixed steps sees this frame's game time.
-        float frameTime = Time.time + Time.deltaTime;
-        Time.time = frameTime;
+        double frameTime = Time.timeAsDouble + Time.deltaTime;
+        Time.timeAsDouble = frameTime;
 
         NativeMessages.Deliver();
         MainThreadDispatcher.Drain();
@@ -113,7 +114,7 @@ public sealed class EngineHost
         // Behaviours enabled before this frame start before their first fixed step, not only before their first update.
         Lifecycle.RunStarts();
         RunFixedSteps();
-        Time.time = frameTime;
+        Time.timeAsDouble = frameTime;
 
         Lifecycle.RunStarts();
         PointerPicking.RunFrame();
@@ -121,6 +122,7 @@ public sealed class EngineHost
         InvokeScheduler.RunDue();
         RoutineScheduler.RunRoutineStage();
         RunStage(Lifecycle.LateUpdates, Lifecycle.LateUpdateSlot);
+        FrameHooks.RunAfterLateUpdates();
 
         RunHook(RenderHook);
         GUI.BeginFrame();
@@ -145,9 +147,9 @@ public sealed class EngineHost
             _fixedAccumulator -= step;
             Time.inFixedTimeStep = true;
             Time.deltaTime = step;
-            Time.fixedTime += step;
-            Time.time = Time.fixedTime;
-            Time.fixedUnscaledTime += Time.timeScale > 0f ? step / Time.timeScale : 0f;
+            Time.fixedTimeAsDouble += step;
+            Time.timeAsDouble = Time.fixedTimeAsDouble;
+            Time.fixedUnscaledTimeAsDouble += Time.timeScale > 0f ? (double)step / Time.timeScale : 0d;
             RunStage(Lifecycle.FixedUpdates, Lifecycle.FixedUpdateSlot);
             RoutineScheduler.RunFixedStage();
             Time.inFixedTimeStep = false;
@@ -157,6 +159,7 @@ public sealed class EngineHost
 
     static void RunStage(BehaviourList list, int slot)
     {
+        list.BeginPass();
         for (int i = 0; i < list.Count; i++)
         {
             Behaviour? b = list[i];
@@ -176,7 +179,7 @@ public sealed class EngineHost
                 Log.Exception(e);
             }
         }
-        list.Compact();
+        list.EndPass();
     }
 
     static void RunHook(Action? hook)
@@ -228,12 +231,13 @@ public sealed class EngineHost
     static void Notify(Action<Behaviour> call)
     {
         BehaviourList list = Lifecycle.AllEnabled;
+        list.BeginPass();
         for (int i = 0; i < list.Count; i++)
         {
             Behaviour? b = list[i];
             if (b != null) Lifecycle.Call(b, call);
         }
-        list.Compact();
+        list.EndPass();
     }
 
     public IClock Clock => _clock;

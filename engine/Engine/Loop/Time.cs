@@ -5,6 +5,7 @@ public static class Time
 {
     static float _timeScale = 1f;
     static float _fixedDeltaTime = 0.02f;
+    static float _maximumDeltaTime = 0.3333333f;
 
     /// <summary>Scaled seconds of this frame; inside a fixed step, the fixed step.</summary>
     public static float deltaTime { get; internal set; }
@@ -12,9 +13,17 @@ public static class Time
     public static float unscaledDeltaTime { get; internal set; }
 
     /// <summary>Scaled seconds since start, at the start of this frame (the fixed time inside a fixed step).</summary>
-    public static float time { get; internal set; }
+    public static float time => (float)timeAsDouble;
 
-    public static float unscaledTime { get; internal set; }
+    /// <summary>
+    /// <see cref="time"/> at full precision. The clocks are summed in double precision so that hours of
+    /// small frames neither drift nor stall; waits and delays compare against these.
+    /// </summary>
+    public static double timeAsDouble { get; internal set; }
+
+    public static float unscaledTime => (float)unscaledTimeAsDouble;
+
+    public static double unscaledTimeAsDouble { get; internal set; }
 
     public static float realtimeSinceStartup => (float)realtimeSinceStartupAsDouble;
 
@@ -22,14 +31,23 @@ public static class Time
 
     public static int frameCount { get; internal set; }
 
-    public static float fixedTime { get; internal set; }
+    /// <summary>Scaled seconds of all fixed steps run so far.</summary>
+    public static float fixedTime => (float)fixedTimeAsDouble;
 
-    public static float fixedUnscaledTime { get; internal set; }
+    public static double fixedTimeAsDouble { get; internal set; }
+
+    public static float fixedUnscaledTime => (float)fixedUnscaledTimeAsDouble;
+
+    public static double fixedUnscaledTimeAsDouble { get; internal set; }
 
     public static bool inFixedTimeStep { get; internal set; }
 
     /// <summary>The longest scaled frame time that feeds the fixed steps, so a stall cannot run away.</summary>
-    public static float maximumDeltaTime { get; set; } = 0.3333333f;
+    public static float maximumDeltaTime
+    {
+        get => _maximumDeltaTime;
+        set => _maximumDeltaTime = value <= 0f || float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value)) : value;
+    }
 
     public static float timeScale
     {
@@ -53,7 +71,8 @@ public static class Time
     {
         Clock = clock;
         ClockStart = clock.Now;
-        deltaTime = unscaledDeltaTime = time = unscaledTime = fixedTime = fixedUnscaledTime = 0f;
+        deltaTime = unscaledDeltaTime = 0f;
+        timeAsDouble = unscaledTimeAsDouble = fixedTimeAsDouble = fixedUnscaledTimeAsDouble = 0d;
         frameCount = 0;
         inFixedTimeStep = false;
         _timeScale = 1f;

@@ -2,31 +2,50 @@ using System.Reflection;
 
 namespace Engine;
 
-/// <summary>Calls component methods by name, with the method lookups cached per type and name.</summary>
+/// <summary>
+/// Calls component methods by name. The methods of each type and name are looked up once; a call
+/// then goes through a cached invoker and allocates nothing.
+/// </summary>
 internal static class MessageDispatch
 {
     const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
-    static readonly Dictionary<(Type, string), MethodInfo[]> Cache = new();
+    static readonly Dictionary<(Type, string), Receiver[]> Cache = new();
+
+    /// <summary>A method that can take a message: its invoker, and its one parameter's type (none without one).</summary>
+    sealed class Receiver(MethodInvoker invoker, Type? parameter)
+    {
+        public readonly MethodInvoker Invoker = invoker;
+        public readonly Type? Parameter = parameter;
+    }
 
     public static void Send(SceneObject target, string methodName, object? value)
     {
         if (!target.IsAlive()) return;
-        Component[] components = target.Components.ToArray();
-        foreach (Component c in components)
+        // A receiver may add or remove components; the message goes to those there when it was sent.
+        List<Component> components = Lifecycle.CopyComponents(target);
+        try
         {
-            if (c.destroyed) continue;
-            CallByName(c, methodName, value);
+            foreach (Component c in components)
+            {
+                if (c.destroyed) continue;
+                CallByName(c, methodName, value);
+            }
+        }
+        finally
+        {
+            SnapshotPool<Component>.Return(components);
         }
     }
 
     /// <summary>Calls the named method on one component if it has a fitting one; answers whether it had.</summary>
     public static bool CallByName(Component component, string methodName, object? value)
     {
-        MethodInfo? method = Pick(Methods(component.GetType(), methodName), value);
-        if (method == null) return false;
+        Receiver? receiver = Pick(Receivers(component.GetType(), methodName), value);
+        if (receiver == null) return false;
         try
         {
-            method.Invoke(component, method.GetParameters().Length == 0 ? null : new[] { value });
+            if (receiver.Parameter == null) receiver.Invoker.Invoke(component);
+            else receiver.Invoker.Invoke(component, value);
         }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {
@@ -39,28 +58,31 @@ internal static class MessageDispatch
         return true;
     }
 
-    static MethodInfo[] Methods(Type type, string name)
+    static Receiver[] Receivers(Type type, string name)
     {
-        if (Cache.TryGetValue((type, name), out MethodInfo[]? methods)) return methods;
-        var found = new List<MethodInfo>();
+        if (Cache.TryGetValue((type, name), out Receiver[]? receivers)) return receivers;
+        var found = new List<Receiver>();
         for (Type? t = type; t != null && t != typeof(object); t = t.BaseType)
             foreach (MethodInfo m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
-                if (m.Name == name && m.GetParameters().Length <= 1 && !m.ContainsGenericParameters) found.Add(m);
-        methods = found.ToArray();
-        Cache[(type, name)] = methods;
-        return methods;
+            {
+                if (m.Name != name || m.ContainsGenericParameters) continue;
+                ParameterInfo[] parameters = m.GetParameters();
+                if (parameters.Length > 1) continue;
+                found.Add(new Receiver(MethodInvoker.Create(m), parameters.Length == 0 ? null : parameters[0].ParameterType));
+            }
+        receivers = found.ToArray();
+        Cache[(type, name)] = receivers;
+        return receivers;
     }
 
-    static MethodInfo? Pick(MethodInfo[] methods, object? value)
+    static Receiver? Pick(Receiver[] receivers, object? value)
     {
-        MethodInfo? parameterless = null;
-        foreach (MethodInfo m in methods)
+        Receiver? parameterless = null;
+        foreach (Receiver r in receivers)
         {
-            ParameterInfo[] parameters = m.GetParameters();
-            if (parameters.Length == 0) { parameterless ??= m; continue; }
-            Type p = parameters[0].ParameterType;
+            if (r.Parameter is not { } p) { parameterless ??= r; continue; }
             if (value == null ? !p.IsValueType || Nullable.GetUnderlyingType(p) != null : p.IsInstanceOfType(value))
-                return m;
+                return r;
         }
         return parameterless;
     }

@@ -14,6 +14,7 @@ public static class Application
     const string DataDirOption = "--data-dir";
 
     static string? _persistentOverride;
+    static string? _persistentResolved;
     static string? _commandLineDataDir;
     static bool _commandLineRead;
     static string? _productName;
@@ -26,14 +27,18 @@ public static class Application
     /// <summary>
     /// The per-user folder for files the application keeps: the path given with <c>--data-dir</c> on the
     /// command line or by <see cref="SetPersistentDataPath"/>, otherwise the user's data folder
-    /// (for example $XDG_DATA_HOME/product or ~/.local/share/product). Created on first read.
+    /// (for example $XDG_DATA_HOME/product or ~/.local/share/product). Worked out and created on the
+    /// first read after it was set; later reads give the same string, so callers may compare by reference.
     /// </summary>
     public static string persistentDataPath
     {
         get
         {
-            string path = _persistentOverride ?? CommandLineDataDir ?? DefaultPersistentPath();
+            string? path = Volatile.Read(ref _persistentResolved);
+            if (path != null) return path;
+            path = _persistentOverride ?? CommandLineDataDir ?? DefaultPersistentPath();
             Directory.CreateDirectory(path);
+            Volatile.Write(ref _persistentResolved, path);
             return path;
         }
     }
@@ -42,6 +47,7 @@ public static class Application
     public static void SetPersistentDataPath(string? path)
     {
         _persistentOverride = string.IsNullOrEmpty(path) ? null : Path.GetFullPath(path);
+        Volatile.Write(ref _persistentResolved, null);
     }
 
     /// <summary>Takes the options the engine understands from a command line (<c>--data-dir PATH</c> or <c>--data-dir=PATH</c>).</summary>
@@ -56,6 +62,7 @@ public static class Application
             else if (arg.StartsWith(DataDirOption + "=", StringComparison.Ordinal) && arg.Length > DataDirOption.Length + 1)
                 _commandLineDataDir = Path.GetFullPath(arg[(DataDirOption.Length + 1)..]);
         }
+        Volatile.Write(ref _persistentResolved, null);
     }
 
     /// <summary>The folder the application was installed to, holding its shipped files.</summary>

@@ -22,9 +22,10 @@ public sealed class Routine : YieldInstruction
 
     internal Wait WaitKind;
     internal int ResumeFrame;
-    internal float ResumeTime;
+    internal double ResumeTime;
     internal object? WaitObject;
     internal int ListSlot = -1;
+    Routine? _caller;
 
     public void Stop()
     {
@@ -39,7 +40,7 @@ public sealed class Routine : YieldInstruction
         return WaitKind switch
         {
             Wait.NextFrame => true,
-            Wait.Seconds => Time.time >= ResumeTime,
+            Wait.Seconds => Time.timeAsDouble >= ResumeTime,
             Wait.Custom => !((CustomYieldInstruction)WaitObject!).keepWaiting,
             Wait.Operation => ((AsyncOperation)WaitObject!).isDone,
             Wait.Nested => ((Routine)WaitObject!).isDone,
@@ -68,7 +69,12 @@ public sealed class Routine : YieldInstruction
             if (!more)
             {
                 _stack.Pop();
-                if (_stack.Count == 0) { Finish(); return; }
+                if (_stack.Count == 0)
+                {
+                    Finish();
+                    ResumeCaller();
+                    return;
+                }
                 continue;
             }
             if (SetWait(top.Current)) return;
@@ -87,7 +93,7 @@ public sealed class Routine : YieldInstruction
                 return true;
             case WaitForSeconds s:
                 WaitKind = Wait.Seconds;
-                ResumeTime = Time.time + s.seconds;
+                ResumeTime = Time.timeAsDouble + s.seconds;
                 return true;
             case WaitForEndOfFrame:
                 WaitKind = Wait.EndOfFrame;
@@ -103,8 +109,11 @@ public sealed class Routine : YieldInstruction
                 WaitObject = operation;
                 return true;
             case Routine nested:
+                // Like a nested body, a routine that has already ended lets its caller go on at once.
+                if (nested.isDone) return false;
                 WaitKind = Wait.Nested;
                 WaitObject = nested;
+                nested._caller ??= this;
                 return true;
             case CustomYieldInstruction custom:
                 WaitKind = Wait.Custom;
@@ -119,12 +128,36 @@ public sealed class Routine : YieldInstruction
         }
     }
 
+    /// <summary>
+    /// The routine waiting for this one goes on in the same stage, as it would after a nested body,
+    /// instead of a frame later at each level.
+    /// </summary>
+    void ResumeCaller()
+    {
+        Routine? caller = _caller;
+        _caller = null;
+        if (caller is { isDone: false, WaitKind: Wait.Nested } && caller.WaitObject == this) caller.Advance();
+    }
+
     void Finish()
     {
         isDone = true;
         WaitKind = Wait.None;
         WaitObject = null;
-        _stack.Clear();
         RoutineScheduler.Remove(this);
+        // A routine stopped half-way leaves its bodies suspended: dispose them, innermost first, so
+        // that their finally blocks release what they hold (an open transfer, a file).
+        while (_stack.Count > 0)
+        {
+            if (_stack.Pop() is not IDisposable body) continue;
+            try
+            {
+                body.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
     }
 }

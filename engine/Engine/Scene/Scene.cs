@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>A loaded scene: a name and its root scene objects, in creation order.</summary>
 public sealed class Scene
 {
-    internal readonly List<SceneObject> Roots = new();
+    internal readonly SiblingList<SceneObject> Roots = new();
 
     internal Scene(string name, int handle)
     {

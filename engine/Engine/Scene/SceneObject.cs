@@ -4,7 +4,7 @@ namespace Engine;
 /// A node of a scene: a name, tag, layer, active flag, a transform and components. New scene objects go
 /// to the active scene as roots, unless built inside an <see cref="ObjectTemplate"/>.
 /// </summary>
-public sealed class SceneObject : EngineObject
+public sealed class SceneObject : EngineObject, ISiblingSlot
 {
     internal readonly List<Component> Components = new(4);
     bool _activeSelf = true;
@@ -176,8 +176,15 @@ public sealed class SceneObject : EngineObject
     public void BroadcastMessage(string methodName, object? value = null)
     {
         SendMessage(methodName, value);
-        foreach (Transform child in _transform.Children.ToArray())
-            child.sceneObject.BroadcastMessage(methodName, value);
+        List<Transform> children = Lifecycle.CopyChildren(_transform);
+        try
+        {
+            foreach (Transform child in children) child.sceneObject.BroadcastMessage(methodName, value);
+        }
+        finally
+        {
+            SnapshotPool<Transform>.Return(children);
+        }
     }
 
     /// <summary>An active object by name, or by a "/" path from a root ("a/b/c"); none when absent.</summary>
@@ -270,6 +277,8 @@ public sealed class SceneObject : EngineObject
     }
 
     internal void SetActiveSelfSilently(bool value) => _activeSelf = value;
+
+    int ISiblingSlot.SiblingSlot { get; set; } = -1;
 
     private protected override void OnDestroyRequestedNow()
     {

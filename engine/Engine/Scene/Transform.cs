@@ -4,9 +4,9 @@ namespace Engine;
 /// Position, rotation and scale of a scene object relative to its parent, with ordered children.
 /// World values are derived from the parent chain and cached until something above changes.
 /// </summary>
-public class Transform : Component
+public class Transform : Component, ISiblingSlot
 {
-    internal readonly List<Transform> Children = new();
+    internal readonly SiblingList<Transform> Children = new();
     Transform? _parent;
     Vector3 _localPosition;
     Quaternion _localRotation = Quaternion.identity;
@@ -104,12 +104,12 @@ public class Transform : Component
         {
             SceneObject self = sceneObject;
             if (self.scene == null) return;
-            List<SceneObject> roots = self.scene.Roots;
+            SiblingList<SceneObject> roots = self.scene.Roots;
             roots.Remove(self);
             roots.Insert(Math.Clamp(index, 0, roots.Count), self);
             return;
         }
-        List<Transform> siblings = _parent.Children;
+        SiblingList<Transform> siblings = _parent.Children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         _parent.OnChildOrderChanged();
@@ -327,15 +327,23 @@ public class Transform : Component
     {
         CopyLocalValuesFrom(old);
         _parent = old._parent;
-        if (_parent != null) _parent.Children[_parent.Children.IndexOf(old)] = this;
-        Children.AddRange(old.Children);
-        foreach (Transform child in Children) child._parent = this;
+        _parent?.Children.Replace(old, this);
+        Transform[] adopted = old.Children.ToArray();
         old.Children.Clear();
         old._parent = null;
         _worldDirty = true;
+        // The adopted children cached their world matrices through the old transform.
+        foreach (Transform child in adopted)
+        {
+            Children.Add(child);
+            child._parent = this;
+            child.MarkDirty();
+        }
     }
 
     internal void MarkReplaced() => MarkDestroyedQuietly();
+
+    int ISiblingSlot.SiblingSlot { get; set; } = -1;
 
     static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;
 }

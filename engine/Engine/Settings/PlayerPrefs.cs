@@ -6,16 +6,21 @@ namespace Engine;
 /// <summary>
 /// Stored settings: whole numbers, floats and texts by key, kept in one file under the persistent
 /// folder. Changes are written by <see cref="Save"/>, when the application quits and when the engine
-/// host is replaced; the file is replaced atomically, and an unreadable file is logged and read as
-/// empty. Main thread only. A key holds one kind of value: reading it as another kind gives the default.
+/// host is replaced; the file is replaced atomically. An entry that cannot be read is logged and
+/// skipped, the others kept; a file that cannot be read at all is logged and read as empty. Either way
+/// the file as found is copied aside first, so the next save loses nothing for good. Main thread only. A key holds one kind of value: reading it as another kind gives the default.
 /// </summary>
 public static class PlayerPrefs
 {
     /// <summary>The settings file's name inside the persistent folder.</summary>
     public const string FileName = "engine-settings.json";
 
+    /// <summary>Appended to the settings file's name for the copy kept of a file that was not wholly readable.</summary>
+    public const string UnreadableCopySuffix = ".unreadable";
+
     static Dictionary<string, object>? _values;
     static string? _loadedFrom;
+    static string? _folderOfLoaded;
     static bool _dirty;
 
     public static void SetInt(string key, int value) => Set(key, value);
@@ -61,6 +66,7 @@ public static class PlayerPrefs
         }
         _values = null;
         _loadedFrom = null;
+        _folderOfLoaded = null;
         _dirty = false;
     }
 
@@ -70,12 +76,20 @@ public static class PlayerPrefs
     {
         get
         {
-            string path = FilePath;
-            if (_values != null && _loadedFrom == path) return _values;
+            // The folder's path is one string until it is set again, so a reference check spares a path join per read.
+            string folder = Application.persistentDataPath;
+            if (_values != null && ReferenceEquals(folder, _folderOfLoaded)) return _values;
+            string path = Path.Combine(folder, FileName);
+            if (_values != null && _loadedFrom == path)
+            {
+                _folderOfLoaded = folder;
+                return _values;
+            }
             // The persistent folder moved (tests point it elsewhere): keep what was set for the old one.
             if (_values != null) Save();
             _values = Load(path);
             _loadedFrom = path;
+            _folderOfLoaded = folder;
             _dirty = false;
             return _values;
         }
@@ -93,29 +107,65 @@ public static class PlayerPrefs
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         if (!File.Exists(path)) return values;
+        bool wholeFileRead = false;
         try
         {
             using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
-            foreach (JsonProperty entry in document.RootElement.GetProperty("entries").EnumerateObject())
-            {
-                JsonElement typed = entry.Value;
-                string type = typed.GetProperty("type").GetString() ?? "";
-                JsonElement value = typed.GetProperty("value");
-                values[entry.Name] = type switch
-                {
-                    "int" => value.GetInt32(),
-                    "float" => value.ValueKind == JsonValueKind.String ? float.Parse(value.GetString()!, CultureInfo.InvariantCulture) : value.GetSingle(),
-                    "string" => value.GetString() ?? "",
-                    _ => throw new InvalidDataException($"unknown value type '{type}' for '{entry.Name}'"),
-                };
-            }
+            wholeFileRead = ReadEntries(document.RootElement.GetProperty("entries"), path, values);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or KeyNotFoundException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or IOException or UnauthorizedAccessException)
         {
             Log.Error($"Stored settings file '{path}' is unreadable and is treated as empty: {e.Message}");
             values.Clear();
         }
+        if (!wholeFileRead) KeepUnreadableCopy(path);
         return values;
+    }
+
+    // Reads every entry it can; answers whether all of them were readable.
+    static bool ReadEntries(JsonElement entries, string path, Dictionary<string, object> values)
+    {
+        bool allRead = true;
+        foreach (JsonProperty entry in entries.EnumerateObject())
+        {
+            try
+            {
+                values[entry.Name] = ReadEntry(entry);
+            }
+            catch (Exception e) when (e is InvalidDataException or InvalidOperationException or KeyNotFoundException or FormatException or OverflowException)
+            {
+                Log.Error($"Stored setting '{entry.Name}' in '{path}' is unreadable and is skipped: {e.Message}");
+                allRead = false;
+            }
+        }
+        return allRead;
+    }
+
+    static object ReadEntry(JsonProperty entry)
+    {
+        JsonElement typed = entry.Value;
+        string type = typed.GetProperty("type").GetString() ?? "";
+        JsonElement value = typed.GetProperty("value");
+        return type switch
+        {
+            "int" => value.GetInt32(),
+            "float" => value.ValueKind == JsonValueKind.String ? float.Parse(value.GetString()!, CultureInfo.InvariantCulture) : value.GetSingle(),
+            "string" => value.GetString() ?? "",
+            _ => throw new InvalidDataException($"unknown value type '{type}'"),
+        };
+    }
+
+    // The next save rewrites the file from what could be read: keep the original beside it for the user.
+    static void KeepUnreadableCopy(string path)
+    {
+        try
+        {
+            File.Copy(path, path + UnreadableCopySuffix, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not keep a copy of the unreadable settings file '{path}': {e.Message}");
+        }
     }
 
     static byte[] Serialise(Dictionary<string, object> values)

@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Animation;
 
 [Collection(EngineCollection.Name)]
-public class AnimationTests
+public sealed class AnimationTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     public sealed class Target : Behaviour
     {
@@ -50,7 +52,7 @@ public class AnimationTests
         Assert.True(anim.Play("fade"));
         Assert.True(anim.isPlaying && anim.IsPlaying("fade"));
 
-        _host.StepFrames(2, 0.25f);
+        _engine.StepFrames(2, 0.25f);
         Approx.Near(0.5f, own.alpha);
         Assert.Equal(5, own.frame);
         Assert.False(own.shown);
@@ -58,7 +60,7 @@ public class AnimationTests
         Approx.Near(1f, child.offset.y);
         Assert.Equal(new[] { "step:0@1", "step:5@2" }, own.events);
 
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Approx.Near(1f, own.alpha);
         Assert.True(own.shown);
         Assert.False(anim.isPlaying);
@@ -71,7 +73,7 @@ public class AnimationTests
         var (root, own, _) = Rig();
         var anim = root.AddComponent<Engine.Animation>();
         anim.clip = FadeClip(WrapMode.Loop);
-        _host.StepFrames(6, 0.25f);
+        _engine.StepFrames(6, 0.25f);
         Assert.True(anim.isPlaying);
         Approx.Near(0.5f, own.alpha);
         Assert.Equal(new[] { "step:0@1", "step:5@2", "done@4", "step:0@4", "step:5@6" }, own.events);
@@ -88,9 +90,9 @@ public class AnimationTests
         Assert.False(anim.Play("missing"));
         Assert.Single(log.MessagesAt(LogLevel.Warning));
         anim.Play("fade");
-        _host.Step(0.25f);
+        _engine.Step(0.25f);
         anim.Stop();
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Approx.Near(0.25f, own.alpha);
         Assert.False(anim.isPlaying);
     }
@@ -107,12 +109,12 @@ public class AnimationTests
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = controller;
 
-        _host.StepFrames(2, 0.25f);
+        _engine.StepFrames(2, 0.25f);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
         Approx.Near(0.5f, animator.GetCurrentAnimatorStateInfo(0).normalizedTime);
 
         animator.Play("Full");
-        _host.Step(0.25f);
+        _engine.Step(0.25f);
         Approx.Near(0.75f, own.alpha);
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Full"));
         using var log = CapturingLogSink.Attach();

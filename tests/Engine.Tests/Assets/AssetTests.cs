@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Assets;
 
 [Collection(EngineCollection.Name)]
-public class AssetTests
+public sealed class AssetTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     public sealed class Link : Behaviour
     {
@@ -95,7 +97,7 @@ public class AssetTests
         ResourceRequest found = ResourceRegistry.LoadAsync<TextAsset>("Config/b");
         ResourceRequest missing = ResourceRegistry.LoadAsync<TextAsset>("Config/none");
         Assert.False(found.isDone);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.True(found.isDone && missing.isDone);
         Assert.Equal("hi", ((TextAsset)found.asset!).text);
         Assert.Null(missing.asset);
@@ -117,19 +119,19 @@ public class AssetTests
 
         SceneManager.LoadScene("One");
         Assert.NotNull(SceneObject.Find("dropped"));
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.False(dropped.IsAlive());
         Assert.Equal("One", SceneManager.GetActiveScene().name);
 
         AsyncOperation additive = SceneManager.LoadSceneAsync("Two", LoadSceneMode.Additive);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.True(additive.isDone);
         Assert.Equal("One", SceneManager.GetActiveScene().name);
         Assert.NotNull(SceneObject.Find("in-one"));
         Assert.NotNull(SceneObject.Find("in-two"));
 
         SceneManager.LoadScene("Two");
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Null(SceneObject.Find("in-one"));
         Assert.NotNull(SceneObject.Find("in-two"));
         Assert.True(kept.IsAlive());

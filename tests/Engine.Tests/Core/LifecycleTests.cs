@@ -1,9 +1,11 @@
 namespace Engine.Tests.Core;
 
 [Collection(EngineCollection.Name)]
-public class LifecycleTests
+public sealed class LifecycleTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     public LifecycleTests() => Recorder.Journal.Clear();
 
@@ -19,7 +21,7 @@ public class LifecycleTests
     {
         var obj = new SceneObject("a");
         Add(obj, "a");
-        _host.Step(0.01f);
+        _engine.Step(0.01f);
         Assert.Equal(new[] { "r.Awake", "r.OnEnable", "a.Start", "a.Update", "a.LateUpdate" }.Skip(2),
             Recorder.Journal.Skip(2));
     }
@@ -32,7 +34,7 @@ public class LifecycleTests
         var child = new SceneObject("c");
         child.transform.SetParent(parent.transform);
         Recorder r = Add(child, "c");
-        _host.Step(0.01f);
+        _engine.Step(0.01f);
         Assert.Empty(Recorder.Journal);
         parent.SetActive(true);
         Assert.Equal(new[] { "c.Awake", "c.OnEnable" }, Recorder.Journal);
@@ -45,7 +47,7 @@ public class LifecycleTests
         var obj = new SceneObject("a");
         Recorder r = Add(obj, "a");
         r.onUpdate = self => EngineObject.Destroy(self.sceneObject);
-        _host.Step(0.01f);
+        _engine.Step(0.01f);
         Assert.Contains("a.LateUpdate", Recorder.Journal);
         Assert.Equal(new[] { "a.OnDisable", "a.OnDestroy" }, Recorder.Journal.TakeLast(2));
         Assert.False(obj.IsAlive());
@@ -56,7 +58,7 @@ public class LifecycleTests
         sleeping.SetActive(false);
         Add(sleeping, "s");
         EngineObject.Destroy(sleeping);
-        _host.Step(0.01f);
+        _engine.Step(0.01f);
         Assert.Empty(Recorder.Journal);
     }
 
@@ -65,15 +67,15 @@ public class LifecycleTests
     {
         var obj = new SceneObject("a");
         Recorder r = Add(obj, "a");
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Recorder.Journal.Clear();
         r.StartRoutine(r.Steps(new object?[] { null, new WaitForEndOfFrame(), new WaitForSeconds(0.25f), new WaitForFixedUpdate() }));
         Assert.Equal("a.routine:begin@1", Recorder.Journal[^1]);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
         var routine = Recorder.Journal.Where(j => j.Contains("routine")).ToArray();
         Assert.Equal(new[] { "a.routine:begin@1", "a.routine:null@2", "a.routine:WaitForEndOfFrame@2", "a.routine:WaitForSeconds@5", "a.routine:WaitForFixedUpdate@6" }, routine);
     }
@@ -85,9 +87,9 @@ public class LifecycleTests
         Recorder r = Add(obj, "a");
         r.Invoke(nameof(Recorder.Ping), 0.5f);
         obj.SetActive(false);
-        _host.StepFrames(4, 0.1f);
+        _engine.StepFrames(4, 0.1f);
         Assert.DoesNotContain(Recorder.Journal, j => j.StartsWith("a.Ping"));
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Contains("a.Ping@5", Recorder.Journal);
     }
 
@@ -121,11 +123,11 @@ public class LifecycleTests
     [Fact]
     public void StartAndNativeMessagesSeeTheGameTimeOfTheirOwnFrame()
     {
-        _host.StepFrames(3, 0.1f);
+        _engine.StepFrames(3, 0.1f);
         var obj = new SceneObject("timed");
         var probe = obj.AddComponent<TimeProbe>();
         NativeMessages.Post("timed", nameof(TimeProbe.Receive), "x");
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal(0.4f, probe.startTime, 4);
         Assert.Equal(0.4f, probe.messageTime, 4);
     }

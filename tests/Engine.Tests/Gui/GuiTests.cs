@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Gui;
 
 [Collection(EngineCollection.Name)]
-public class GuiTests
+public sealed class GuiTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     public sealed class DevView : Behaviour
     {
@@ -25,8 +27,8 @@ public class GuiTests
     {
         new SceneObject("v").AddComponent<DevView>();
         var seenByBackend = new List<int>();
-        _host.GuiHook = () => seenByBackend.Add(GUI.drawCommands.Count);
-        _host.StepFrames(3, 0.1f);
+        _engine.Host.GuiHook = () => seenByBackend.Add(GUI.drawCommands.Count);
+        _engine.StepFrames(3, 0.1f);
         Assert.Equal(new[] { 2, 2, 2 }, seenByBackend);
         GUIDrawCommand label = GUI.drawCommands[0];
         Assert.Equal((GUIDrawKind.Label, "fps", 20), (label.kind, label.text, label.fontSize));
@@ -45,12 +47,12 @@ public class GuiTests
         DevView view = new SceneObject("v").AddComponent<DevView>();
         Input.State.SetMousePosition(new Vector2(pressX, Screen.height - pressY));
         Input.State.SetMouseButton(0, true);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
         Input.State.SetMousePosition(new Vector2(releaseX, Screen.height - releaseY));
         Input.State.SetMouseButton(0, false);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal(clicked ? new[] { 3 } : Array.Empty<int>(), view.clickedFrames);
     }
 }

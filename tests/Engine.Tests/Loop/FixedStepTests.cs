@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Loop;
 
 [Collection(EngineCollection.Name)]
-public class FixedStepTests
+public sealed class FixedStepTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     // fixed step, frame time, time scale, frames → fixed updates in each frame
@@ -22,7 +24,7 @@ public class FixedStepTests
         new SceneObject("p").AddComponent<StageProbe>().journal = journal;
         for (int f = 1; f <= expected.Length; f++)
         {
-            _host.Step(frame);
+            _engine.Step(frame);
             Assert.Equal(expected[f - 1], journal.Count(j => j == $"FixedUpdate@{f}"));
         }
     }
@@ -33,7 +35,7 @@ public class FixedStepTests
         Time.fixedDeltaTime = 0.125f;
         var seen = new List<(float Time, float Delta, bool Inside)>();
         new SceneObject("p").AddComponent<FixedClock>().seen = seen;
-        _host.Step(0.25f);
+        _engine.Step(0.25f);
         Assert.Equal(new[] { (0.125f, 0.125f, true), (0.25f, 0.125f, true) }, seen);
         Assert.False(Time.inFixedTimeStep);
         Approx.Near(0.25f, Time.deltaTime);
@@ -46,7 +48,7 @@ public class FixedStepTests
         Time.maximumDeltaTime = 0.25f;
         var journal = new List<string>();
         new SceneObject("p").AddComponent<StageProbe>().journal = journal;
-        _host.Step(10f);
+        _engine.Step(10f);
         Assert.Equal(2, journal.Count(j => j.StartsWith("FixedUpdate")));
     }
 

@@ -4,9 +4,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Loop;
 
 [Collection(EngineCollection.Name)]
-public class FrameOrderTests
+public sealed class FrameOrderTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void OneFrameRunsItsStagesInOrder()
@@ -19,11 +21,11 @@ public class FrameOrderTests
         probe.Invoke(nameof(StageProbe.Delayed), 0f);
         NativeMessages.Post("probe", nameof(StageProbe.FromNative), "hi");
         MainThreadDispatcher.Post(() => journal.Add($"dispatcher@{Time.frameCount}"));
-        _host.RenderHook = () => journal.Add($"render@{Time.frameCount}");
-        _host.GuiHook = () => journal.Add($"gui-hook@{Time.frameCount}");
+        _engine.Host.RenderHook = () => journal.Add($"render@{Time.frameCount}");
+        _engine.Host.GuiHook = () => journal.Add($"gui-hook@{Time.frameCount}");
         SceneManager.RegisterScene("next", _ => journal.Add($"scene-load@{Time.frameCount}"));
 
-        _host.Step(0.02f);
+        _engine.Step(0.02f);
 
         Assert.Equal(new[]
         {
@@ -50,7 +52,7 @@ public class FrameOrderTests
         bad.onUpdate = _ => throw new InvalidOperationException("boom");
         var good = new SceneObject("good").AddComponent<StageProbe>();
         good.journal = journal;
-        _host.StepFrames(2, 0.01f);
+        _engine.StepFrames(2, 0.01f);
         Assert.Contains("Update@2", journal);
         Assert.Equal(2, log.MessagesAt(LogLevel.Error).Count(m => m.Contains("boom")));
     }
@@ -59,7 +61,7 @@ public class FrameOrderTests
     public void TimeAdvancesScaledAndUnscaled()
     {
         Time.timeScale = 0.5f;
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Assert.Equal(4, Time.frameCount);
         Approx.Near(0.5f, Time.time);
         Approx.Near(1f, Time.unscaledTime);

@@ -4,9 +4,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Loop;
 
 [Collection(EngineCollection.Name)]
-public class RoutineTests
+public sealed class RoutineTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     public RoutineTests()
     {
@@ -57,7 +59,7 @@ public class RoutineTests
         var journal = new List<string>();
         var starter = new SceneObject("s").AddComponent<Starter>();
         starter.inFirstUpdate = () => Steps(journal, makeWait());
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Assert.True(journal.Count == 2, kind);
         Assert.Equal(new[] { "begin@1", $"resumed@{resumeFrame}" }, journal);
     }
@@ -87,10 +89,10 @@ public class RoutineTests
         var host = new SceneObject("h").AddComponent<Starter>();
         host.StartRoutine(Steps(journal, new WaitUntil(() => { asked++; return open; })));
         Assert.Equal(0, asked);
-        _host.StepFrames(3, 0.1f);
+        _engine.StepFrames(3, 0.1f);
         Assert.Equal(3, asked);
         open = true;
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal("resumed@4", journal[^1]);
     }
 
@@ -106,17 +108,17 @@ public class RoutineTests
         Routine rb = host.StartRoutine(Counter(b));
         var other = new SceneObject("o").AddComponent<Starter>();
         Routine rc = other.StartRoutine(Counter(c));
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
 
         host.StopRoutine(ra);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal(new[] { 0, 1 }, a);
         Assert.Equal(new[] { 0, 1, 2 }, b);
 
         host.StopAllRoutines();
         EngineObject.Destroy(other);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.True(ra.isDone && rb.isDone && rc.isDone);
         Assert.Equal(new[] { 0, 1, 2 }, b);
         Assert.Equal(new[] { 0, 1, 2, 3 }, c);
@@ -130,11 +132,11 @@ public class RoutineTests
         var host = obj.AddComponent<Starter>();
         Routine r = host.StartRoutine(Counter(ticks));
         host.enabled = false;
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal(new[] { 0, 1 }, ticks);
         obj.SetActive(false);
         obj.SetActive(true);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.True(r.isDone);
         Assert.Equal(new[] { 0, 1 }, ticks);
     }
@@ -149,7 +151,7 @@ public class RoutineTests
         obj.SetActive(false);
         Routine r = host.StartRoutine(Counter(ticks));
         obj.SetActive(true);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.True(r.isDone);
         Assert.Empty(ticks);
         Assert.Contains(log.MessagesAt(LogLevel.Error), m => m.Contains("sleeping"));
@@ -161,8 +163,8 @@ public class RoutineTests
         var journal = new List<string>();
         var host = new SceneObject("h").AddComponent<Starter>();
         host.StartRoutine(Outer(host, journal));
-        _host.StepFrames(5, 0.1f);
-        Assert.Equal(new[] { "outer@0", "inner@0", "inner@1", "inner-end@2", "outer-after-routine@3", "body@3", "outer-end@4" }, journal);
+        _engine.StepFrames(5, 0.1f);
+        Assert.Equal(new[] { "outer@0", "inner@0", "inner@1", "inner-end@2", "outer-after-routine@2", "body@2", "outer-end@3" }, journal);
     }
 
     static IEnumerator Outer(Behaviour host, List<string> journal)
@@ -189,6 +191,41 @@ public class RoutineTests
         yield return null;
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EveryLevelOfNestingGoesOnInTheFrameItsInnerLevelEnds(bool asRoutines)
+    {
+        var journal = new List<string>();
+        var host = new SceneObject("h").AddComponent<Starter>();
+        host.StartRoutine(Level(host, 3, asRoutines, journal));
+        _engine.StepFrames(4, 0.1f);
+        Assert.Equal(new[] { "level 0 ends @1", "level 1 ends @1", "level 2 ends @1", "level 3 ends @1" }, journal);
+    }
+
+    static IEnumerator Level(Behaviour host, int depth, bool asRoutine, List<string> journal)
+    {
+        if (depth == 0) yield return null;
+        else if (asRoutine) yield return host.StartRoutine(Level(host, depth - 1, asRoutine, journal));
+        else yield return Level(host, depth - 1, asRoutine, journal);
+        journal.Add($"level {depth} ends @{Time.frameCount}");
+    }
+
+    [Fact]
+    public void YieldingARoutineThatHasAlreadyEndedGoesOnAtOnce()
+    {
+        var journal = new List<string>();
+        var host = new SceneObject("h").AddComponent<Starter>();
+        host.StartRoutine(AfterEnded(host, journal));
+        Assert.Equal(new[] { "after@0" }, journal);
+    }
+
+    static IEnumerator AfterEnded(Behaviour host, List<string> journal)
+    {
+        yield return host.StartRoutine(Array.Empty<object>().GetEnumerator());
+        journal.Add($"after@{Time.frameCount}");
+    }
+
     [Fact]
     public void AFailingStepEndsOnlyItsRoutine()
     {
@@ -197,7 +234,7 @@ public class RoutineTests
         var host = new SceneObject("h").AddComponent<Starter>();
         Routine bad = host.StartRoutine(Failing());
         host.StartRoutine(Counter(ticks));
-        _host.StepFrames(2, 0.1f);
+        _engine.StepFrames(2, 0.1f);
         Assert.True(bad.isDone);
         Assert.Equal(new[] { 0, 1, 2 }, ticks);
         Assert.Contains(log.MessagesAt(LogLevel.Error), m => m.Contains("step failed"));
@@ -216,7 +253,66 @@ public class RoutineTests
         var journal = new List<string>();
         var host = new SceneObject("h").AddComponent<Starter>();
         host.StartRoutine(Steps(journal, new WaitForSecondsRealtime(0.25f)));
-        _host.StepFrames(3, 0.1f);
+        _engine.StepFrames(3, 0.1f);
         Assert.Equal("resumed@3", journal[^1]);
+    }
+
+    static IEnumerator Holding(List<string> log, string name, IEnumerator? inner = null)
+    {
+        try
+        {
+            if (inner != null) yield return inner;
+            while (true) yield return null;
+        }
+        finally
+        {
+            log.Add(name + " released");
+        }
+    }
+
+    [Fact]
+    public void StoppingARoutineDisposesItsBodiesInnermostFirst()
+    {
+        var host = new SceneObject("host").AddComponent<Starter>();
+        var log = new List<string>();
+        Routine routine = host.StartRoutine(Holding(log, "outer", Holding(log, "inner")));
+        _engine.Step(0.1f);
+        Assert.Empty(log);
+
+        routine.Stop();
+        Assert.Equal(["inner released", "outer released"], log);
+    }
+
+    [Fact]
+    public void StoppingAllRoutinesAndDestroyingTheHostReleaseToo()
+    {
+        var host = new SceneObject("host").AddComponent<Starter>();
+        var log = new List<string>();
+        host.StartRoutine(Holding(log, "a"));
+        host.StartRoutine(Holding(log, "b"));
+        host.StopAllRoutines();
+        Assert.Equal(["a released", "b released"], log.Order());
+
+        host.StartRoutine(Holding(log, "c"));
+        EngineObject.Destroy(host.gameObject);
+        _engine.Step(0.1f);
+        Assert.Contains("c released", log);
+    }
+
+    [Fact]
+    public void ARoutineThatEndsOnItsOwnIsNotDisposedTwice()
+    {
+        var host = new SceneObject("host").AddComponent<Starter>();
+        var log = new List<string>();
+        IEnumerator Short()
+        {
+            try { yield return null; }
+            finally { log.Add("done"); }
+        }
+        Routine routine = host.StartRoutine(Short());
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
+        routine.Stop();
+        Assert.Equal(["done"], log);
     }
 }

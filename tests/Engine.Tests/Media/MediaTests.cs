@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Media;
 
 [Collection(EngineCollection.Name)]
-public class MediaTests
+public sealed class MediaTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void AVideoPreparesPlaysAndReportsItsEnd()
@@ -19,18 +21,18 @@ public class MediaTests
         video.loopPointReached += v => journal.Add($"end@{Time.frameCount}");
 
         video.Prepare();
-        _host.Step(0.25f);
+        _engine.Step(0.25f);
         Assert.True(video.isPrepared);
         Assert.Equal(0.5, video.length);
         Assert.False(video.isPlaying);
 
         video.Play();
-        _host.Step(0.25f);
+        _engine.Step(0.25f);
         video.Pause();
-        _host.StepFrames(3, 0.25f);
+        _engine.StepFrames(3, 0.25f);
         Assert.Equal(0.25, video.time, 5);
         video.Play();
-        _host.StepFrames(3, 0.25f);
+        _engine.StepFrames(3, 0.25f);
         Assert.False(video.isPlaying);
         Assert.Equal(new[] { "prepared@1", "end@6" }, journal);
     }
@@ -43,7 +45,7 @@ public class MediaTests
         video.errorReceived += (_, message) => error = message;
         using var log = CapturingLogSink.Attach();
         video.Play();
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.False(video.isPrepared);
         Assert.False(video.isPlaying);
         Assert.NotNull(error);
@@ -56,18 +58,18 @@ public class MediaTests
         source.clip = new AudioClip("beep", 0.5f);
         source.volume = 3f;
         Assert.Equal(1f, source.volume);
-        _host.Step(0.25f);
+        _engine.Step(0.25f);
         Assert.True(source.isPlaying);
         source.Pause();
-        _host.StepFrames(4, 0.25f);
+        _engine.StepFrames(4, 0.25f);
         Assert.False(source.isPlaying);
         source.UnPause();
-        _host.StepFrames(2, 0.25f);
+        _engine.StepFrames(2, 0.25f);
         Assert.False(source.isPlaying);
 
         source.loop = true;
         source.Play();
-        _host.StepFrames(5, 0.25f);
+        _engine.StepFrames(5, 0.25f);
         Assert.True(source.isPlaying);
     }
 }

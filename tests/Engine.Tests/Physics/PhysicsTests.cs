@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Physics;
 
 [Collection(EngineCollection.Name)]
-public class PhysicsTests
+public sealed class PhysicsTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     static BoxCollider Box(string name, Vector3 position)
     {
@@ -82,7 +84,7 @@ public class PhysicsTests
         ObjectTemplate.Create("t", root => root.AddComponent<BoxCollider>());
         BoxCollider box = Box("b", new Vector3(0f, 0f, 3f));
         EngineObject.Destroy(box.sceneObject);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.False(Engine.Physics.Raycast(new Ray(new Vector3(0f, 0f, -3f), Vector3.forward), out _));
     }
 
@@ -106,21 +108,21 @@ public class PhysicsTests
         PointerPicking.ScreenPointToRay = p => { asked.Add(p); return new Ray(new Vector3(p.x - 100f, p.y - 100f, 0f), Vector3.forward); };
 
         Input.State.SetMousePosition(new Vector2(100f, 100f));
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Empty(asked);
 
         Input.State.SetMouseButton(0, true);
-        _host.Step(0.1f);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal(new[] { "down:front", "OnMouseDown" }, f.got);
         Assert.Empty(b.got);
         Assert.Single(asked);
 
         Input.State.SetMouseButton(0, false);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Input.State.SetMousePosition(new Vector2(300f, 100f));
         Input.State.SetMouseButton(0, true);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.Equal(2, f.got.Count);
     }
 

@@ -46,6 +46,21 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Fact]
+    public void ThePersistentFolderIsWorkedOutOnceUntilItIsSetAgain()
+    {
+        string first = Application.persistentDataPath;
+        Assert.Same(first, Application.persistentDataPath);
+        Assert.True(Directory.Exists(first));
+
+        string moved = Path.Combine(_folder.Path, "moved");
+        Application.SetPersistentDataPath(moved);
+        Assert.Equal(moved, Application.persistentDataPath);
+        Assert.True(Directory.Exists(moved));
+        Application.SetPersistentDataPath(_folder.Path);
+        Assert.Equal(_folder.Path, Application.persistentDataPath);
+    }
+
+    [Fact]
     public void TheDeviceIdIsStableAndKeptUnderThePersistentFolder()
     {
         string id = SystemInfo.deviceUniqueIdentifier;

@@ -78,6 +78,76 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Equal(2, PlayerPrefs.GetInt("a"));
     }
 
+    public static TheoryData<string, string> OneBadEntry => new()
+    {
+        { "an int past 32 bits", "{\"type\":\"int\",\"value\":1e10}" },
+        { "an int given as text", "{\"type\":\"int\",\"value\":\"7\"}" },
+        { "a float that is no number", "{\"type\":\"float\",\"value\":\"many\"}" },
+        { "an unknown kind", "{\"type\":\"colour\",\"value\":1}" },
+        { "no value", "{\"type\":\"string\"}" },
+        { "not an object", "12" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadEntry))]
+    public void OneBadEntryIsSkippedAndTheOthersSurviveTheNextSave(string what, string badEntry)
+    {
+        string original = "{\"version\":1,\"entries\":{"
+            + "\"before\":{\"type\":\"int\",\"value\":1},"
+            + "\"bad\":" + badEntry + ","
+            + "\"after\":{\"type\":\"string\",\"value\":\"kept\"}}}";
+        Directory.CreateDirectory(_folder.Path);
+        File.WriteAllText(SettingsFile, original);
+        EngineHost.CreateHeadless();
+        using var log = CapturingLogSink.Attach();
+
+        Assert.Equal(1, PlayerPrefs.GetInt("before"));
+        Assert.False(PlayerPrefs.HasKey("bad"), what);
+        Assert.Contains(log.MessagesAt(LogLevel.Error), m => m.Contains("'bad'"));
+
+        PlayerPrefs.SetInt("new", 3);
+        PlayerPrefs.Save();
+        EngineHost.CreateHeadless();
+        Assert.Equal((1, "kept", 3), (PlayerPrefs.GetInt("before"), PlayerPrefs.GetString("after"), PlayerPrefs.GetInt("new")));
+        Assert.Equal(original, File.ReadAllText(SettingsFile + PlayerPrefs.UnreadableCopySuffix));
+    }
+
+    [Fact]
+    public void AnUnreadableFileIsCopiedAsideBeforeItIsRewritten()
+    {
+        Directory.CreateDirectory(_folder.Path);
+        File.WriteAllText(SettingsFile, "{ half a file");
+        EngineHost.CreateHeadless();
+        using var log = CapturingLogSink.Attach();
+
+        PlayerPrefs.SetInt("a", 1);
+        PlayerPrefs.Save();
+
+        Assert.Equal("{ half a file", File.ReadAllText(SettingsFile + PlayerPrefs.UnreadableCopySuffix));
+        Assert.Contains("\"a\"", File.ReadAllText(SettingsFile));
+    }
+
+    [Fact]
+    public void AReadableFileLeavesNoCopy()
+    {
+        PlayerPrefs.SetInt("a", 1);
+        PlayerPrefs.Save();
+        EngineHost.CreateHeadless();
+        Assert.Equal(1, PlayerPrefs.GetInt("a"));
+        Assert.False(File.Exists(SettingsFile + PlayerPrefs.UnreadableCopySuffix));
+    }
+
+    [Fact]
+    public void MovingThePersistentFolderReadsTheOtherFolder()
+    {
+        PlayerPrefs.SetInt("where", 1);
+        using var other = new TempDataFolder();
+        Assert.False(PlayerPrefs.HasKey("where"));
+        PlayerPrefs.SetInt("where", 2);
+        Application.SetPersistentDataPath(_folder.Path);
+        Assert.Equal(1, PlayerPrefs.GetInt("where"));
+    }
+
     [Fact]
     public void QuittingSaves()
     {

@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Scene;
 
 [Collection(EngineCollection.Name)]
-public class TransformTests
+public sealed class TransformTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     static Transform MakeParent()
     {
@@ -172,5 +174,26 @@ public class TransformTests
         var t = new SceneObject("t").transform;
         t.localEulerAngles = new Vector3(-30f, 400f, 10f);
         Approx.Near(new Vector3(330f, 40f, 10f), t.localEulerAngles, 1e-2f);
+    }
+
+    /// <summary>A transform of another kind, as a layout rectangle is: adding it replaces the plain one.</summary>
+    public sealed class PlacedTransform : Transform
+    {
+    }
+
+    [Fact]
+    public void AReplacingTransformMovesTheChildrenItAdopts()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child").transform;
+        child.SetParent(parent.transform, false);
+        child.localPosition = new Vector3(1f, 0f, 0f);
+        Approx.Near(new Vector3(1f, 0f, 0f), child.position);
+
+        PlacedTransform placed = parent.AddComponent<PlacedTransform>();
+        placed.position = new Vector3(10f, 0f, 0f);
+
+        Assert.Same(placed, child.parent);
+        Approx.Near(new Vector3(11f, 0f, 0f), child.position);
     }
 }

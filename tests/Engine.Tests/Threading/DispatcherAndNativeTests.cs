@@ -3,9 +3,11 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Threading;
 
 [Collection(EngineCollection.Name)]
-public class DispatcherAndNativeTests
+public sealed class DispatcherAndNativeTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
+
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void WorkRunsOffTheMainThreadAndItsResultArrivesOnItInALaterFrame()
@@ -18,7 +20,7 @@ public class DispatcherAndNativeTests
         Assert.True(ran.Wait(TimeSpan.FromSeconds(30)));
         for (int i = 0; i < 5000 && MainThreadDispatcher.PendingCount == 0; i++) Thread.Sleep(1);
         Assert.Equal(0, resultFrame);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.NotEqual(main, worker);
         Assert.Equal(main, resultThread);
         Assert.Equal(1, resultFrame);
@@ -29,7 +31,7 @@ public class DispatcherAndNativeTests
     {
         Exception? seen = null;
         MainThreadDispatcher.RunAsync<int>(() => throw new InvalidOperationException("worker failed"), _ => { }, e => seen = e);
-        for (int i = 0; i < 20000 && seen == null; i++) { _host.Step(0.01f); Thread.Sleep(1); }
+        for (int i = 0; i < 20000 && seen == null; i++) { _engine.Step(0.01f); Thread.Sleep(1); }
         Assert.Equal("worker failed", seen?.Message);
     }
 
@@ -54,7 +56,7 @@ public class DispatcherAndNativeTests
             journal.Add(Time.frameCount);
             MainThreadDispatcher.Post(() => journal.Add(Time.frameCount));
         });
-        _host.StepFrames(2, 0.1f);
+        _engine.StepFrames(2, 0.1f);
         Assert.Equal(new[] { 1, 2 }, journal);
     }
 
@@ -80,7 +82,7 @@ public class DispatcherAndNativeTests
         NativeMessages.Post("Gone", nameof(Receiver.OnNative), "lost");
         Assert.Empty(Receiver.Got);
 
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
 
         Assert.Equal(100, Receiver.Got.Count);
         for (int t = 0; t < 4; t++)
@@ -91,9 +93,9 @@ public class DispatcherAndNativeTests
         Assert.Contains(log.MessagesAt(LogLevel.Warning), m => m.Contains("Gone"));
 
         EngineObject.Destroy(receiver);
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         NativeMessages.Post("Bridge", nameof(Receiver.OnNative), "late");
-        _host.Step(0.1f);
+        _engine.Step(0.1f);
         Assert.DoesNotContain(Receiver.Got, g => g.Contains("late"));
     }
 

@@ -9,12 +9,13 @@ namespace Engine.Tests.Web;
 [Collection(EngineCollection.Name)]
 public sealed class WebRequestTests : IDisposable
 {
-    readonly EngineHost _host = EngineHost.CreateHeadless();
+    readonly HeadlessEngine _engine = new();
     readonly List<IDisposable> _cleanup = new();
 
     public void Dispose()
     {
         foreach (IDisposable d in _cleanup) d.Dispose();
+        _engine.Dispose();
     }
 
     LoopbackHttpServer Serve(Func<RecordedRequest, byte[]?> handler)
@@ -25,15 +26,7 @@ public sealed class WebRequestTests : IDisposable
     }
 
     // The reply comes from a worker thread: keep stepping frames until the main thread has seen it.
-    void StepUntilDone(WebRequest request)
-    {
-        for (int i = 0; i < 20000 && !request.isDone; i++)
-        {
-            _host.Step(0.01f);
-            if (!request.isDone) Thread.Sleep(1);
-        }
-        Assert.True(request.isDone, "the request never completed");
-    }
+    void StepUntilDone(WebRequest request) => _engine.StepUntil(() => request.isDone, "the request to complete", 0.01f);
 
     [Fact]
     public void GetReadsBodyCodeAndHeadersAndSendsTheCallersHeaders()
@@ -97,6 +90,32 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(body, request.downloadHandler!.data);
         Assert.Equal((ulong)body.Length, request.uploadedBytes);
         Assert.Equal(1f, request.uploadProgress);
+    }
+
+    [Theory]
+    [InlineData("/route/name ", "/route/name%20")]
+    [InlineData("/route/two  ", "/route/two%20%20")]
+    [InlineData("/route/a b", "/route/a%20b")]
+    public void TrailingBlanksOfAUrlAreSentAsEscapes(string path, string sent)
+    {
+        LoopbackHttpServer server = Serve(_ => LoopbackHttpServer.Ok("ok"));
+        using WebRequest request = WebRequest.Put(server.Url(path), new byte[] { 1 });
+        request.SendWebRequest();
+        StepUntilDone(request);
+        Assert.Equal(sent, Assert.Single(server.Requests).Path);
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "100-continue")]
+    public void TheContinueHandshakeIsAskedForOnlyWhenSet(bool useContinue, string? expect)
+    {
+        LoopbackHttpServer server = Serve(_ => LoopbackHttpServer.Ok("ok"));
+        using WebRequest request = WebRequest.Put(server.Url("/put"), new byte[] { 1, 2 });
+        request.useHttpContinue = useContinue;
+        request.SendWebRequest();
+        StepUntilDone(request);
+        Assert.Equal(expect, Assert.Single(server.Requests).Headers.GetValueOrDefault("Expect"));
     }
 
     [Fact]
@@ -176,7 +195,7 @@ public sealed class WebRequestTests : IDisposable
         Thread.Sleep(50);
         Assert.False(request.isDone);
         StepUntilDone(request);
-        _host.Step(0.01f);
+        _engine.Step(0.01f);
         Assert.Equal(new[] { $"completed on {mainThread}", "routine saw done" }, journal);
     }
 
@@ -256,5 +275,44 @@ public sealed class WebRequestTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => request.SendWebRequest());
         Assert.Throws<InvalidOperationException>(() => request.timeout = 3);
         StepUntilDone(request);
+    }
+
+    [Fact]
+    public void ABufferReadMidBodyGivesNothingAndTheWholeBodyOnceDone()
+    {
+        byte[] body = Enumerable.Range(0, 20_000).Select(i => (byte)('a' + i % 26)).ToArray();
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var server = LoopbackHttpServer.Streaming(async (_, stream, token) =>
+        {
+            await stream.WriteAsync(LoopbackHttpServer.Head(200, "OK", body.Length), token);
+            await stream.WriteAsync(body.AsMemory(0, 10_000), token);
+            await stream.FlushAsync(token);
+            await release.Task.WaitAsync(token);
+            await stream.WriteAsync(body.AsMemory(10_000), token);
+        });
+        _cleanup.Add(server);
+        using WebRequest request = WebRequest.Get(server.Url("/stalls"));
+        request.SendWebRequest();
+        _engine.StepUntil(() => request.downloadedBytes >= 10_000, "the first half of the body", 0.01f);
+
+        Assert.Null(request.downloadHandler!.data);
+        Assert.Null(request.downloadHandler.text);
+        release.SetResult();
+        StepUntilDone(request);
+
+        Assert.Equal(WebRequestResult.Success, request.result);
+        Assert.Equal(body, request.downloadHandler.data);
+        Assert.Equal(20_000, request.downloadHandler.text!.Length);
+    }
+
+    [Fact]
+    public void ABufferOfARequestThatNeverConnectedHoldsAnEmptyBody()
+    {
+        using WebRequest request = WebRequest.Get("http://127.0.0.1:1/closed");
+        request.SendWebRequest();
+        StepUntilDone(request);
+        Assert.Equal(WebRequestResult.ConnectionError, request.result);
+        Assert.Empty(request.downloadHandler!.data!);
+        Assert.Equal("", request.downloadHandler.text);
     }
 }
