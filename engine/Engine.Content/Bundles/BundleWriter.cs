@@ -80,7 +80,7 @@ public sealed class BundleWriter
             foreach (Sprite s in list)
             {
                 w.WriteStartObject();
-                ImageCodec.WriteSprite(w, s, true);
+                BundlePictures.WriteSprite(w, s, true);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -99,7 +99,7 @@ public sealed class BundleWriter
         return Add(n, BundleAssetKind.Sprite, () => sprite.texture.EncodeToPNG(), w =>
         {
             WriteSampling(w, sprite.texture);
-            ImageCodec.WriteSprite(w, sprite, false);
+            BundlePictures.WriteSprite(w, sprite, false);
         });
     }
 
@@ -128,7 +128,7 @@ public sealed class BundleWriter
             foreach (Sprite s in sprites)
             {
                 w.WriteStartObject();
-                ImageCodec.WriteSprite(w, s, true);
+                BundlePictures.WriteSprite(w, s, true);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -251,8 +251,8 @@ public sealed class BundleWriter
 
     static void WriteSampling(Utf8JsonWriter w, Texture texture)
     {
-        w.WriteString("filter", ImageCodec.FilterName(texture.filterMode));
-        w.WriteString("wrap", ImageCodec.WrapName(texture.wrapMode));
+        w.WriteString("filter", BundlePictures.FilterName(texture.filterMode));
+        w.WriteString("wrap", BundlePictures.WrapName(texture.wrapMode));
     }
 
     static string CheckName(string assetName)
