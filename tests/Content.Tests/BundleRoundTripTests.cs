@@ -45,6 +45,8 @@ public sealed class BundleRoundTripTests : ContentFixture
         ownMaterial.mainTexture = texture;
         ownMaterial.mainTextureScale = new Vector2(2, 3);
         var notes = new TextAsset("notes", "hello bundle");
+        var builtIn = new TextAsset("shipped", "shipped with the program");
+        ResourceRegistry.Register("Shipped/Words", builtIn);
 
         ObjectTemplate template = ObjectTemplate.Create("Panel", root =>
         {
@@ -71,13 +73,14 @@ public sealed class BundleRoundTripTests : ContentFixture
             p.names = new List<string> { "a", "b" };
             p.records = new[] { new ProbeRecord { count = 1 }, new ProbeRecord { count = 2, label = "two" } };
             p.child = child; p.childTransform = child.transform; p.peer = p; p.objects = new List<SceneObject?> { child, null, root };
-            p.material = ownMaterial; p.sharedMaterial = sharedMaterial; p.texture = texture; p.sprite = star; p.mesh = mesh; p.notes = notes;
+            p.material = ownMaterial; p.sharedMaterial = sharedMaterial; p.texture = texture; p.sprite = star; p.mesh = mesh; p.notes = notes; p.builtIn = builtIn;
             p.hidden = 42; p.skipped = 9; p.callback = () => { };
             p.enabled = true;
         });
 
         byte[] ui = new BundleWriter("ui")
             .AddExternal(sharedMaterial, "shared", "shared/red.mat")
+            .AddBuiltIn(builtIn, "Shipped/Words")
             .AddTexture("UI/Icons.png", texture, new[] { star })
             .AddMesh("ui/quad.mesh", mesh)
             .AddMaterial("ui/own.mat", ownMaterial)
@@ -142,6 +145,7 @@ public sealed class BundleRoundTripTests : ContentFixture
         Assert.Same(ui.LoadAsset<Sprite>("ui/icons.png"), p.sprite);
         Assert.Same(ui.LoadAsset<Mesh>("ui/quad.mesh"), p.mesh);
         Assert.Equal("hello bundle", p.notes!.text);
+        Assert.Same(ResourceRegistry.Load<TextAsset>("Shipped/Words"), p.builtIn);
         Assert.Same(p.texture, p.material!.mainTexture);
         Assert.Equal(new Vector2(2, 3), p.material.mainTextureScale);
     }

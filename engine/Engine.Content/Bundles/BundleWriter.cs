@@ -43,6 +43,15 @@ public sealed class BundleWriter
         return this;
     }
 
+    /// <summary>Lets references to <paramref name="asset"/> be written as the built-in resource at that path (a font the program ships, say); loading finds it in the resource registry.</summary>
+    public BundleWriter AddBuiltIn(EngineObject asset, string resourcePath)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        if (!NameRules.IsPlainPath(resourcePath ?? "")) throw new ArgumentException($"'{resourcePath}' is not a plain resource path", nameof(resourcePath));
+        _known[asset] = new AssetReference(null, resourcePath!, null, true);
+        return this;
+    }
+
     public BundleWriter AddText(string assetName, byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
