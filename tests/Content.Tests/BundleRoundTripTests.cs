@@ -32,7 +32,10 @@ public sealed class BundleRoundTripTests : ContentFixture
         sharedMaterial.EnableKeyword("GLOW");
         sharedMaterial.SetFloat("_Strength", 0.75f);
         sharedMaterial.SetMatrixArray("_Bones", new[] { SomeMatrix(), Matrix4x4.identity });
-        byte[] shared = new BundleWriter("shared").AddMaterial("shared/red.mat", sharedMaterial).ToBytes();
+        Texture2D shippedTexture = Pictures.Gradient(2, 2, "shipped");
+        ResourceRegistry.Register("Shipped/Noise", shippedTexture);
+        sharedMaterial.SetTexture("_Noise", shippedTexture);
+        byte[] shared = new BundleWriter("shared").AddBuiltIn(shippedTexture, "Shipped/Noise").AddMaterial("shared/red.mat", sharedMaterial).ToBytes();
 
         Texture2D texture = Pictures.Gradient(8, 4, "icons");
         Sprite star = Sprite.Create(texture, new Rect(0, 0, 4, 4), new Vector2(0.25f, 0.75f), 50f, 0, SpriteMeshType.FullRect, new Vector4(1, 1, 0, 0));
@@ -160,6 +163,7 @@ public sealed class BundleRoundTripTests : ContentFixture
         Material red = shared.LoadAsset<Material>("shared/red.mat")!;
         Assert.Equal((original.shader.name, 2450, new Color(1, 0, 0, 1), 0.75f), (red.shader.name, red.renderQueue, red.color, red.GetFloat("_Strength")));
         Assert.True(red.IsKeywordEnabled("GLOW"));
+        Assert.Same(ResourceRegistry.Load<Texture2D>("Shipped/Noise"), red.GetTexture("_Noise"));
         Assert.Equal(new[] { SomeMatrix(), Matrix4x4.identity }, red.values.GetMatrixArray(Shader.PropertyToID("_Bones")));
 
         Texture2D icons = ui.LoadAsset<Texture2D>("icons.png")!;

@@ -37,7 +37,7 @@ internal static class AssetFactory
                 return objects.ToArray();
             }
             case BundleAssetKind.Material:
-                return new EngineObject?[] { MaterialCodec.Build((MaterialCodec.Data)asset.Data, stem, (r, t) => Resolve(bundle, r.Bundle, r.Asset, r.Sub, t)) };
+                return new EngineObject?[] { MaterialCodec.Build((MaterialCodec.Data)asset.Data, stem, (r, t) => r.BuiltIn ? ResourceRegistry.Load(r.Asset, t) as EngineObject : Resolve(bundle, r.Bundle, r.Asset, r.Sub, t)) };
             case BundleAssetKind.Mesh:
                 return new EngineObject?[] { MeshCodec.Build((MeshCodec.Data)asset.Data, stem) };
             case BundleAssetKind.ShaderCollection:
