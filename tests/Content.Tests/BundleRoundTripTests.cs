@@ -44,6 +44,8 @@ public sealed class BundleRoundTripTests : ContentFixture
         mesh.vertices = new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 0) };
         mesh.uv = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) };
         mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
+        mesh.bindposes = new[] { Matrix4x4.identity, SomeMatrix() };
+        mesh.boneWeights = Enumerable.Range(0, 4).Select(i => new BoneWeight { boneIndex0 = i % 2, weight0 = 0.75f, boneIndex1 = 1, weight1 = 0.25f }).ToArray();
         var ownMaterial = new Material(Shader.Find(Shader.UnlitName)) { name = "own" };
         ownMaterial.mainTexture = texture;
         ownMaterial.mainTextureScale = new Vector2(2, 3);
@@ -177,6 +179,8 @@ public sealed class BundleRoundTripTests : ContentFixture
         Mesh quad = ui.LoadAsset<Mesh>("ui/quad")!;
         Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, quad.triangles);
         Assert.Equal(4, quad.uv.Length);
+        Assert.Equal(new[] { Matrix4x4.identity, SomeMatrix() }, quad.bindposes);
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => new BoneWeight { boneIndex0 = i % 2, weight0 = 0.75f, boneIndex1 = 1, weight1 = 0.25f }), quad.boneWeights);
         Assert.Equal("hello bundle", ui.LoadAsset<TextAsset>("notes.txt")!.text);
         Assert.Same(ui.LoadAsset("ui/quad.mesh"), ui.LoadAsset<Mesh>("ui/quad.mesh"));
 
