@@ -18,11 +18,12 @@ public static class Layering
         ["Engine.Content"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Tweening"] = ["Engine"],
         ["Platform.NativeSdk"] = ["Engine"],
+        ["VectorShapes"] = ["Engine", "Engine.Rendering", "Engine.Content"],
         ["LocalServers"] = [],
-        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
+        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes"],
         ["Client.Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["City"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
-        ["Client.Content"] = ["City", "GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
+        ["Client.Content"] = ["City", "GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes"],
         ["RoundTools"] = ["GameClient", "Engine"],
     };
 
