@@ -15,7 +15,7 @@ public static class Layering
         ["Engine.Rendering"] = ["Engine"],
         ["Engine.UI"] = ["Engine", "Engine.Rendering"],
         ["Engine.Raylib"] = ["Engine", "Engine.Rendering", "Engine.UI"],
-        ["Tweening"] = ["Engine"],
+        ["Tweening"] = ["Engine", "Engine.Rendering"],
         ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
         ["Client.Content"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
         ["RoundTools"] = ["GameClient", "Engine"],
@@ -27,6 +27,7 @@ public static class Layering
         ("Client.Foundation", "foundation"),
         ("Platform.SpritePacking", "foundation"),
         ("Client.Gameplay", "gameplay"),
+        ("Client.Effects", "effects"),
         ("Client.Resources", "resources"),
         ("Client.Network", "network"),
         ("Client.Sdk", "sdk"),
@@ -58,6 +59,9 @@ public static class Layering
         ("foundation", "Client.Sdk.UnityNativeExtension"),
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
+        ("gameplay", "Client.Effects.ARCenter"),
+        ("gameplay", "Client.Resources.ResReleaseType"),
+        ("gameplay", "Client.Resources.VornResources"),
     ];
 
     /// <summary>The subsystem of a client type, or none for compiler-made types.</summary>
