@@ -1,5 +1,8 @@
+using System.Runtime.CompilerServices;
 using Client.Foundation;
 using Engine;
+
+[assembly: InternalsVisibleTo("Gameplay.Tests")]
 
 namespace Client.Gameplay;
 
@@ -132,6 +135,9 @@ public sealed class GameLibDataManager : MainSingleton<GameLibDataManager>
         _gameLibData?.Dispose();
         _gameLibData = null;
     }
+
+    /// <summary>Makes <paramref name="decoder"/> current, as <see cref="InitGameLib"/> would, for tests that script the decoder's answers.</summary>
+    internal void UseDecoder(IGameLibData decoder) => Replace(decoder);
 
     void Replace(IGameLibData decoder)
     {
