@@ -3,9 +3,10 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR] [--logos]";
 
     public bool headless { get; private set; }
+    public bool logos { get; private set; }
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -21,6 +22,7 @@ internal sealed class AppOptions
             switch (args[i])
             {
                 case "--headless": o.headless = true; break;
+                case "--logos": o.logos = true; break;
                 case "--frames": o.frames = o.Number(args, ref i, 1); break;
                 case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;
                 case "--width": o.width = o.Number(args, ref i, 64); break;

@@ -19,7 +19,7 @@ if (options.headless)
     EngineHost headless = EngineHost.CreateHeadless();
     RenderPipeline.Attach(headless, new NullRenderBackend());
     RegisterShippedResources();
-    SmokeScene.Build();
+    BuildView(headless, options);
     headless.StepFrames(options.frames > 0 ? options.frames : 1, 1f / 60f);
     Console.WriteLine($"Ran {Time.frameCount} frames headless.");
     return 0;
@@ -38,10 +38,18 @@ var window = new RaylibWindowHost(new WindowOptions
 window.Run(host, () =>
 {
     RegisterShippedResources();
-    SmokeScene.Build();
+    BuildView(host, options);
 });
 if (window.savedScreenshot != null) Console.WriteLine($"Saved {window.savedScreenshot}");
 return 0;
+
+// The offline profile's stand-ins come first; then the view asked for.
+static void BuildView(EngineHost host, AppOptions options)
+{
+    OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null);
+    if (options.logos) LogosView.Build();
+    else SmokeScene.Build();
+}
 
 // The built-in resources ship beside the program, in Resources/; the rest is made in code.
 static void RegisterShippedResources()
