@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Engine;
-using Engine.GraphicsTests.Window;
+using App.Tests;
 
 namespace Resources.Tests;
 
