@@ -10,5 +10,6 @@ public static class BuiltInContent
     public static void Register()
     {
         Resources.ResourceContent.Register();
+        Match.MatchContent.Register();
     }
 }
