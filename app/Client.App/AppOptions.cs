@@ -3,10 +3,13 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR] [--logos]";
+    public const string Usage = "usage: Client.App [--headless] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR] [--logos] [--match [FILE]] [--dev-tools]";
 
     public bool headless { get; private set; }
     public bool logos { get; private set; }
+    public bool match { get; private set; }
+    public string? matchFile { get; private set; }
+    public bool devTools { get; private set; }
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -23,6 +26,12 @@ internal sealed class AppOptions
             {
                 case "--headless": o.headless = true; break;
                 case "--logos": o.logos = true; break;
+                case "--dev-tools": o.devTools = true; break;
+                case "--match":
+                    // The round file is optional: the next argument names one unless it is another option.
+                    o.match = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.matchFile = args[++i];
+                    break;
                 case "--frames": o.frames = o.Number(args, ref i, 1); break;
                 case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;
                 case "--width": o.width = o.Number(args, ref i, 64); break;

@@ -22,5 +22,6 @@ public static class ContentOutput
         ShippedBundles.Write(android, Path.Combine(android, "catalog.json"), file => file, items);
         File.WriteAllText(Path.Combine(streaming, "asset_config"), ResourceServerFolder.AssetConfig());
         ResourceServerFolder.Write(server, errorCodeFolder, items);
+        MatchFiles.Write(output);
     }
 }
