@@ -12,7 +12,7 @@ namespace Client.App;
 /// what the loaded game code will do: chooses the decoder, hands it the round, loads the events, builds
 /// and dresses the ten players, binds the ball, starts playing and cheers at every score.
 /// </summary>
-internal sealed class MatchView : Behaviour
+public sealed class MatchView : Behaviour
 {
     public string roundPath = "";
     public RoundRawData? roundData;

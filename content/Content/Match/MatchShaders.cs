@@ -36,7 +36,7 @@ public static class MatchShaders
     [
         new(PlayerBody, [T("_MainTex"), Skeleton, F("_Alpha", 1f), F("_YInvert"), F("_YMax", 100f)], 1, 2000, SkinnedVertex(""), BodyFragment),
         new(PlayerReflect, [T("_MainTex"), Skeleton], 1, 2000, SkinnedVertex("world.y = -world.y;"), ReflectFragment),
-        new(PlayerShadow, [Skeleton], 1, 2000, SkinnedVertex("world.y = 0.01;"), ShadowFragment),
+        new(PlayerShadow, [Skeleton], 1, 2000, SkinnedVertex("world.xz -= world.y * ShadowSlant; world.y = 0.01;"), ShadowFragment),
         new(FastBlur, [T("_MainTex"), new("_Parameter", ShaderPropertyType.Vector)], 3, 2000, BlitVertex, BlurFragment),
         new(CourtFloor, [T("_MainTex"), T("_GameShadow"), T(ReflectionTexture)], 1, 2000, ScreenVertex, FloorFragment),
         new(BallShadow, [F("_Height", 1f)], 1, 3000, ScreenVertex, BallShadowFragment),
@@ -57,6 +57,8 @@ public static class MatchShaders
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out float modelY;
+        // Shadows fall toward the camera side and to its right, as from a high light behind the far stand.
+        const vec2 ShadowSlant = vec2(0.3, 0.4);
         void main()
         {
             vec4 i = vertexTexCoord1;
@@ -110,7 +112,7 @@ public static class MatchShaders
         out vec4 finalColor;
         void main()
         {
-            finalColor = vec4(0.3, 0.3, 0.3, 1.0);
+            finalColor = vec4(0.15, 0.15, 0.15, 1.0);
         }
         """;
 
@@ -138,7 +140,7 @@ public static class MatchShaders
         {
             if (_Pass == 0) { finalColor = texture(_MainTex, fragTexCoord); return; }
             vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
-            vec2 step = (_Pass == 1 ? vec2(texel.x, 0.0) : vec2(0.0, texel.y)) * (1.0 + 8.0 * abs(_Parameter.x));
+            vec2 step = (_Pass == 1 ? vec2(texel.x, 0.0) : vec2(0.0, texel.y)) * (0.5 + 2.5 * abs(_Parameter.x));
             float weights[5] = float[](0.2270270, 0.1945946, 0.1216216, 0.0540541, 0.0162162);
             vec4 sum = texture(_MainTex, fragTexCoord) * weights[0];
             for (int k = 1; k < 5; k++)
@@ -184,7 +186,7 @@ public static class MatchShaders
             vec4 reflection = texture(_ReflectionTex, screen);
             floorColour = mix(floorColour, reflection.rgb, reflection.a * 0.3);
             float shadow = texture(_GameShadow, screen).r;
-            finalColor = vec4(floorColour * mix(0.45, 1.0, shadow), 1.0);
+            finalColor = vec4(floorColour * mix(0.3, 1.0, shadow), 1.0);
         }
         """;
 

@@ -3,7 +3,7 @@ using Engine;
 namespace Client.Content.Match;
 
 /// <summary>The match's procedural textures: the head weight map, a kit per team, the court floor and the crowd atlas.</summary>
-internal static class MatchTextures
+public static class MatchTextures
 {
     public static readonly Color32 HomeJersey = new(200, 30, 40, 255);
     public static readonly Color32 HomeShorts = new(120, 20, 30, 255);

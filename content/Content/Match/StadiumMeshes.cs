@@ -3,10 +3,13 @@ using Engine;
 namespace Client.Content.Match;
 
 /// <summary>The stadium's procedural meshes: court floor, the ball, and the flat crowd with its stand.</summary>
-internal static class StadiumMeshes
+public static class StadiumMeshes
 {
     public const float CourtHalfWidth = 8f;
     public const float CourtHalfLength = 14.5f;
+
+    /// <summary>The x of the lowest crowd strip; the others rise behind it.</summary>
+    public const float FirstStripX = CourtHalfWidth + 2f;
 
     /// <summary>The floor, flat at y = 0, uv 0..1 over the court.</summary>
     public static Mesh Court()
@@ -71,7 +74,7 @@ internal static class StadiumMeshes
         int[] stripSubmesh = [0, 2, 3];
         for (int row = 0; row < 3; row++)
         {
-            float x = CourtHalfWidth + 2f + 1.6f * row, bottom = 0.6f + 1.1f * row;
+            float x = FirstStripX + 1.6f * row, bottom = 0.6f + 1.1f * row;
             Quad(positions, normals, uvs, submeshes[stripSubmesh[row]],
                 new Vector3(x, bottom, -z), new Vector3(x, bottom, z), new Vector3(x, bottom + 1.2f, z), new Vector3(x, bottom + 1.2f, -z),
                 new Vector2(0f, 0f), new Vector2(0.5f, 0.2f));
