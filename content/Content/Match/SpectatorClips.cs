@@ -15,7 +15,8 @@ internal static class SpectatorClips
         float lift = cheer ? (name[7] == '3' ? 0.5f : 0.3f) : 0.05f;
         var curve = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(length * 0.25f, lift), new Keyframe(length * 0.5f, 0f), new Keyframe(length * 0.75f, lift), new Keyframe(length, 0f));
         var clip = new AnimationClip(name) { length = length, wrapMode = WrapMode.Once };
-        clip.SetCurve("Spectators", typeof(Transform), "localPosition.y", curve);
+        // Bound to the group's own transform: a child path would be looked up by name on every sample.
+        clip.SetCurve("", typeof(Transform), "localPosition.y", curve);
         return clip;
     }
 }
