@@ -44,6 +44,8 @@ public static class Layering
     /// <summary>The neighbour types one subsystem may use of another: (user, used type).</summary>
     public static readonly (string From, string Type)[] Neighbours =
     [
+        ("boot", "Client.Network.VersionInfoPB"),
+        ("boot", "Client.Resources.ResMgr"),
         ("foundation", "Client.Boot.AppConfig"),
         ("foundation", "Client.Boot.ClientTimer"),
         ("foundation", "Client.Boot.LoadingController"),
@@ -60,8 +62,13 @@ public static class Layering
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
         ("gameplay", "Client.Effects.ARCenter"),
-        ("gameplay", "Client.Resources.ResReleaseType"),
         ("gameplay", "Client.Resources.VornResources"),
+        ("resources", "Client.Boot.AppConfig"),
+        ("resources", "Client.Boot.ClassBindMgr"),
+        ("resources", "Client.Boot.MonoObject"),
+        ("resources", "Client.Boot.ScreenLock"),
+        ("resources", "Client.Boot.VersionController"),
+        ("resources", "Client.Network.VersionInfoPB"),
     ];
 
     /// <summary>The subsystem of a client type, or none for compiler-made types.</summary>
