@@ -54,6 +54,9 @@ public sealed class MatchView : Behaviour
         view.match = new SceneObject("MatchTest").AddComponent<MatchTest>();
         view.match.RigRender = objects.Rig;
         objects.Follow.match = view.match;
+        // Clicks on players go through the engine's picking, from the main camera.
+        Camera main = objects.MainCamera;
+        PointerPicking.ScreenPointToRay = point => main.IsAlive() ? main.ScreenPointToRay(point) : null;
         if (devTools) MatchDevTools.Add(objects);
         return view;
     }
