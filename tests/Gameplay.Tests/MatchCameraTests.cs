@@ -209,4 +209,39 @@ public sealed class MatchCameraTests : IDisposable
         Assert.NotSame(first, blur.renderTex);
         Assert.NotSame(firstMaterial, blur.blurMaterial);
     }
+
+    sealed class BlitRecorder : IRenderBackend
+    {
+        public readonly List<(Texture? source, RenderTexture? destination, Material? material, int pass)> Blits = new();
+        public void BeginFrame(int screenWidth, int screenHeight) { }
+        public void BeginPass(in CameraPass pass) { }
+        public void DrawMesh(in DrawCommand command) { }
+        public void DrawQuads(ReadOnlySpan<BatchVertex> vertices, Texture? texture, Material material, in QuadBatchState state) { }
+        public void EndPass() { }
+        public void Blit(Texture? source, RenderTexture? destination, Material? material, int pass) => Blits.Add((source, destination, material, pass));
+        public bool ReadPixels(RenderTexture? source, int x, int y, int width, int height, Span<Color32> destination) => false;
+        public void EndFrame() { }
+    }
+
+    [Fact]
+    public void EachImageIsBlurredAcrossThenDownAndWithoutAMaterialCopied()
+    {
+        var recorder = new BlitRecorder();
+        RenderPipeline.backend = recorder;
+        PlayerShadowBlur blur = NewCamera("ShadowCamera", Vector3.zero).sceneObject.AddComponent<PlayerShadowBlur>();
+        var source = new RenderTexture(512, 257, 0);
+        var destination = new RenderTexture(512, 257, 0);
+        blur.blurSize = 0.7f;
+        blur.OnRenderImage(source, destination);
+        Assert.Equal(2, recorder.Blits.Count);
+        Assert.Equal((source, 1), (recorder.Blits[0].source, recorder.Blits[0].pass));
+        Assert.Equal((recorder.Blits[0].destination, destination, 2), ((RenderTexture?)recorder.Blits[1].source, recorder.Blits[1].destination, recorder.Blits[1].pass));
+        Assert.Equal((512, 257), (recorder.Blits[0].destination!.width, recorder.Blits[0].destination!.height));
+        Assert.Equal(new Vector4(0.7f, -0.7f, 0f, 0f), blur.blurMaterial!.GetVector("_Parameter"));
+
+        recorder.Blits.Clear();
+        blur.blurMaterial = null;
+        blur.OnRenderImage(source, destination);
+        Assert.Equal([(source, destination, null, -1)], recorder.Blits.Select(b => ((Texture?)b.source, b.destination, b.material, b.pass)));
+    }
 }
