@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine;
-using App.Tests;
 
 namespace Resources.Tests;
 
@@ -39,9 +38,10 @@ public sealed class LogosWindowTests
             string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
             Assert.True(process.WaitForExit(120_000), "the app did not finish");
             Assert.True(process.ExitCode == 0, output);
-            Assert.True(PngCodec.TryDecode(File.ReadAllBytes(shot), out int w, out int h, out Color32[] pixels));
-            Assert.Equal((Width, Height), (w, h));
-            return new Shot(pixels);
+            var picture = new Texture2D(2, 2);
+            Assert.True(picture.LoadImage(File.ReadAllBytes(shot)));
+            Assert.Equal((Width, Height), (picture.width, picture.height));
+            return new Shot(picture.GetPixels32());
         }
         finally
         {

@@ -167,6 +167,39 @@ public sealed class NetworkResourceTests : NetworkFixture
     }
 
     [Fact]
+    public void TheConfigurationAndWordListsComeFromTheServerAndAreCachedWhereTheirRowsSay()
+    {
+        OnServer("qor//clientText/resource/asset_config", "[{\"type\":3,\"path1\":\"words\",\"path2\":\"w\"},{\"type\":7,\"path1\":\"exp\",\"path2\":\"e\"}]"u8.ToArray());
+        OnServer("qor/words/SensitiveWords1", "one"u8.ToArray());
+        OnServer("qor/words/SensitiveWords2", "two"u8.ToArray());
+        OnServer("qor/exp/star.png", Png(3, 3, new Color32(0, 0, 0, 255)));
+        string? config = null;
+        LoadNetworkAssetsManager.instance.LoadAssetConfig("qor/", t => config = t, false, true);
+        PumpUntil(() => config != null);
+        Assert.True(File.Exists(Persistent + "/asset_config/asset_config.info"));
+        LoadNetworkAssetsManager.instance.SetData(config!, "qor");
+
+        string? first = null, second = null;
+        Texture2D? picture = null;
+        LoadNetworkAssetsManager.instance.LoadSensitiveWorks(t => first = t, t => second = t, false, true);
+        LoadNetworkAssetsManager.instance.LoadExperienceAnimationTexture("star", t => picture = t, true);
+        PumpUntil(() => first != null && second != null && picture != null && File.Exists(Persistent + "/e/star.info"));
+        Assert.Equal(("one", "two"), (first, second));
+        Assert.True(File.Exists(Persistent + "/w/SensitiveWords2.info"));
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("a/b")]
+    public void AnUpdatePictureNameThatIsNotPlainIsRefused(string name)
+    {
+        LoadNetworkAssetsManager.instance.SetData("[{\"type\":1,\"path1\":\"b\",\"path2\":\"upd\"}]", "a");
+        int errors = 0;
+        LoadNetworkAssetsManager.instance.LoadGameUpdateTexture(name, _ => errors += 10, true, () => errors++);
+        Assert.Equal(1, errors);
+    }
+
+    [Fact]
     public void ABundleIsDownloadedKeptAndOpenedAgainFromItsFile()
     {
         byte[] bundle = new BundleWriter("updategame").AddText("texts/hello.txt", "hello").ToBytes();
