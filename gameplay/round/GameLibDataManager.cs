@@ -125,8 +125,23 @@ public sealed class GameLibDataManager : MainSingleton<GameLibDataManager>
     /// <summary>The joint of a rig node (1 to 17); any other value is returned unchanged.</summary>
     public int GetPlayerJointConstType(int type) => type switch
     {
-        1 => 12, 2 => 13, 3 => 14, 4 => 16, 5 => 17, 6 => 18, 7 => 2, 8 => 3, 9 => 8,
-        10 => 9, 11 => 10, 12 => 11, 13 => 4, 14 => 5, 15 => 6, 16 => 7, 17 => 20,
+        1 => 12,
+        2 => 13,
+        3 => 14,
+        4 => 16,
+        5 => 17,
+        6 => 18,
+        7 => 2,
+        8 => 3,
+        9 => 8,
+        10 => 9,
+        11 => 10,
+        12 => 11,
+        13 => 4,
+        14 => 5,
+        15 => 6,
+        16 => 7,
+        17 => 20,
         _ => type,
     };
 
