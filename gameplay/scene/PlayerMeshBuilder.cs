@@ -10,9 +10,9 @@ namespace Client.Gameplay;
 /// </summary>
 public sealed class PlayerMeshBuilder
 {
-    public static string BODY_DATA_PATH = "Gameplay/Player/Model/PlayerModel";
-    public static string BODY_DATA_PATH_NEW = "Gameplay/Player/Model/FinalPlayer";
-    public static int BODY_TYPE_COUNT = 4;
+    public static readonly string BODY_DATA_PATH = "Gameplay/Player/Model/PlayerModel";
+    public static readonly string BODY_DATA_PATH_NEW = "Gameplay/Player/Model/FinalPlayer";
+    public static readonly int BODY_TYPE_COUNT = 4;
 
     public List<string> _keys = new(BODY_TYPE_COUNT);
     public int BodyType;

@@ -11,9 +11,9 @@ public sealed class PlayerShadowBlur : Behaviour, IRenderImageHandler
     public const string BlurShaderName = "Vorn/FastBlur";
     public const string GlobalShadowTexture = "_GameShadow";
 
-    public static float S_WIDTH = 17.25f;
-    public static float S_HEIGHT = 8.65f;
-    public static int TEXTURE_WIDTH = 512;
+    public static readonly float S_WIDTH = 17.25f;
+    public static readonly float S_HEIGHT = 8.65f;
+    public static readonly int TEXTURE_WIDTH = 512;
 
     static readonly int ParameterId = Shader.PropertyToID("_Parameter");
 

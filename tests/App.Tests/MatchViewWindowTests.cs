@@ -80,6 +80,7 @@ public class MatchViewWindowTests
         }
 
         Assert.True(late.Pixels.Near(late.Ball, 2, c => Like(c, MatchTextures.Ball, 0.2f)), $"the ball at {late.Ball} shows {late.Pixels.At(late.Ball)}");
+        Assert.True(early.Pixels.Near(early.Ball, 2, c => Like(c, MatchTextures.Ball, 0.2f)), $"the ball at frame 60 shows {early.Pixels.At(early.Ball)}");
         Assert.True(Vector3.Distance(early.Ball, late.Ball) > 3f, "the ball did not move between frames 60 and 90");
 
         // A strip of the crowd shows the atlas: bright, coloured spectators, not the dark stand.

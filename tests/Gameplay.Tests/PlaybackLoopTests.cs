@@ -164,6 +164,24 @@ public sealed class PlaybackLoopTests : IDisposable
     }
 
     [Fact]
+    public void EveryViewerGetsItsOwnCopiesOfTheMaterialsAndTheShadowMesh()
+    {
+        var body = new Material(Shader.Find(Shader.UnlitName)) { name = "body" };
+        Material reflect = new(body) { name = "reflect" }, shadow = new(body) { name = "shadow" };
+        Mesh shadowMesh = PrimitiveMeshes.Cube();
+        _match.Controller.SetPlayerRes(body, reflect, shadow, shadowMesh);
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance) { body, reflect, shadow, shadowMesh };
+        foreach (PlayerViewer? viewer in _match.Controller.Viewers)
+        {
+            Mesh mesh = viewer!.transform.Find(PlayerViewer.ShadowChild)!.sceneObject.GetComponent<MeshFilter>()!.sharedMesh!;
+            foreach (object copy in new object[] { viewer.PlayerMaterial!, viewer.ReflectMaterial!, viewer.ShadowMaterial!, mesh })
+                Assert.True(seen.Add(copy), "a copy is shared");
+            Assert.Equal(shadowMesh.vertexCount, mesh.vertexCount);
+            Assert.Equal("reflect", viewer.ReflectMaterial!.name[..7]);
+        }
+    }
+
+    [Fact]
     public void WithoutABallOnlyThePlayersMove()
     {
         ScriptedDecoder decoder = _match.Scripted();
