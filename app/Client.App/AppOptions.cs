@@ -48,6 +48,8 @@ internal sealed class AppOptions
                 default: o.error = $"unknown argument '{args[i]}'"; break;
             }
         }
+        if (o.error == null && o.matchFile != null && !File.Exists(o.matchFile)) o.error = $"--match: no round file '{o.matchFile}'";
+        if (o.error == null && o.devTools && !o.match) o.error = "--dev-tools needs --match";
         if (o.error == null && o.screenshot != null && o.frames == 0) o.frames = Math.Max(o.screenshotFrame, 60);
         return o;
     }
