@@ -91,6 +91,58 @@ public sealed class MatchDevToolTests : IDisposable
     }
 
     [Fact]
+    public void TheButtonsExportRecordsAndTextIntoTheDevelopmentFolderAndConvertBack()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "bytes-to-mesh-" + Guid.NewGuid().ToString("N"));
+        Application.SetPersistentDataPath(folder);
+        try
+        {
+            var obj = new SceneObject("tool");
+            BytesToMesh tool = obj.AddComponent<BytesToMesh>();
+            var source = new Mesh { vertices = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f)] };
+            source.triangles = [0, 1, 2];
+            tool._SkinnedMeshRenderer = new SceneObject("skinned").AddComponent<SkinnedMeshRenderer>();
+            tool._SkinnedMeshRenderer.sharedMesh = source;
+            tool.AAA = source;
+            tool.nameInt = 4;
+            tool.ObjectToText();
+            tool.ObjectToTextNew();
+
+            byte[] records = File.ReadAllBytes(Path.Combine(BytesToMesh.ExportFolder, BytesToMesh.RecordFileName));
+            Assert.Equal(3 * 64, records.Length);
+            string text = File.ReadAllText(Path.Combine(BytesToMesh.ExportFolder, BytesToMesh.TextFilePrefix + "4.txt"));
+            Assert.Contains("Vert|0|0|1", text);
+
+            tool._MeshRenderer = new SceneObject("shown").AddComponent<MeshFilter>();
+            tool._asset = new TextAsset("records", records);
+            tool.ToMesh();
+            Assert.Equal(source.vertices, tool._MeshRenderer.sharedMesh!.vertices);
+            tool._asset = new TextAsset("text", text);
+            tool.TextToMesh();
+            Assert.Equal(source.vertices, tool._MeshRenderer.sharedMesh!.vertices);
+            Assert.Equal([0, 1, 2], tool._MeshRenderer.sharedMesh.GetTriangles(0));
+        }
+        finally
+        {
+            Application.SetPersistentDataPath(null);
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void TheBoneListIsLoggedByIndex()
+    {
+        var log = CapturingLogSink.Attach();
+        BytesToMesh tool = new SceneObject("tool").AddComponent<BytesToMesh>();
+        tool._SkinnedMeshRenderer = new SceneObject("skinned").AddComponent<SkinnedMeshRenderer>();
+        tool._SkinnedMeshRenderer.bones = [new SceneObject("Pelvis").transform, new SceneObject("Chest").transform];
+        tool.DebugBoneIndex();
+        Assert.Equal(2, log.Entries.Count(e => e.Message.StartsWith("Index:", StringComparison.Ordinal)));
+        Assert.Contains(log.Entries, e => e.Message.StartsWith("Index:1,Name:Chest", StringComparison.Ordinal));
+        log.Dispose();
+    }
+
+    [Fact]
     public void TheOrbitCameraAtZeroAnglesSitsOnTheZAxisLookingAtTheCentre()
     {
         var obj = new SceneObject("Orbit");

@@ -146,6 +146,23 @@ public sealed class PlayerMeshBuildingTests
     }
 
     [Fact]
+    public void AnInitWaitingOnAFailingLoadLoadsAgainAndReportsItsOwnOutcome()
+    {
+        using var fixture = new MeshBuilderFixture(registerAll: false);
+        PlayerMeshBuilder b = fixture.Builder;
+        GTask<bool> failing = b.Init(true);
+        GTask<bool> waiting = b.Init(true);
+        for (int i = 0; i < 20 && !failing.IsCompleted; i++) fixture.Host.Step(0.02f);
+        Assert.Equal(TaskState.Faulted, failing.Status);
+        // The waiting call did not take the failure as its answer: it started a load of its own.
+        Assert.False(waiting.IsCompleted);
+        MeshBuilderFixture.RegisterBody(PlayerMeshBuilder.BODY_DATA_PATH_NEW + 3, 7);
+        for (int i = 0; i < 20 && !waiting.IsCompleted; i++) fixture.Host.Step(0.02f);
+        Assert.Equal(TaskState.Succeed, waiting.Status);
+        Assert.Equal([5, 6, 7, 8], b.vertList!.Select(v => v.Length));
+    }
+
+    [Fact]
     public void AnUnsupportedWeightFormatBindsEveryHeadPartToTheHead()
     {
         using var fixture = new MeshBuilderFixture();
