@@ -49,6 +49,12 @@ return 0;
 // The offline profile's stand-ins come first; then the view asked for.
 static void BuildView(EngineHost host, AppOptions options)
 {
+    // The match view is a development driver over content made in code; it needs no servers.
+    if (options.match)
+    {
+        MatchView.Build(options.matchFile, options.devTools);
+        return;
+    }
     OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null);
     if (options.timeline) TimelineView.Build();
     else if (options.logos) LogosView.Build();

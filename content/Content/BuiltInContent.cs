@@ -13,5 +13,6 @@ public static class BuiltInContent
         Timeline.TimelineSampleTemplate.Register();
         Resources.ResourceContent.Register();
         City.CityContent.Register();
+        Match.MatchContent.Register();
     }
 }

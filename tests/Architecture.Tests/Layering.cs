@@ -16,7 +16,7 @@ public static class Layering
         ["Engine.UI"] = ["Engine", "Engine.Rendering"],
         ["Engine.Raylib"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Engine.Content"] = ["Engine", "Engine.Rendering", "Engine.UI"],
-        ["Tweening"] = ["Engine"],
+        ["Tweening"] = ["Engine", "Engine.Rendering"],
         ["Platform.NativeSdk"] = ["Engine"],
         ["VectorShapes"] = ["Engine", "Engine.Rendering", "Engine.Content"],
         ["LocalServers"] = [],
@@ -33,6 +33,7 @@ public static class Layering
         ("Client.Foundation", "foundation"),
         ("Platform.SpritePacking", "foundation"),
         ("Client.Gameplay", "gameplay"),
+        ("Client.Effects", "effects"),
         ("Client.Resources", "resources"),
         ("Client.Network", "network"),
         // The game servers' message families keep the servers' own namespaces.
@@ -66,6 +67,8 @@ public static class Layering
     /// <summary>The neighbour types one subsystem may use of another: (user, used type).</summary>
     public static readonly (string From, string Type)[] Neighbours =
     [
+        ("boot", "Client.Network.VersionInfoPB"),
+        ("boot", "Client.Resources.ResMgr"),
         ("foundation", "Client.Boot.AppConfig"),
         ("foundation", "Client.Boot.ClientTimer"),
         ("foundation", "Client.Boot.LoadingController"),
@@ -85,6 +88,8 @@ public static class Layering
         ("boot", "Client.Resources.ResMgr"),
         ("boot", "Client.Resources.VornResources"),
         ("boot", "game_server.VersionInfoPB"),
+        ("gameplay", "Client.Effects.ARCenter"),
+        ("gameplay", "Client.Resources.VornResources"),
         ("network", "Client.Boot.AppConfig"),
         ("network", "Client.Boot.ClientTimer"),
         ("network", "Client.Boot.LoadingController"),

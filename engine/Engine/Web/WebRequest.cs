@@ -352,7 +352,7 @@ public sealed class WebRequest : IDisposable
             // A request that ends before any body (a failed connection, a HEAD) still ends its handler,
             // as one that received nothing to keep.
             handler?.End(bodyStarted && outcome.Result == WebRequestResult.Success);
-            if (bodyStarted && handler!.DecodeError is string decodeError) Fail(outcome, WebRequestResult.DataProcessingError, decodeError);
+            if (bodyStarted && handler?.DecodeError is string decodeError) Fail(outcome, WebRequestResult.DataProcessingError, decodeError);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
