@@ -67,8 +67,6 @@ public static class Layering
     /// <summary>The neighbour types one subsystem may use of another: (user, used type).</summary>
     public static readonly (string From, string Type)[] Neighbours =
     [
-        ("boot", "Client.Network.VersionInfoPB"),
-        ("boot", "Client.Resources.ResMgr"),
         ("foundation", "Client.Boot.AppConfig"),
         ("foundation", "Client.Boot.ClientTimer"),
         ("foundation", "Client.Boot.LoadingController"),
