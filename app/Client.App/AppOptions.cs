@@ -3,12 +3,23 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
     public bool timeline { get; private set; }
+    /// <summary>Shows the team-logo development view.</summary>
     public bool logos { get; private set; }
+    /// <summary>Shows the home city's development view, at its own frame rate.</summary>
+    public bool city { get; private set; }
+    /// <summary>Plays a round in the match view (the sample round unless <see cref="matchFile"/> names one).</summary>
+    public bool match { get; private set; }
+    public string? matchFile { get; private set; }
+    /// <summary>Adds the match view's development tools.</summary>
+    public bool devTools { get; private set; }
+
+    /// <summary>The frames per second of the view asked for.</summary>
+    public int frameRate => city ? Client.App.CityView.FrameRate : 60;
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -26,6 +37,13 @@ internal sealed class AppOptions
                 case "--headless": o.headless = true; break;
                 case "--timeline": o.timeline = true; break;
                 case "--logos": o.logos = true; break;
+                case "--city": o.city = true; break;
+                case "--dev-tools": o.devTools = true; break;
+                case "--match":
+                    // The round file is optional: the next argument names one unless it is another option.
+                    o.match = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.matchFile = args[++i];
+                    break;
                 case "--frames": o.frames = o.Number(args, ref i, 1); break;
                 case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;
                 case "--width": o.width = o.Number(args, ref i, 64); break;
@@ -42,6 +60,8 @@ internal sealed class AppOptions
                 default: o.error = $"unknown argument '{args[i]}'"; break;
             }
         }
+        if (o.error == null && o.matchFile != null && !File.Exists(o.matchFile)) o.error = $"--match: no round file '{o.matchFile}'";
+        if (o.error == null && o.devTools && !o.match) o.error = "--dev-tools needs --match";
         if (o.error == null && o.screenshot != null && o.frames == 0) o.frames = Math.Max(o.screenshotFrame, 60);
         return o;
     }

@@ -20,7 +20,7 @@ if (options.headless)
     RenderPipeline.Attach(headless, new NullRenderBackend());
     RegisterShippedResources();
     BuildView(headless, options);
-    headless.StepFrames(options.frames > 0 ? options.frames : 1, 1f / 60f);
+    headless.StepFrames(options.frames > 0 ? options.frames : 1, 1f / options.frameRate);
     Console.WriteLine($"Ran {Time.frameCount} frames headless.");
     return 0;
 }
@@ -34,7 +34,8 @@ var window = new RaylibWindowHost(new WindowOptions
     frames = options.frames,
     screenshotPath = options.screenshot,
     screenshotFrame = options.screenshotFrame,
-    // A screenshot shows frame N at N/60 s on any machine.
+    targetFrameRate = options.frameRate,
+    // A screenshot shows frame N at N steps of the frame rate on any machine.
     fixedFrameStep = options.screenshot != null,
 });
 window.Run(host, () =>
@@ -48,9 +49,16 @@ return 0;
 // The offline profile's stand-ins come first; then the view asked for.
 static void BuildView(EngineHost host, AppOptions options)
 {
+    // The match view is a development driver over content made in code; it needs no servers.
+    if (options.match)
+    {
+        MatchView.Build(options.matchFile, options.devTools);
+        return;
+    }
     OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null);
     if (options.timeline) TimelineView.Build();
     else if (options.logos) LogosView.Build();
+    else if (options.city) CityView.Build();
     else SmokeScene.Build();
     // The timeline's plugin registry is built once the first scene stands.
     VornTimeline.Core.Plugins.DefaultCorvattPlugins.CachePlugin();

@@ -13,5 +13,7 @@ public static class BuiltInContent
         Boot.BootContent.Register();
         Timeline.TimelineSampleTemplate.Register();
         Resources.ResourceContent.Register();
+        City.CityContent.Register();
+        Match.MatchContent.Register();
     }
 }

@@ -26,6 +26,7 @@ public sealed class MatchTest : Behaviour
 
     protected override void Start()
     {
+        QualitySettings.vSyncCount = 0;
         Time.targetFrameRate = 30;
         string path = Path.Combine(Application.dataPath, RoundFile);
         try

@@ -43,6 +43,10 @@ public sealed class TweenConfig
     public TweenConfig valueProp(Func<float> getter, Action<float> setter, float endValue, bool isRelative = false) =>
         AddProperty(new ValueTweenProperty(getter, setter, endValue, isRelative));
 
+    /// <summary>Animates the float shader property <paramref name="propertyName"/> of a material target.</summary>
+    public TweenConfig materialFloat(string propertyName, float endValue, bool isRelative = false) =>
+        AddProperty(new MaterialFloatTweenProperty(propertyName, endValue, isRelative));
+
     public TweenConfig SetEaseType(EaseType easeType)
     {
         easeFunction = Easing.Get(easeType);

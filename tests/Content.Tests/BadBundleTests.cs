@@ -79,9 +79,11 @@ public sealed class BadBundleTests : ContentFixture
             { "reference outside the tree", RawZip.Template("{\"type\": \"Tests.Probe\", \"fields\": {\"child\": {\"object\": 5}}}") },
             { "reference to a missing asset", RawZip.Template("{\"type\": \"Tests.Probe\", \"fields\": {\"mesh\": {\"asset\": \"t/none.mesh\"}}}") },
             { "reference into a bundle not depended on", RawZip.Template("{\"type\": \"Tests.Probe\", \"fields\": {\"mesh\": {\"asset\": \"t/x.mesh\", \"bundle\": \"other\"}}}") },
+            { "built-in path with ..", RawZip.Template("{\"type\": \"Tests.Probe\", \"fields\": {\"notes\": {\"resource\": \"../x\"}}}") },
             { "template with two roots", RawZip.OneAsset("t/a.prefab", "template", "a.json", RawZip.Utf8("{\"objects\":[{\"name\":\"a\"},{\"name\":\"b\"}]}")) },
             { "parent after its child", RawZip.OneAsset("t/a.prefab", "template", "a.json", RawZip.Utf8("{\"objects\":[{\"name\":\"a\"},{\"name\":\"b\",\"parent\":2},{\"name\":\"c\",\"parent\":1}]}")) },
             { "mesh index past the vertices", RawZip.OneAsset("t/a.mesh", "mesh", "a.json", RawZip.Utf8("{\"positions\":[0,0,0,1,0,0,1,1,0],\"submeshes\":[{\"topology\":\"Triangles\",\"indices\":[0,1,3]}]}")) },
+            { "bone without a bind pose", RawZip.OneAsset("t/a.mesh", "mesh", "a.json", RawZip.Utf8("{\"positions\":[0,0,0],\"boneWeights\":[2,0,0,0,1,0,0,0],\"bindposes\":[1,0,0,0,0,1,0,0,0,0,1,0,0,0,0,1],\"submeshes\":[]}")) },
             { "too many assets", RawZip.Make(("bundle.json", RawZip.Utf8("{\"name\":\"b\",\"assets\":[" + string.Join(",", Enumerable.Repeat("{}", BundleLimits.MaxAssets + 1)) + "]}"))) },
         };
         return cases;
@@ -131,6 +133,51 @@ public sealed class BadBundleTests : ContentFixture
         }
         // Most mutations break the CRC or the zip; the few that survive are whole bundles again.
         Assert.True(opened < 400);
+        Assert.Empty(AssetBundle.GetAllLoadedAssetBundles());
+    }
+
+    [Fact]
+    public void MutatedEntriesWithGoodChecksumsNeverThrow()
+    {
+        // Re-zipped after each edit, so the CRC holds and the edit reaches the JSON and value checks.
+        var entries = new List<(string Name, byte[] Body)>();
+        using (var zip = new ICSharpCode.SharpZipLib.Zip.ZipFile(new MemoryStream(Good())))
+            foreach (ICSharpCode.SharpZipLib.Zip.ZipEntry e in zip)
+            {
+                using Stream input = zip.GetInputStream(e);
+                using var copy = new MemoryStream();
+                input.CopyTo(copy);
+                entries.Add((e.Name, copy.ToArray()));
+            }
+        const string Alphabet = "{}[]\",:0123456789-.e truefalsnul/aA";
+        var random = new Random(1229);
+        int opened = 0;
+        for (int round = 0; round < 400; round++)
+        {
+            var mutated = entries.ToArray();
+            int which = random.Next(2) == 0 ? 0 : mutated.Length - 1;
+            var text = new System.Text.StringBuilder(System.Text.Encoding.UTF8.GetString(mutated[which].Body));
+            for (int e = random.Next(1, 4); e > 0 && text.Length > 0; e--)
+            {
+                int at = random.Next(text.Length);
+                char c = Alphabet[random.Next(Alphabet.Length)];
+                switch (random.Next(3))
+                {
+                    case 0: text[at] = c; break;
+                    case 1: text.Remove(at, 1); break;
+                    default: text.Insert(at, c); break;
+                }
+            }
+            mutated[which] = (mutated[which].Name, System.Text.Encoding.UTF8.GetBytes(text.ToString()));
+            AssetBundle? bundle = AssetBundle.LoadFromMemory(RawZip.Make(mutated));
+            if (bundle == null) continue;
+            opened++;
+            foreach (string name in bundle.GetAllAssetNames())
+                foreach (EngineObject o in bundle.LoadAssetWithSubAssets(name))
+                    if (o is ObjectTemplate t) EngineObject.DestroyImmediate(EngineObject.Instantiate(t));
+            bundle.Unload(true);
+        }
+        Assert.InRange(opened, 1, 399);
         Assert.Empty(AssetBundle.GetAllLoadedAssetBundles());
     }
 

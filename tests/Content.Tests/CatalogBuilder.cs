@@ -43,20 +43,12 @@ public sealed class CatalogBuilder
         foreach (var (name, bytes, deps) in new[] { ("shared", Shared, Array.Empty<string>()), ("ui", Ui, new[] { "shared" }), ("scenes", Scenes, Array.Empty<string>()) })
         {
             File.WriteAllBytes(Path.Combine(Folder, "bundles", name + ".bundle"), bytes);
-            catalog.Bundles.Add(new CatalogBundle
-            {
-                Name = name,
-                PrimaryKey = name + ".bundle",
-                InternalId = idPrefix + name + ".bundle",
-                Size = bytes.Length,
-                Sha256 = ContentCatalog.HashOf(bytes),
-                Dependencies = deps.ToList(),
-            });
+            catalog.AddBundle(name, name + ".bundle", idPrefix + name + ".bundle", bytes, deps);
         }
-        catalog.Entries.Add(new CatalogEntry { Address = "UI/Panel", Kind = BundleAssetKind.Template, Bundle = "ui", Asset = "ui/panel.prefab" });
-        catalog.Entries.Add(new CatalogEntry { Address = "UI/Pic", Kind = BundleAssetKind.Texture, Bundle = "ui", Asset = "ui/pic.png" });
-        catalog.Entries.Add(new CatalogEntry { Address = "Shared/Red", Kind = BundleAssetKind.Material, Bundle = "shared", Asset = "shared/red.mat" });
-        catalog.Entries.Add(new CatalogEntry { Address = "Login", Kind = BundleAssetKind.Scene, Bundle = "scenes", Asset = "scenes/login.scene" });
+        catalog.AddEntry("UI/Panel", BundleAssetKind.Template, "ui", "ui/panel.prefab");
+        catalog.AddEntry("UI/Pic", BundleAssetKind.Texture, "ui", "ui/pic.png");
+        catalog.AddEntry("Shared/Red", BundleAssetKind.Material, "shared", "shared/red.mat");
+        catalog.AddEntry("Login", BundleAssetKind.Scene, "scenes", "scenes/login.scene");
         catalog.WriteTo(CatalogPath);
         return catalog;
     }

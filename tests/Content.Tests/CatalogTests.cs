@@ -207,4 +207,18 @@ public sealed class CatalogTests : ContentFixture
         Assert.False(SceneManager.HasScene("Login"));
         unload.Release();
     }
+
+    [Fact]
+    public void ACatalogueWritesTheSameBytesAndReadsBackWhatItListed()
+    {
+        ContentCatalog written = _content.Write();
+        byte[] json = File.ReadAllBytes(_content.CatalogPath);
+        Assert.Equal(json, written.ToJsonBytes());
+        Assert.Equal(ContentCatalog.HashOf(json), File.ReadAllText(ContentCatalog.HashPathOf(_content.CatalogPath)));
+        ContentCatalog read = ContentCatalog.Load(_content.CatalogPath, out string? error)!;
+        Assert.Null(error);
+        Assert.Equal(written.Bundles.Select(b => (b.Name, b.PrimaryKey, b.InternalId, b.Size, b.Sha256, string.Join(",", b.Dependencies))),
+            read.Bundles.Select(b => (b.Name, b.PrimaryKey, b.InternalId, b.Size, b.Sha256, string.Join(",", b.Dependencies))));
+        Assert.Equal(written.Entries.Select(e => (e.Address, e.Kind, e.Bundle, e.Asset)), read.Entries.Select(e => (e.Address, e.Kind, e.Bundle, e.Asset)));
+    }
 }

@@ -77,6 +77,20 @@ public sealed class HandleTests : ContentFixture
     }
 
     [Fact]
+    public void ACompletionHandlerMayWaitForAnotherLoad()
+    {
+        ContentSystem.LoadContentCatalogAsync(_content.CatalogPath).WaitForCompletion();
+        Texture2D? picture = null;
+        ContentHandle<Material> red = ContentSystem.LoadAssetAsync<Material>("Shared/Red");
+        ContentHandle<ObjectTemplate> panel = ContentSystem.LoadAssetAsync<ObjectTemplate>("UI/Panel");
+        red.Completed += _ => picture = ContentSystem.LoadAssetAsync<Texture2D>("UI/Pic").WaitForCompletion();
+        StepUntil(() => red.IsDone && panel.IsDone);
+        Assert.NotNull(picture);
+        Assert.Equal(ContentStatus.Succeeded, panel.Status);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void ScenesLoadByWaitingToo()
     {
         ContentSystem.LoadContentCatalogAsync(_content.CatalogPath).WaitForCompletion();

@@ -127,6 +127,16 @@ public sealed class StaticServerTests : IDisposable
     }
 
     [Fact]
+    public async Task ATimedStallAnswersLate()
+    {
+        _server.AddFault(new Fault("/hello.txt", FaultKind.Stall, 1) { StallFor = TimeSpan.FromMilliseconds(200) });
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal("hello", await _client.GetStringAsync(_server.Url("hello.txt")));
+        Assert.True(clock.ElapsedMilliseconds >= 180);
+        Assert.Equal(new RequestLogEntry("GET", "/hello.txt", 200, FaultKind.Stall), Assert.Single(_server.RequestLog));
+    }
+
+    [Fact]
     public async Task HandlersAreChosenByTheLongestPrefix()
     {
         _server.Map("/api/", new EchoHandler());

@@ -4,8 +4,8 @@ namespace Tools.ContentBuilder;
 
 /// <summary>
 /// The whole shipped content below one output folder, the same bytes on every run:
-/// "StreamingAssets/Android" (bundles, "catalog.json", "catalog.hash"), "StreamingAssets/asset_config"
-/// and "ResourceServer" (the resource server's files).
+/// "StreamingAssets/Android" (bundles, "catalog.json", "catalog.hash"), "StreamingAssets/asset_config",
+/// "ResourceServer" (the resource server's files), and the match's files under "Resources" and "Assets".
 /// </summary>
 public static class ContentOutput
 {
@@ -22,5 +22,6 @@ public static class ContentOutput
         ShippedBundles.Write(android, Path.Combine(android, "catalog.json"), file => file, items);
         File.WriteAllText(Path.Combine(streaming, "asset_config"), ResourceServerFolder.AssetConfig());
         ResourceServerFolder.Write(server, errorCodeFolder, items);
+        MatchFiles.Write(output);
     }
 }

@@ -122,23 +122,26 @@ internal static class FieldReader
         return Convert.ChangeType(n, t, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>null; {"object": i} or {"transform": i} or {"object": i, "component": j} inside the tree; {"asset": name, "bundle"?: name, "sub"?: name} for assets.</summary>
+    /// <summary>null; {"object": i} or {"transform": i} or {"object": i, "component": j} inside the tree; {"asset": name, "bundle"?: name, "sub"?: name} for assets; {"resource": path} for built-in resources.</summary>
     static object? Reference(JsonElement v, Type t, string what, ReferenceContext ctx)
     {
         if (v.ValueKind == JsonValueKind.Null) return null;
         var f = new JsonFields(v, what);
+        if (f.Has("resource"))
+        {
+            AssetReference r = AssetReferences.ReadBuiltIn(f, what);
+            if (!ctx.Building) return null;
+            // Only what code registered in the resource registry can be found this way.
+            EngineObject? builtIn = ResourceRegistry.Load(r.Asset, t) as EngineObject;
+            if (builtIn == null) Log.Warning($"{what}: no built-in {t.Name} '{r.Asset}'; left empty.");
+            return builtIn;
+        }
         if (f.Has("asset"))
         {
-            string name = NameRules.CheckAssetName(f.String("asset", BundleLimits.MaxNameLength));
-            string? bundle = f.OptionalString("bundle", BundleLimits.MaxNameLength);
-            string? sub = f.OptionalString("sub", BundleLimits.MaxNameLength);
-            f.EndObject();
-            if (bundle == ctx.BundleName) bundle = null;
-            if (!ctx.Building && bundle == null && !ctx.HasAsset(name)) throw new BundleFormatException($"{what} points at '{name}', which the bundle lacks");
-            if (!ctx.Building && bundle != null && !ctx.Dependencies.Contains(bundle)) throw new BundleFormatException($"{what} points into bundle '{bundle}', which is not a dependency");
+            AssetReference r = AssetReferences.Read(f, what, ctx);
             if (!ctx.Building) return null;
-            EngineObject? found = ctx.Resolve!(bundle, name, sub, t);
-            if (found == null) Log.Warning($"{what}: no {t.Name} '{name}'{(sub != null ? "/" + sub : "")}{(bundle != null ? " in bundle '" + bundle + "'" : "")}; left empty.");
+            EngineObject? found = ctx.Resolve!(r.Bundle, r.Asset, r.Sub, t);
+            if (found == null) Log.Warning($"{what}: no {t.Name} '{r.Asset}'{(r.Sub != null ? "/" + r.Sub : "")}{(r.Bundle != null ? " in bundle '" + r.Bundle + "'" : "")}; left empty.");
             return found;
         }
         bool isTransform = f.Has("transform");

@@ -105,6 +105,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         ShaderProgram.SetMatrix(program.view, _pass.worldToCamera);
         ShaderProgram.SetMatrix(program.projection, _pass.projection);
         ApplyProperties(program, material);
+        ShaderKeywordUniforms.Apply(program, material);
         ApplyLights(program);
 
         int skinSource = 0;

@@ -40,12 +40,14 @@ public sealed class RaylibWindowHost
             Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
             beforeFirstFrame?.Invoke();
             int frame = 0;
+            var vSync = new VSyncSwitch();
             int shotFrame = _options.screenshotFrame > 0 ? _options.screenshotFrame : _options.frames;
             while (!Raylib_cs.Raylib.WindowShouldClose() && !host.IsQuitRequested && (_options.frames <= 0 || frame < _options.frames))
             {
                 int w = Raylib_cs.Raylib.GetScreenWidth(), h = Raylib_cs.Raylib.GetScreenHeight();
                 if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
                 RaylibInput.Feed(Input.State, h);
+                ApplyVSync(vSync.Change(QualitySettings.vSyncCount));
                 Raylib_cs.Raylib.BeginDrawing();
                 float dt = frame == 0 || _options.fixedFrameStep ? 1f / Math.Max(1, _options.targetFrameRate) : Raylib_cs.Raylib.GetFrameTime();
                 host.Step(dt);
@@ -62,6 +64,12 @@ public sealed class RaylibWindowHost
             backend.Dispose();
             Raylib_cs.Raylib.CloseWindow();
         }
+    }
+
+    static void ApplyVSync(bool? on)
+    {
+        if (on == true) Raylib_cs.Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else if (on == false) Raylib_cs.Raylib.ClearWindowState(ConfigFlags.VSyncHint);
     }
 
     void SaveScreenshot(RaylibRenderBackend backend, string path, int width, int height)

@@ -16,4 +16,7 @@ public struct CameraPass
 
     /// <summary>The camera, or none for the screen-overlay pass.</summary>
     public Camera? camera;
+
+    /// <summary>The shader every renderer of the pass is drawn with, or none for their own materials.</summary>
+    public Shader? replacementShader;
 }

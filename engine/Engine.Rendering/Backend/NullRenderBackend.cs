@@ -14,13 +14,35 @@ public sealed class NullRenderBackend : IRenderBackend
     public int lastFrameMeshDraws { get; private set; }
     public int lastFrameQuadVertices { get; private set; }
 
+    /// <summary>Passes drawn with a replacement shader, and the last of them with the renderers it drew.</summary>
+    public int replacementPasses { get; private set; }
+    public CameraPass lastReplacementPass { get; private set; }
+    public List<Renderer?> lastReplacementDraws { get; } = new();
+
     int _framePasses, _frameMeshDraws, _frameQuadVertices;
+    bool _inReplacement;
 
     public void BeginFrame(int screenWidth, int screenHeight) { _framePasses = _frameMeshDraws = _frameQuadVertices = 0; }
-    public void BeginPass(in CameraPass pass) { passes++; _framePasses++; }
-    public void DrawMesh(in DrawCommand command) { meshDraws++; _frameMeshDraws++; }
+
+    public void BeginPass(in CameraPass pass)
+    {
+        passes++;
+        _framePasses++;
+        _inReplacement = pass.replacementShader != null;
+        if (!_inReplacement) return;
+        replacementPasses++;
+        lastReplacementPass = pass;
+        lastReplacementDraws.Clear();
+    }
+
+    public void DrawMesh(in DrawCommand command)
+    {
+        meshDraws++;
+        _frameMeshDraws++;
+        if (_inReplacement) lastReplacementDraws.Add(command.renderer);
+    }
     public void DrawQuads(ReadOnlySpan<BatchVertex> vertices, Texture? texture, Material material, in QuadBatchState state) { quadVertices += vertices.Length; _frameQuadVertices += vertices.Length; }
-    public void EndPass() { }
+    public void EndPass() => _inReplacement = false;
     public void Blit(Texture? source, RenderTexture? destination, Material? material, int pass) => blits++;
     public bool ReadPixels(RenderTexture? source, int x, int y, int width, int height, Span<Color32> destination) => false;
 

@@ -8,7 +8,7 @@ namespace Engine;
 /// post-render handlers), then layers draw the screen overlay. Runs at the engine's render stage
 /// once <see cref="Attach"/> connected it to a host.
 /// </summary>
-public static class RenderPipeline
+public static partial class RenderPipeline
 {
     const int TransparentQueue = 2500;
 
@@ -132,6 +132,7 @@ public static class RenderPipeline
             projection = projection,
             cameraPosition = camera.transform.position,
             camera = camera,
+            replacementShader = _replacementShader,
         };
         backend.BeginPass(pass);
         camera.ExecuteCommandBuffers(CameraEvent.BeforeForwardOpaque, backend);
@@ -145,7 +146,7 @@ public static class RenderPipeline
                 camera.ExecuteCommandBuffers(CameraEvent.BeforeForwardAlpha, backend);
                 alphaStarted = true;
             }
-            Items[i].renderer.DrawWith(backend, camera, null);
+            Items[i].renderer.DrawWith(backend, camera, _replacementMaterial);
         }
         if (!alphaStarted)
         {
@@ -167,6 +168,7 @@ public static class RenderPipeline
         {
             Renderer r = renderers[i];
             if (!r.isActiveAndEnabled || (camera.cullingMask & (1 << r.sceneObject.layer)) == 0) continue;
+            if (_replacementShader != null && !CarriesReplacementTag(r)) continue;
             Bounds b = r.bounds;
             if (!Intersects(b)) continue;
             Material? m = r.GetSharedMaterialAt(0);
@@ -220,6 +222,7 @@ public static class RenderPipeline
         Light.ResetState();
         Shader.ResetState();
         RenderTexturePool.Clear();
+        ForgetReplacementMaterials();
         RenderTexture.active = null;
         currentFrame = lastRenderedFrame = -1;
     }

@@ -8,7 +8,7 @@ namespace Engine;
 /// nobody registered gives a stand-in that draws like the plain unlit shader and is logged once.
 /// Also holds the global shader state: properties and keywords every material sees.
 /// </summary>
-public sealed class Shader : EngineObject
+public sealed partial class Shader : EngineObject
 {
     public const string UnlitName = "Engine/Unlit";
     public const string LitName = "Engine/Lit";

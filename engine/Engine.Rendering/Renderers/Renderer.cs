@@ -20,6 +20,10 @@ public abstract class Renderer : Behaviour
     [SerializeField] bool _receiveShadows = true;
     public bool receiveShadows { get => _receiveShadows; set => _receiveShadows = value; }
 
+    /// <summary>Kept for the code that sets it; there are no light probes to sample here.</summary>
+    [SerializeField] LightProbeUsage _lightProbeUsage = LightProbeUsage.BlendProbes;
+    public LightProbeUsage lightProbeUsage { get => _lightProbeUsage; set => _lightProbeUsage = value; }
+
     /// <summary>The frame number of the last frame a camera drew this renderer, or -1.</summary>
     public int lastRenderedFrame { get; internal set; } = -1;
 

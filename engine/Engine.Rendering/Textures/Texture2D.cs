@@ -31,8 +31,8 @@ public sealed class Texture2D : Texture
     public int mipmapCount { get; private set; }
     public bool isReadable { get; private set; } = true;
 
-    /// <summary>Formats this machine's drawing backend can sample: all of them.</summary>
-    public static bool IsFormatSupported(TextureFormat format) => Enum.IsDefined(format);
+    /// <summary>Formats this machine's drawing backend can sample (see <see cref="TextureFormatSupport"/>).</summary>
+    public static bool IsFormatSupported(TextureFormat format) => TextureFormatSupport.IsSupported(format);
 
     /// <summary>The stored pixels for drawing backends, readable or not.</summary>
     public ReadOnlySpan<Color32> pixelData => _pixels;

@@ -19,6 +19,9 @@ public abstract class EngineObject
 
     public virtual string name { get; set; } = "";
 
+    /// <summary>Editor and saving hints; nothing here saves scenes, so they are only kept.</summary>
+    public HideFlags hideFlags { get; set; }
+
     /// <summary>True once the object has really been destroyed (at the end of the frame of its Destroy).</summary>
     public bool destroyed { get; private set; }
 

@@ -207,7 +207,6 @@ public sealed class WebRequest : IDisposable
     /// <summary>
     /// Lets every request sent with a time-out run out of time in the next frame, as if its deadline had
     /// passed: it completes with "Request timeout". A test seam, so that no test waits out a real time-out.
-    /// Main thread only.
     /// </summary>
     public static void ExpireTimeouts() => WebTimeouts.ExpireAll();
 
@@ -359,7 +358,7 @@ public sealed class WebRequest : IDisposable
             // A request that ends before any body (a failed connection, a HEAD) still ends its handler,
             // as one that received nothing to keep.
             handler?.End(bodyStarted && outcome.Result == WebRequestResult.Success);
-            if (bodyStarted && handler!.DecodeError is string decodeError) Fail(outcome, WebRequestResult.DataProcessingError, decodeError);
+            if (bodyStarted && handler?.DecodeError is string decodeError) Fail(outcome, WebRequestResult.DataProcessingError, decodeError);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

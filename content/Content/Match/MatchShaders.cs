@@ -1,0 +1,207 @@
+using Engine;
+
+namespace Client.Content.Match;
+
+/// <summary>
+/// The match's shaders: their engine registrations (properties, passes, queue) and their GLSL 330
+/// sources, which the window's drawing backend compiles by name. Vertex attributes follow the engine's
+/// fixed locations: position 0, uv 1, normal 2, uv1 (bone indices) 5, uv2 (bone weights) 6.
+/// </summary>
+public static class MatchShaders
+{
+    public const string PlayerBody = "Vorn/PlayerBody";
+    public const string PlayerReflect = "Vorn/PlayerReflect";
+    public const string PlayerShadow = "Vorn/PlayerShadowLowPoly";
+    public const string FastBlur = "Vorn/FastBlur";
+    public const string CourtFloor = "Vorn/CourtFloor";
+    public const string BallShadow = "Vorn/BallShadow";
+
+    public const string ReflectionTexture = "_ReflectionTex";
+
+    /// <summary>One program: engine name, properties, pass count, queue and its two stages.</summary>
+    public sealed record Program(string Name, ShaderProperty[] Properties, int Passes, int Queue, string Vertex, string Fragment);
+
+    /// <summary>Registers each shader name with the engine, so materials find it with or without a window.</summary>
+    public static void Register()
+    {
+        foreach (Program p in Programs)
+            if (!Shader.IsRegistered(p.Name)) Shader.Register(p.Name, p.Properties, p.Passes, p.Queue);
+    }
+
+    static ShaderProperty F(string name, float value = 0f) => new(name, ShaderPropertyType.Float, new Vector4(value, 0f, 0f, 0f));
+    static ShaderProperty T(string name) => new(name, ShaderPropertyType.Texture);
+    static readonly ShaderProperty Skeleton = new("_skeletalMatrix", ShaderPropertyType.MatrixArray);
+
+    public static readonly Program[] Programs =
+    [
+        new(PlayerBody, [T("_MainTex"), Skeleton, F("_Alpha", 1f), F("_YInvert"), F("_YMax", 100f)], 1, 2000, SkinnedVertex(""), BodyFragment),
+        new(PlayerReflect, [T("_MainTex"), Skeleton], 1, 2000, SkinnedVertex("world.y = -world.y;"), ReflectFragment),
+        new(PlayerShadow, [Skeleton], 1, 2000, SkinnedVertex("world.xz -= world.y * ShadowSlant; world.y = 0.01;"), ShadowFragment),
+        new(FastBlur, [T("_MainTex"), new("_Parameter", ShaderPropertyType.Vector)], 3, 2000, BlitVertex, BlurFragment),
+        new(CourtFloor, [T("_MainTex"), T("_GameShadow"), T(ReflectionTexture)], 1, 2000, ScreenVertex, FloorFragment),
+        new(BallShadow, [F("_Height", 1f)], 1, 3000, ScreenVertex, BallShadowFragment),
+    ];
+
+    // Skinned by the 17 bone matrices through uv1 and uv2, then placed; "place" edits the world position.
+    static string SkinnedVertex(string place) => """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 5) in vec4 vertexTexCoord1;
+        layout(location = 6) in vec4 vertexTexCoord2;
+        uniform mat4 _Model;
+        uniform mat4 _View;
+        uniform mat4 _Projection;
+        uniform mat4 _skeletalMatrix[32];
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out float modelY;
+        // Shadows fall toward the camera side and to its right, as from a high light behind the far stand.
+        const vec2 ShadowSlant = vec2(0.3, 0.4);
+        void main()
+        {
+            vec4 i = vertexTexCoord1;
+            vec4 w = vertexTexCoord2;
+            mat4 skin = _skeletalMatrix[int(i.x)] * w.x + _skeletalMatrix[int(i.y)] * w.y
+                      + _skeletalMatrix[int(i.z)] * w.z + _skeletalMatrix[int(i.w)] * w.w;
+            vec4 posed = skin * vec4(vertexPosition, 1.0);
+            modelY = posed.y;
+            vec4 world = _Model * posed;
+        """ + "\n    " + place + "\n" + """
+            fragNormal = normalize(mat3(_Model) * mat3(skin) * vertexNormal);
+            fragTexCoord = vertexTexCoord;
+            gl_Position = _Projection * _View * world;
+        }
+        """;
+
+    const string BodyFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in float modelY;
+        uniform sampler2D _MainTex;
+        uniform float _Alpha;
+        uniform float _YInvert;
+        uniform float _YMax;
+        out vec4 finalColor;
+        void main()
+        {
+            // The reveal: with _YInvert on, only what lies below _YMax shows.
+            float side = _YInvert > 0.5 ? -1.0 : 1.0;
+            if ((_YMax - modelY) * side < 0.0) discard;
+            vec4 albedo = texture(_MainTex, fragTexCoord);
+            float light = 0.85 + 0.15 * max(dot(normalize(fragNormal), normalize(vec3(0.3, 1.0, -0.4))), 0.0);
+            finalColor = vec4(albedo.rgb * light, albedo.a * _Alpha);
+        }
+        """;
+
+    const string ReflectFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D _MainTex;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(texture(_MainTex, fragTexCoord).rgb, 1.0);
+        }
+        """;
+
+    const string ShadowFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(0.15, 0.15, 0.15, 1.0);
+        }
+        """;
+
+    const string BlitVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    // Pass 0 copies; passes 1 and 2 blur across and down, spread by the blur size in _Parameter.x.
+    const string BlurFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Parameter;
+        uniform int _Pass;
+        out vec4 finalColor;
+        void main()
+        {
+            if (_Pass == 0) { finalColor = texture(_MainTex, fragTexCoord); return; }
+            vec2 texel = 1.0 / vec2(textureSize(_MainTex, 0));
+            vec2 step = (_Pass == 1 ? vec2(texel.x, 0.0) : vec2(0.0, texel.y)) * (0.5 + 2.5 * abs(_Parameter.x));
+            float weights[5] = float[](0.2270270, 0.1945946, 0.1216216, 0.0540541, 0.0162162);
+            vec4 sum = texture(_MainTex, fragTexCoord) * weights[0];
+            for (int k = 1; k < 5; k++)
+            {
+                sum += texture(_MainTex, fragTexCoord + step * float(k)) * weights[k];
+                sum += texture(_MainTex, fragTexCoord - step * float(k)) * weights[k];
+            }
+            finalColor = sum;
+        }
+        """;
+
+    // Also hands the fragment its screen position, where the screen-aligned shadow and reflection images are read.
+    const string ScreenVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        uniform mat4 _Model;
+        uniform mat4 _View;
+        uniform mat4 _Projection;
+        uniform vec4 _MainTex_ST;
+        out vec2 fragTexCoord;
+        out vec4 clipPosition;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+            clipPosition = _Projection * _View * _Model * vec4(vertexPosition, 1.0);
+            gl_Position = clipPosition;
+        }
+        """;
+
+    const string FloorFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 clipPosition;
+        uniform sampler2D _MainTex;
+        uniform sampler2D _GameShadow;
+        uniform sampler2D _ReflectionTex;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 screen = clipPosition.xy / clipPosition.w * 0.5 + 0.5;
+            vec3 floorColour = texture(_MainTex, fragTexCoord).rgb;
+            vec4 reflection = texture(_ReflectionTex, screen);
+            floorColour = mix(floorColour, reflection.rgb, reflection.a * 0.3);
+            float shadow = texture(_GameShadow, screen).r;
+            finalColor = vec4(floorColour * mix(0.3, 1.0, shadow), 1.0);
+        }
+        """;
+
+    // A soft disc that shrinks as the ball rises.
+    const string BallShadowFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform float _Height;
+        out vec4 finalColor;
+        void main()
+        {
+            float r = length(fragTexCoord - vec2(0.5)) * 2.0;
+            float radius = clamp(_Height, 0.05, 1.0);
+            float alpha = (1.0 - smoothstep(radius * 0.5, radius, r)) * 0.55;
+            finalColor = vec4(0.0, 0.0, 0.0, alpha);
+        }
+        """;
+}

@@ -1,0 +1,107 @@
+using Client.App;
+using Client.Content;
+using Client.Content.Match;
+using Client.Gameplay;
+using Engine;
+using Engine.Raylib;
+
+namespace App.Tests;
+
+[Collection(AppStateCollection.Name)]
+public class MatchViewWindowTests
+{
+    const int Width = 960, Height = 540;
+
+    sealed class Frame
+    {
+        public Frame(Color32[] pixels) => this.pixels = pixels;
+        public Color32[] pixels { get; }
+        public Color At(float x, float y) => pixels[Math.Clamp((int)y, 0, Height - 1) * Width + Math.Clamp((int)x, 0, Width - 1)];
+        public Color At(Vector3 screen) => At(screen.x, screen.y);
+
+        /// <summary>Whether a pixel within <paramref name="radius"/> of <paramref name="screen"/> passes <paramref name="test"/>.</summary>
+        public bool Near(Vector3 screen, int radius, Func<Color, bool> test)
+        {
+            for (int dy = -radius; dy <= radius; dy++)
+                for (int dx = -radius; dx <= radius; dx++)
+                    if (test(At(screen.x + dx, screen.y + dy))) return true;
+            return false;
+        }
+    }
+
+    sealed record Capture(Frame Pixels, Vector3 Ball, Vector3[] Chests, Vector3[] Roots);
+
+    static (Dictionary<int, Capture> frames, MatchView view) Run(params int[] at)
+    {
+        EngineHost host = EngineHost.CreateHeadless();
+        var frames = new Dictionary<int, Capture>();
+        MatchView? view = null;
+        host.FrameEnded += () =>
+        {
+            if (view == null || !at.Contains(Time.frameCount)) return;
+            var pixels = new Color32[Width * Height];
+            RenderPipeline.backend.ReadPixels(null, 0, 0, Width, Height, pixels);
+            Camera camera = view.scene!.MainCamera;
+            GameCoreController controller = view.scene.Controller;
+            var chests = new Vector3[10];
+            var roots = new Vector3[10];
+            for (int i = 0; i < 10; i++)
+            {
+                Transform model = controller.Viewers[i]!.transform;
+                chests[i] = camera.WorldToScreenPoint(GameLibDataManager.Instance.GetPlayerChestPosition(model.localToWorldMatrix, i));
+                roots[i] = model.parent!.position;
+            }
+            frames[Time.frameCount] = new Capture(new Frame(pixels), camera.WorldToScreenPoint(view.scene.Ball.transform.position), chests, roots);
+        };
+        new RaylibWindowHost(new WindowOptions { width = Width, height = Height, frames = at.Max(), resizable = false }).Run(host, () =>
+        {
+            ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+            BuiltInContent.Register();
+            view = MatchView.Build(null, false);
+        });
+        return (frames, view!);
+    }
+
+    static bool Like(Color c, Color32 target, float tolerance) =>
+        Math.Abs(c.r - target.r / 255f) < tolerance && Math.Abs(c.g - target.g / 255f) < tolerance && Math.Abs(c.b - target.b / 255f) < tolerance;
+
+    static float Brightness(Color c) => (c.r + c.g + c.b) / 3f;
+
+    [WindowFact]
+    public void TheMatchPlaysWithKitsBallCrowdAndSoftShadows()
+    {
+        var (frames, view) = Run(60, 90);
+        Capture early = frames[60], late = frames[90];
+
+        for (int i = 0; i < 10; i++)
+        {
+            Color32 kit = i < 5 ? MatchTextures.HomeJersey : MatchTextures.AwayJersey;
+            Assert.True(late.Pixels.Near(late.Chests[i], 3, c => Like(c, kit, 0.2f)), $"player {i}'s chest at {late.Chests[i]} shows {late.Pixels.At(late.Chests[i])}, not its kit");
+        }
+
+        Assert.True(late.Pixels.Near(late.Ball, 2, c => Like(c, MatchTextures.Ball, 0.2f)), $"the ball at {late.Ball} shows {late.Pixels.At(late.Ball)}");
+        Assert.True(early.Pixels.Near(early.Ball, 2, c => Like(c, MatchTextures.Ball, 0.2f)), $"the ball at frame 60 shows {early.Pixels.At(early.Ball)}");
+        Assert.True(Vector3.Distance(early.Ball, late.Ball) > 3f, "the ball did not move between frames 60 and 90");
+
+        // A strip of the crowd shows the atlas: bright, coloured spectators, not the dark stand.
+        Camera camera = view.scene!.MainCamera;
+        Vector3 strip = camera.WorldToScreenPoint(new Vector3(StadiumMeshes.FirstStripX, 1.2f, 0f));
+        Assert.True(late.Pixels.Near(strip, 30, c => Math.Max(c.r, Math.Max(c.g, c.b)) - Math.Min(c.r, Math.Min(c.g, c.b)) > 0.3f), $"no crowd colours near {strip}");
+
+        // Under some player the floor is darker than open floor, with a soft edge between: a profile from
+        // the middle of the shadow (thrown toward the camera and its right) out to the open floor on the left.
+        bool softShadow = false;
+        var profiles = new List<string>();
+        for (int i = 0; i < 10 && !softShadow; i++)
+        {
+            Vector3 start = late.Roots[i] + new Vector3(-0.3f, 0f, -0.4f);
+            var profile = new float[20];
+            for (int t = 0; t < profile.Length; t++) profile[t] = Brightness(late.Pixels.At(camera.WorldToScreenPoint(start + new Vector3(0f, 0f, 0.1f * t))));
+            float under = profile[0], open = profile[^1];
+            int between = profile.Count(b => b > under + 0.02f && b < open - 0.02f);
+            profiles.Add(string.Join(" ", profile.Select(b => b.ToString("F2"))));
+            softShadow = under < 0.85f * open && between >= 2;
+        }
+        Assert.True(softShadow, "no player has a soft shadow on open floor: " + string.Join(" / ", profiles));
+    }
+}
