@@ -134,6 +134,51 @@ public sealed class BadBundleTests : ContentFixture
         Assert.Empty(AssetBundle.GetAllLoadedAssetBundles());
     }
 
+    [Fact]
+    public void MutatedEntriesWithGoodChecksumsNeverThrow()
+    {
+        // Re-zipped after each edit, so the CRC holds and the edit reaches the JSON and value checks.
+        var entries = new List<(string Name, byte[] Body)>();
+        using (var zip = new ICSharpCode.SharpZipLib.Zip.ZipFile(new MemoryStream(Good())))
+            foreach (ICSharpCode.SharpZipLib.Zip.ZipEntry e in zip)
+            {
+                using Stream input = zip.GetInputStream(e);
+                using var copy = new MemoryStream();
+                input.CopyTo(copy);
+                entries.Add((e.Name, copy.ToArray()));
+            }
+        const string Alphabet = "{}[]\",:0123456789-.e truefalsnul/aA";
+        var random = new Random(1229);
+        int opened = 0;
+        for (int round = 0; round < 400; round++)
+        {
+            var mutated = entries.ToArray();
+            int which = random.Next(2) == 0 ? 0 : mutated.Length - 1;
+            var text = new System.Text.StringBuilder(System.Text.Encoding.UTF8.GetString(mutated[which].Body));
+            for (int e = random.Next(1, 4); e > 0 && text.Length > 0; e--)
+            {
+                int at = random.Next(text.Length);
+                char c = Alphabet[random.Next(Alphabet.Length)];
+                switch (random.Next(3))
+                {
+                    case 0: text[at] = c; break;
+                    case 1: text.Remove(at, 1); break;
+                    default: text.Insert(at, c); break;
+                }
+            }
+            mutated[which] = (mutated[which].Name, System.Text.Encoding.UTF8.GetBytes(text.ToString()));
+            AssetBundle? bundle = AssetBundle.LoadFromMemory(RawZip.Make(mutated));
+            if (bundle == null) continue;
+            opened++;
+            foreach (string name in bundle.GetAllAssetNames())
+                foreach (EngineObject o in bundle.LoadAssetWithSubAssets(name))
+                    if (o is ObjectTemplate t) EngineObject.DestroyImmediate(EngineObject.Instantiate(t));
+            bundle.Unload(true);
+        }
+        Assert.InRange(opened, 1, 399);
+        Assert.Empty(AssetBundle.GetAllLoadedAssetBundles());
+    }
+
     static byte[] Mutate(byte[] source, Random random)
     {
         var bytes = new List<byte>(source);

@@ -27,13 +27,25 @@ public sealed class AssetBundle : EngineObject
     public bool isStreamedSceneAssetBundle => _contents.ScenePaths.Length > 0 && _contents.AssetNames.Length == 0;
 
     /// <summary>Bundles open now, in the order they were opened.</summary>
-    public static IReadOnlyList<AssetBundle> GetAllLoadedAssetBundles() => Open.ToArray();
+    public static IReadOnlyList<AssetBundle> GetAllLoadedAssetBundles()
+    {
+        ForgetDestroyed();
+        return Open.ToArray();
+    }
 
     /// <summary>The open bundle of that name, or none.</summary>
     public static AssetBundle? FindLoaded(string bundleName)
     {
+        ForgetDestroyed();
         foreach (AssetBundle b in Open) if (b.name == bundleName) return b;
         return null;
+    }
+
+    // A bundle destroyed as an object rather than unloaded is closed all the same, and its name is free.
+    static void ForgetDestroyed()
+    {
+        for (int i = Open.Count - 1; i >= 0; i--)
+            if (!Open[i].IsAlive()) Open[i].Unload(false);
     }
 
     /// <summary>Opens the bundle file at once; none (and a logged error) when it is missing or not a bundle.</summary>
@@ -167,6 +179,7 @@ public sealed class AssetBundle : EngineObject
     public void Unload(bool unloadAllLoadedObjects)
     {
         if (!Open.Remove(this)) return;
+        ForgetDestroyed();
         foreach (BundleAsset asset in _contents.Assets)
         {
             if (asset.Kind != BundleAssetKind.Scene) continue;

@@ -17,11 +17,35 @@ public sealed class ContentCatalog
     public List<CatalogBundle> Bundles { get; } = new();
     public List<CatalogEntry> Entries { get; } = new();
 
+    /// <summary>Lists a bundle file with the size and SHA-256 of its bytes.</summary>
+    public CatalogBundle AddBundle(string name, string primaryKey, string internalId, byte[] bundleBytes, IEnumerable<string>? dependencies = null)
+    {
+        ArgumentNullException.ThrowIfNull(bundleBytes);
+        var bundle = new CatalogBundle
+        {
+            Name = name,
+            PrimaryKey = primaryKey,
+            InternalId = internalId,
+            Size = bundleBytes.Length,
+            Sha256 = HashOf(bundleBytes),
+            Dependencies = dependencies?.ToList() ?? new List<string>(),
+        };
+        Bundles.Add(bundle);
+        return bundle;
+    }
+
+    public CatalogEntry AddEntry(string address, BundleAssetKind kind, string bundle, string asset)
+    {
+        var entry = new CatalogEntry { Address = address, Kind = kind, Bundle = bundle, Asset = asset };
+        Entries.Add(entry);
+        return entry;
+    }
+
     /// <summary>The catalogue as UTF-8 JSON, the same bytes for the same catalogue.</summary>
     public byte[] ToJsonBytes()
     {
         using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
         {
             w.WriteStartObject();
             w.WriteStartArray("bundles");

@@ -38,7 +38,7 @@ public readonly struct ContentHandle : IEnumerator, IEquatable<ContentHandle>
 
     public DownloadStatus GetDownloadStatus() => Operation?.DownloadStatus ?? default;
 
-    /// <summary>Raised once on the main thread when done; a handler added after that runs at once.</summary>
+    /// <summary>Raised once on the main thread when done; a handler added after that runs at once. Handlers stay until they have run (removing one does nothing).</summary>
     public event Action<ContentHandle> Completed
     {
         add { if (Operation is { } op) op.AddCompleted(o => value(new ContentHandle(o))); }
@@ -97,6 +97,7 @@ public readonly struct ContentHandle<T> : IEnumerator, IEquatable<ContentHandle<
 
     public DownloadStatus GetDownloadStatus() => Operation?.DownloadStatus ?? default;
 
+    /// <summary>Raised once on the main thread when done; a handler added after that runs at once. Handlers stay until they have run (removing one does nothing).</summary>
     public event Action<ContentHandle<T>> Completed
     {
         add { if (Operation is { } op) op.AddCompleted(o => value(new ContentHandle<T>(o))); }

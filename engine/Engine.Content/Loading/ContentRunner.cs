@@ -10,6 +10,7 @@ internal static class ContentRunner
     static readonly List<ContentOperation> Running = new();
     static readonly List<ContentOperation> Scratch = new();
     static int _postedGeneration = -1;
+    static bool _stepping;
 
     public static void Add(ContentOperation op)
     {
@@ -43,16 +44,32 @@ internal static class ContentRunner
 
     static void StepAll()
     {
-        Scratch.Clear();
-        Scratch.AddRange(Running);
-        foreach (ContentOperation op in Scratch)
-            if (op.IsReleased || op.Tick(false)) Running.Remove(op);
-        Scratch.Clear();
+        // A completion handler may wait for another load, which steps everything again from inside this loop.
+        bool nested = _stepping;
+        List<ContentOperation> batch = nested ? new List<ContentOperation>(Running) : Scratch;
+        if (!nested)
+        {
+            Scratch.Clear();
+            Scratch.AddRange(Running);
+        }
+        _stepping = true;
+        try
+        {
+            foreach (ContentOperation op in batch)
+                if (op.IsReleased || op.Tick(false)) Running.Remove(op);
+        }
+        finally
+        {
+            _stepping = nested;
+            if (!nested) Scratch.Clear();
+        }
     }
 
     public static void Reset()
     {
         Running.Clear();
+        Scratch.Clear();
+        _stepping = false;
         _postedGeneration = -1;
     }
 }

@@ -129,16 +129,10 @@ internal static class FieldReader
         var f = new JsonFields(v, what);
         if (f.Has("asset"))
         {
-            string name = NameRules.CheckAssetName(f.String("asset", BundleLimits.MaxNameLength));
-            string? bundle = f.OptionalString("bundle", BundleLimits.MaxNameLength);
-            string? sub = f.OptionalString("sub", BundleLimits.MaxNameLength);
-            f.EndObject();
-            if (bundle == ctx.BundleName) bundle = null;
-            if (!ctx.Building && bundle == null && !ctx.HasAsset(name)) throw new BundleFormatException($"{what} points at '{name}', which the bundle lacks");
-            if (!ctx.Building && bundle != null && !ctx.Dependencies.Contains(bundle)) throw new BundleFormatException($"{what} points into bundle '{bundle}', which is not a dependency");
+            AssetReference r = AssetReferences.Read(f, what, ctx);
             if (!ctx.Building) return null;
-            EngineObject? found = ctx.Resolve!(bundle, name, sub, t);
-            if (found == null) Log.Warning($"{what}: no {t.Name} '{name}'{(sub != null ? "/" + sub : "")}{(bundle != null ? " in bundle '" + bundle + "'" : "")}; left empty.");
+            EngineObject? found = ctx.Resolve!(r.Bundle, r.Asset, r.Sub, t);
+            if (found == null) Log.Warning($"{what}: no {t.Name} '{r.Asset}'{(r.Sub != null ? "/" + r.Sub : "")}{(r.Bundle != null ? " in bundle '" + r.Bundle + "'" : "")}; left empty.");
             return found;
         }
         bool isTransform = f.Has("transform");

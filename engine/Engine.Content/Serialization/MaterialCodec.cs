@@ -57,7 +57,7 @@ internal static class MaterialCodec
                 numbers = JsonFields.NumbersValue(value, what, 16);
                 break;
             case ShaderPropertyType.Texture:
-                texture = value.ValueKind == JsonValueKind.Null ? null : ReadReference(value, what, refs);
+                texture = value.ValueKind == JsonValueKind.Null ? null : AssetReferences.Read(new JsonFields(value, what), what, refs);
                 float[]? scale = f.OptionalNumbers("scale", 2);
                 float[]? offset = f.OptionalNumbers("offset", 2);
                 scaleOffset = new Vector4(scale?[0] ?? 1f, scale?[1] ?? 1f, offset?[0] ?? 0f, offset?[1] ?? 0f);
@@ -80,19 +80,6 @@ internal static class MaterialCodec
         }
         f.EndObject();
         return new Property(name, type, numbers, items, texture, scaleOffset);
-    }
-
-    public static AssetReference ReadReference(JsonElement v, string what, ReferenceContext refs)
-    {
-        var f = new JsonFields(v, what);
-        string asset = NameRules.CheckAssetName(f.String("asset", BundleLimits.MaxNameLength));
-        string? bundle = f.OptionalString("bundle", BundleLimits.MaxNameLength);
-        string? sub = f.OptionalString("sub", BundleLimits.MaxNameLength);
-        f.EndObject();
-        if (bundle == refs.BundleName) bundle = null;
-        if (bundle == null && !refs.HasAsset(asset)) throw new BundleFormatException($"{what} points at '{asset}', which the bundle lacks");
-        if (bundle != null && !refs.Dependencies.Contains(bundle)) throw new BundleFormatException($"{what} points into bundle '{bundle}', which is not a dependency");
-        return new AssetReference(bundle, asset, sub);
     }
 
     public static Material Build(Data data, string name, Func<AssetReference, Type, EngineObject?> resolve)
@@ -154,7 +141,7 @@ internal static class MaterialCodec
                 case ShaderPropertyType.Matrix: JsonOut.Numbers(w, EngineValues.ToNumbers(p.matrix)); break;
                 case ShaderPropertyType.Texture:
                     if (p.texture == null) w.WriteNullValue();
-                    else WriteReference(w, name(p.texture));
+                    else AssetReferences.Write(w, name(p.texture));
                     JsonOut.Numbers(w, "scale", new[] { p.scaleOffset.x, p.scaleOffset.y });
                     JsonOut.Numbers(w, "offset", new[] { p.scaleOffset.z, p.scaleOffset.w });
                     break;
@@ -175,13 +162,4 @@ internal static class MaterialCodec
         w.WriteEndArray();
         w.WriteEndObject();
     });
-
-    public static void WriteReference(Utf8JsonWriter w, AssetReference r)
-    {
-        w.WriteStartObject();
-        w.WriteString("asset", r.Asset);
-        if (r.Sub != null) w.WriteString("sub", r.Sub);
-        if (r.Bundle != null) w.WriteString("bundle", r.Bundle);
-        w.WriteEndObject();
-    }
 }

@@ -32,7 +32,7 @@ internal static class TreeWriter
                 }
             }
             AssetReference r = assets(o) ?? throw new InvalidOperationException($"{what}: '{o.name}' ({o.GetType().Name}) is neither in the tree nor an asset the bundle writer knows");
-            return w => MaterialCodec.WriteReference(w, r);
+            return w => AssetReferences.Write(w, r);
         }
 
         return JsonOut.Write(w =>

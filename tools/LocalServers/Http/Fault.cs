@@ -18,6 +18,9 @@ public sealed class Fault
     /// <summary>Requests still to fault; null for no limit.</summary>
     public int? Times { get; internal set; }
 
+    /// <summary>For <see cref="FaultKind.Stall"/>: how long the reply is held before it is sent after all; none holds it for good.</summary>
+    public TimeSpan? StallFor { get; init; }
+
     /// <summary>For <see cref="FaultKind.CutBody"/>: the part of the body sent before the cut (half by default).</summary>
     public double CutFraction { get; init; } = 0.5;
 }

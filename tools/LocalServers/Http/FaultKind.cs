@@ -5,7 +5,7 @@ public enum FaultKind
 {
     /// <summary>Answers with the fault's status code instead of the handler's reply.</summary>
     Status,
-    /// <summary>Reads the request and never answers until the server stops (or the client gives up).</summary>
+    /// <summary>Reads the request and holds the reply: for the fault's <see cref="Fault.StallFor"/>, or until the server stops (or the client gives up).</summary>
     Stall,
     /// <summary>Sends the headers with the full length, then only part of the body, then closes.</summary>
     CutBody,

@@ -132,12 +132,16 @@ public sealed class HttpServer : IDisposable
         }
         if (fault?.Kind == FaultKind.Stall)
         {
-            Record(request, 0, fault);
-            await Task.Delay(Timeout.Infinite, _stop.Token).ConfigureAwait(false);
-            return false;
+            if (fault.StallFor is not TimeSpan hold)
+            {
+                Record(request, 0, fault);
+                await Task.Delay(Timeout.Infinite, _stop.Token).ConfigureAwait(false);
+                return false;
+            }
+            await Task.Delay(hold, _stop.Token).ConfigureAwait(false);
         }
         HttpResponse? response;
-        if (fault?.Kind == FaultKind.Status)
+        if (fault is { Kind: FaultKind.Status })
         {
             response = HttpResponse.Text(fault.Status, HttpResponse.ReasonOf(fault.Status));
         }
