@@ -11,5 +11,6 @@ public static class BuiltInContent
     {
         Native.NativeExtensionContent.Register();
         Timeline.TimelineSampleTemplate.Register();
+        Sdk.SdkMonoObjectTemplate.Register();
     }
 }
