@@ -16,8 +16,9 @@ public static class SdkSampleBundles
 {
     public const string CommonKey = "assets_resources_common";
     public const string PanelsKey = "assets_resources_ui_sdksample";
-    public const string CommonFile = "common.bundle";
-    public const string PanelsFile = "ui_sdksample.bundle";
+    // Files are named by their keys, so that the packed manifest names every file it lists.
+    public const string CommonFile = CommonKey;
+    public const string PanelsFile = PanelsKey;
     /// <summary>Resource paths of the two panel templates, as the framework asks for them.</summary>
     public const string MainPanelPath = "UI/SdkSample/MainPanel";
     public const string SecondPanelPath = "UI/SdkSample/SecondPanel";
