@@ -32,7 +32,7 @@ public static class SdkSampleBundles
     public static readonly Vector2 LabelPosition = new(0f, 40f);
     public static readonly Vector2 ButtonPosition = new(0f, -120f);
     public static readonly Vector2 ButtonSize = new(220f, 64f);
-    public static readonly Vector2 BadgePosition = new(-260f, 150f);
+    public static readonly Vector2 BadgePosition = new(-260f, -150f);
 
     /// <summary>The bundle files by name, in manifest order.</summary>
     public static IReadOnlyList<(string Name, byte[] Bytes)> BuildFiles()
