@@ -3,11 +3,13 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--sdk-ui] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--sdk-ui] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
     public bool timeline { get; private set; }
+    /// <summary>Shows the team-logo development view.</summary>
+    public bool logos { get; private set; }
     /// <summary>Shows the SDK UI development view: a sample module opened by name with its view from a bundle.</summary>
     public bool sdkUi { get; private set; }
     public int frames { get; private set; }
@@ -26,6 +28,7 @@ internal sealed class AppOptions
             {
                 case "--headless": o.headless = true; break;
                 case "--timeline": o.timeline = true; break;
+                case "--logos": o.logos = true; break;
                 case "--sdk-ui": o.sdkUi = true; break;
                 case "--frames": o.frames = o.Number(args, ref i, 1); break;
                 case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;

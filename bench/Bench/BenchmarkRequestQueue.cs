@@ -62,3 +62,47 @@ public class BenchmarkRequestQueue
         return Requests;
     }
 }
+
+[MemoryDiagnoser]
+public class BenchmarkRequestQueueProbe
+{
+    const int Requests = 1000;
+    GameServers _servers = null!;
+    EngineHost _host = null!;
+    readonly byte[] _body = { 0x08, 0x02 };
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.MinimumLevel = LogLevel.Error;
+        _host = EngineHost.CreateHeadless();
+        _servers = GameServers.Start();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _servers.Dispose();
+        EngineHost.ResetProcessState();
+    }
+
+    [Benchmark]
+    public int EngineWebRequests()
+    {
+        var all = new WebRequest[Requests];
+        for (int i = 0; i < Requests; i++)
+        {
+            all[i] = WebRequest.Put(_servers.LogicServer + "teamC/showTeam", _body);
+            all[i].SendWebRequest();
+        }
+        int done = 0;
+        while (done < Requests)
+        {
+            _host.Step(0.001f);
+            done = 0;
+            foreach (WebRequest r in all) if (r.isDone) done++;
+        }
+        foreach (WebRequest r in all) r.Dispose();
+        return done;
+    }
+}

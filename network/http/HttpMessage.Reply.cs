@@ -12,7 +12,7 @@ public partial class HttpMessage<T>
     static readonly int[] SilentCodes = { 100034, 200002, 200058, 600017, 600018, 2000078, 9009214 };
 
     // Inflation and decoding run on a worker; the outcome is decided back on the main thread.
-    void Decode(byte[] body, string baseAddress, Dictionary<string, string>? headers, Action<T>? succCallback,
+    void Decode(byte[] body, string baseAddress, (string? setCookie, string? cookies2) cookies, Action<T>? succCallback,
         Action<string?>? errCallback, bool cache, string version)
     {
         string cmd = _cmd;
@@ -23,7 +23,7 @@ public partial class HttpMessage<T>
                 byte[] content = zipped ? Util.DecompressByteData(new MemoryStream(body)).ToArray() : body;
                 return (reply: Serializer.Deserialize<T>(new ReadOnlyMemory<byte>(content)), content);
             },
-            decoded => HandleReply(decoded.reply, decoded.content, baseAddress, headers, succCallback, errCallback, cache, version),
+            decoded => HandleReply(decoded.reply, decoded.content, baseAddress, cookies, succCallback, errCallback, cache, version),
             error =>
             {
                 Log.Error("CMD:" + cmd + ";Request" + error.Message + "请求回包异常！");
@@ -31,7 +31,7 @@ public partial class HttpMessage<T>
             });
     }
 
-    void HandleReply(T reply, byte[] content, string baseAddress, Dictionary<string, string>? headers, Action<T>? succCallback,
+    void HandleReply(T reply, byte[] content, string baseAddress, (string? setCookie, string? cookies2) cookies, Action<T>? succCallback,
         Action<string?>? errCallback, bool cache, string version)
     {
         int ret;
@@ -47,7 +47,7 @@ public partial class HttpMessage<T>
 
         if (ret == 0)
         {
-            if (baseAddress == VersionController.GAME_LOGIC_SERVER) TakeCookie(headers);
+            if (baseAddress == VersionController.GAME_LOGIC_SERVER) TakeCookie(cookies);
             succCallback?.Invoke(reply);
             if (cache) SaveCache(version, content);
             return;
@@ -94,21 +94,16 @@ public partial class HttpMessage<T>
     }
 
     // The logic server's cookie: "SET-COOKIE", replaced by "Cookies2" when both come. Values are never logged.
-    static void TakeCookie(Dictionary<string, string>? headers)
+    static void TakeCookie((string? setCookie, string? cookies2) cookies)
     {
-        if (headers == null)
+        if (cookies.setCookie != null)
         {
-            Log.Info("www.responseHeaders err ");
-            return;
-        }
-        if (headers.TryGetValue("SET-COOKIE", out string? cookie))
-        {
-            NetWorkManager.CookieStr = cookie;
+            NetWorkManager.CookieStr = cookies.setCookie;
             Log.Info("cookie replaced from SET-COOKIE");
         }
-        if (headers.TryGetValue("Cookies2", out string? cookies2))
+        if (cookies.cookies2 != null)
         {
-            NetWorkManager.CookieStr = cookies2;
+            NetWorkManager.CookieStr = cookies.cookies2;
             Log.Info("cookie replaced from Cookies2");
         }
     }

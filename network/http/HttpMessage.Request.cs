@@ -110,8 +110,9 @@ public partial class HttpMessage<T>
                 errCallback?.Invoke("-1");
                 yield break;
             }
-            Dictionary<string, string>? headers = request.GetResponseHeaders();
-            Decode(body, serverURL, headers, succCallback, errCallback, cache, version);
+            // Only the logic server's cookie headers are read later; the transfer is released now.
+            var cookies = (request.GetResponseHeader("SET-COOKIE"), request.GetResponseHeader("Cookies2"));
+            Decode(body, serverURL, cookies, succCallback, errCallback, cache, version);
         }
         finally
         {

@@ -100,7 +100,8 @@ public partial class HttpMessage<T> : IHttpMessage, IHttpMessageFailure, IDispos
     public void RequestHandler()
     {
         _curRequestTime = 0;
-        Log.Info("<color=#00CA66FF>RequestHandler Sending:::======>>>>>" + _cmd + " times:" + _retryTimes + "</color>");
+        if (Log.MinimumLevel <= LogLevel.Info)
+            Log.Info("<color=#00CA66FF>RequestHandler Sending:::======>>>>>" + _cmd + " times:" + _retryTimes + "</color>");
         if (_cache && LoadCache(_succCallback, _version)) return;
 
         string baseAddress = !string.IsNullOrEmpty(_serverUrl) ? _serverUrl : NetWorkManager.SERVERURL ?? "";

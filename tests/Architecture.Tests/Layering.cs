@@ -18,10 +18,11 @@ public static class Layering
         ["Engine.Content"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Tweening"] = ["Engine"],
         ["Platform.NativeSdk"] = ["Engine"],
+        ["VectorShapes"] = ["Engine", "Engine.Rendering", "Engine.Content"],
         ["LocalServers"] = [],
-        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
+        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes"],
         ["Client.Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
-        ["Client.Content"] = ["GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
+        ["Client.Content"] = ["GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes"],
         ["RoundTools"] = ["GameClient", "Engine"],
     };
 

@@ -79,9 +79,11 @@ public sealed class BadBundleTests : ContentFixture
             { "reference outside the tree", RawZip.Template("{\"type\": \"Tests.Probe\", \"fields\": {\"child\": {\"object\": 5}}}") },
             { "reference to a missing asset", RawZip.Template("{\"type\": \"Tests.Probe\", \"fields\": {\"mesh\": {\"asset\": \"t/none.mesh\"}}}") },
             { "reference into a bundle not depended on", RawZip.Template("{\"type\": \"Tests.Probe\", \"fields\": {\"mesh\": {\"asset\": \"t/x.mesh\", \"bundle\": \"other\"}}}") },
+            { "built-in path with ..", RawZip.Template("{\"type\": \"Tests.Probe\", \"fields\": {\"notes\": {\"resource\": \"../x\"}}}") },
             { "template with two roots", RawZip.OneAsset("t/a.prefab", "template", "a.json", RawZip.Utf8("{\"objects\":[{\"name\":\"a\"},{\"name\":\"b\"}]}")) },
             { "parent after its child", RawZip.OneAsset("t/a.prefab", "template", "a.json", RawZip.Utf8("{\"objects\":[{\"name\":\"a\"},{\"name\":\"b\",\"parent\":2},{\"name\":\"c\",\"parent\":1}]}")) },
             { "mesh index past the vertices", RawZip.OneAsset("t/a.mesh", "mesh", "a.json", RawZip.Utf8("{\"positions\":[0,0,0,1,0,0,1,1,0],\"submeshes\":[{\"topology\":\"Triangles\",\"indices\":[0,1,3]}]}")) },
+            { "bone without a bind pose", RawZip.OneAsset("t/a.mesh", "mesh", "a.json", RawZip.Utf8("{\"positions\":[0,0,0],\"boneWeights\":[2,0,0,0,1,0,0,0],\"bindposes\":[1,0,0,0,0,1,0,0,0,0,1,0,0,0,0,1],\"submeshes\":[]}")) },
             { "too many assets", RawZip.Make(("bundle.json", RawZip.Utf8("{\"name\":\"b\",\"assets\":[" + string.Join(",", Enumerable.Repeat("{}", BundleLimits.MaxAssets + 1)) + "]}"))) },
         };
         return cases;

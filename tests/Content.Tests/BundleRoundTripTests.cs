@@ -32,7 +32,10 @@ public sealed class BundleRoundTripTests : ContentFixture
         sharedMaterial.EnableKeyword("GLOW");
         sharedMaterial.SetFloat("_Strength", 0.75f);
         sharedMaterial.SetMatrixArray("_Bones", new[] { SomeMatrix(), Matrix4x4.identity });
-        byte[] shared = new BundleWriter("shared").AddMaterial("shared/red.mat", sharedMaterial).ToBytes();
+        Texture2D shippedTexture = Pictures.Gradient(2, 2, "shipped");
+        ResourceRegistry.Register("Shipped/Noise", shippedTexture);
+        sharedMaterial.SetTexture("_Noise", shippedTexture);
+        byte[] shared = new BundleWriter("shared").AddBuiltIn(shippedTexture, "Shipped/Noise").AddMaterial("shared/red.mat", sharedMaterial).ToBytes();
 
         Texture2D texture = Pictures.Gradient(8, 4, "icons");
         Sprite star = Sprite.Create(texture, new Rect(0, 0, 4, 4), new Vector2(0.25f, 0.75f), 50f, 0, SpriteMeshType.FullRect, new Vector4(1, 1, 0, 0));
@@ -41,10 +44,14 @@ public sealed class BundleRoundTripTests : ContentFixture
         mesh.vertices = new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 1, 0), new Vector3(0, 1, 0) };
         mesh.uv = new[] { new Vector2(0, 0), new Vector2(1, 0), new Vector2(1, 1), new Vector2(0, 1) };
         mesh.triangles = new[] { 0, 1, 2, 0, 2, 3 };
+        mesh.bindposes = new[] { Matrix4x4.identity, SomeMatrix() };
+        mesh.boneWeights = Enumerable.Range(0, 4).Select(i => new BoneWeight { boneIndex0 = i % 2, weight0 = 0.75f, boneIndex1 = 1, weight1 = 0.25f }).ToArray();
         var ownMaterial = new Material(Shader.Find(Shader.UnlitName)) { name = "own" };
         ownMaterial.mainTexture = texture;
         ownMaterial.mainTextureScale = new Vector2(2, 3);
         var notes = new TextAsset("notes", "hello bundle");
+        var builtIn = new TextAsset("shipped", "shipped with the program");
+        ResourceRegistry.Register("Shipped/Words", builtIn);
 
         ObjectTemplate template = ObjectTemplate.Create("Panel", root =>
         {
@@ -71,13 +78,14 @@ public sealed class BundleRoundTripTests : ContentFixture
             p.names = new List<string> { "a", "b" };
             p.records = new[] { new ProbeRecord { count = 1 }, new ProbeRecord { count = 2, label = "two" } };
             p.child = child; p.childTransform = child.transform; p.peer = p; p.objects = new List<SceneObject?> { child, null, root };
-            p.material = ownMaterial; p.sharedMaterial = sharedMaterial; p.texture = texture; p.sprite = star; p.mesh = mesh; p.notes = notes;
+            p.material = ownMaterial; p.sharedMaterial = sharedMaterial; p.texture = texture; p.sprite = star; p.mesh = mesh; p.notes = notes; p.builtIn = builtIn;
             p.hidden = 42; p.skipped = 9; p.callback = () => { };
             p.enabled = true;
         });
 
         byte[] ui = new BundleWriter("ui")
             .AddExternal(sharedMaterial, "shared", "shared/red.mat")
+            .AddBuiltIn(builtIn, "Shipped/Words")
             .AddTexture("UI/Icons.png", texture, new[] { star })
             .AddMesh("ui/quad.mesh", mesh)
             .AddMaterial("ui/own.mat", ownMaterial)
@@ -142,6 +150,7 @@ public sealed class BundleRoundTripTests : ContentFixture
         Assert.Same(ui.LoadAsset<Sprite>("ui/icons.png"), p.sprite);
         Assert.Same(ui.LoadAsset<Mesh>("ui/quad.mesh"), p.mesh);
         Assert.Equal("hello bundle", p.notes!.text);
+        Assert.Same(ResourceRegistry.Load<TextAsset>("Shipped/Words"), p.builtIn);
         Assert.Same(p.texture, p.material!.mainTexture);
         Assert.Equal(new Vector2(2, 3), p.material.mainTextureScale);
     }
@@ -156,6 +165,7 @@ public sealed class BundleRoundTripTests : ContentFixture
         Material red = shared.LoadAsset<Material>("shared/red.mat")!;
         Assert.Equal((original.shader.name, 2450, new Color(1, 0, 0, 1), 0.75f), (red.shader.name, red.renderQueue, red.color, red.GetFloat("_Strength")));
         Assert.True(red.IsKeywordEnabled("GLOW"));
+        Assert.Same(ResourceRegistry.Load<Texture2D>("Shipped/Noise"), red.GetTexture("_Noise"));
         Assert.Equal(new[] { SomeMatrix(), Matrix4x4.identity }, red.values.GetMatrixArray(Shader.PropertyToID("_Bones")));
 
         Texture2D icons = ui.LoadAsset<Texture2D>("icons.png")!;
@@ -169,6 +179,8 @@ public sealed class BundleRoundTripTests : ContentFixture
         Mesh quad = ui.LoadAsset<Mesh>("ui/quad")!;
         Assert.Equal(new[] { 0, 1, 2, 0, 2, 3 }, quad.triangles);
         Assert.Equal(4, quad.uv.Length);
+        Assert.Equal(new[] { Matrix4x4.identity, SomeMatrix() }, quad.bindposes);
+        Assert.Equal(Enumerable.Range(0, 4).Select(i => new BoneWeight { boneIndex0 = i % 2, weight0 = 0.75f, boneIndex1 = 1, weight1 = 0.25f }), quad.boneWeights);
         Assert.Equal("hello bundle", ui.LoadAsset<TextAsset>("notes.txt")!.text);
         Assert.Same(ui.LoadAsset("ui/quad.mesh"), ui.LoadAsset<Mesh>("ui/quad.mesh"));
 

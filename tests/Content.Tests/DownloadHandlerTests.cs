@@ -13,6 +13,7 @@ public sealed class DownloadHandlerTests : ContentFixture
         Directory.CreateDirectory(site);
         File.WriteAllBytes(Path.Combine(site, "logo.png"), Pictures.Png(6, 3));
         File.WriteAllText(Path.Combine(site, "logo.txt"), "not a picture");
+        File.WriteAllBytes(Path.Combine(site, "photo.jpg"), Jpeg(8, 4, 200, 40, 10));
         File.WriteAllBytes(Path.Combine(site, "ui.bundle"), new BundleWriter("web").AddText("w/a.txt", "from the web").ToBytes());
         _server = ResourceServer.Start(site);
     }
@@ -38,6 +39,26 @@ public sealed class DownloadHandlerTests : ContentFixture
         Texture2D texture = DownloadHandlerTexture.GetContent(request)!;
         Assert.Equal((6, 3), (texture.width, texture.height));
         Assert.Equal(Pictures.Gradient(6, 3).GetPixels32(), texture.GetPixels32());
+    }
+
+    static byte[] Jpeg(int w, int h, byte r, byte g, byte b)
+    {
+        var rgb = new byte[w * h * 3];
+        for (int i = 0; i < rgb.Length; i += 3) { rgb[i] = r; rgb[i + 1] = g; rgb[i + 2] = b; }
+        using var output = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(rgb, w, h, StbImageWriteSharp.ColorComponents.RedGreenBlue, output, 95);
+        return output.ToArray();
+    }
+
+    [Fact]
+    public void AJpegDecodesIntoATexture()
+    {
+        using WebRequest request = Send(WebRequestTexture.GetTexture(_server.Url("photo.jpg")));
+        Assert.Equal(WebRequestResult.Success, request.result);
+        Texture2D texture = DownloadHandlerTexture.GetContent(request)!;
+        Assert.Equal((8, 4), (texture.width, texture.height));
+        Color32 c = texture.GetPixels32()[0];
+        Assert.True(Math.Abs(c.r - 200) < 8 && Math.Abs(c.g - 40) < 8 && Math.Abs(c.b - 10) < 8, c.ToString());
     }
 
     [Fact]

@@ -78,6 +78,13 @@ public sealed partial class GoldenBundleTests : ContentFixture
             .ToBytes();
     }
 
+    static Color32[] Pixels(byte[] png)
+    {
+        var t = new Texture2D(1, 1);
+        Assert.True(t.LoadImage(png));
+        return t.GetPixels32();
+    }
+
     [Fact]
     public void TheDocumentsExampleOpensAsDescribed()
     {
@@ -119,9 +126,14 @@ public sealed partial class GoldenBundleTests : ContentFixture
             using var m = new MemoryStream();
             s.CopyTo(m);
             Assert.True(files.ContainsKey(entry.Name), $"the document lacks {entry.Name}");
-            string shown = entry.Name.EndsWith(".png") ? Convert.ToBase64String(m.ToArray()) : Encoding.UTF8.GetString(m.ToArray());
-            string printed = entry.Name.EndsWith(".png") ? Convert.ToBase64String(files[entry.Name]) : Encoding.UTF8.GetString(files[entry.Name]);
-            Assert.True(printed == shown, $"{entry.Name} as written:\n{shown}");
+            if (entry.Name.EndsWith(".png"))
+            {
+                // Encoders may pack the same pixels differently; the pixels are what the format promises.
+                Assert.True(Pixels(files[entry.Name]).SequenceEqual(Pixels(m.ToArray())), $"{entry.Name} as written:\n{Convert.ToBase64String(m.ToArray())}");
+                continue;
+            }
+            string shown = Encoding.UTF8.GetString(m.ToArray());
+            Assert.True(Encoding.UTF8.GetString(files[entry.Name]) == shown, $"{entry.Name} as written:\n{shown}");
         }
     }
 }

@@ -64,6 +64,7 @@ public sealed class ProbeComponent : Behaviour
     public Sprite? sprite;
     public Mesh? mesh;
     public TextAsset? notes;
+    public TextAsset? builtIn;
     [SerializeField] int _hidden;
     [NonSerialized] public int skipped;
     public Action? callback;

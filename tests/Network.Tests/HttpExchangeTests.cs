@@ -307,10 +307,18 @@ public sealed class HttpExchangeTests : IDisposable
     [Fact]
     public void WithoutABaseAddressTheRequestIsRefusedAndTheOverlayHiddenASecondLater()
     {
+        var overlay = new SceneObject("LoadingOverlay");
+        new SceneObject("Panel").transform.SetParent(overlay.transform, false);
+        LoadingController loading = overlay.AddComponent<LoadingController>();
+        loading.Show(0f, "teamC/a");
         NetWorkManager.SERVERURL = null;
         _f.Network.Send<IntRes>("teamC/a", [], Succ, Err);
         Assert.Equal(["err SERVER NULL"], _calls);
         Assert.Contains("NetWorkManager.SERVER 为空！", _f.Engine.Log.MessagesAt(LogLevel.Error));
+        _f.StepFor(0.9f);
+        Assert.True(loading.IsShowing());
+        _f.StepFor(0.2f);
+        Assert.False(loading.IsShowing());
 
         _f.Network.SendWithServer<IntRes>(_f.Servers.LogicServer, "teamC/b", [], Succ, Err);
         _f.StepUntil(() => _calls.Count == 2, "the request with its own server");

@@ -14,13 +14,13 @@ internal static class AssetFactory
             {
                 var image = (ImageData)asset.Data;
                 var objects = new List<EngineObject?> { image.Texture };
-                foreach (SpriteData s in image.Sprites) objects.Add(ImageCodec.MakeSprite(image.Texture, s));
+                foreach (SpriteData s in image.Sprites) objects.Add(BundlePictures.MakeSprite(image.Texture, s));
                 return objects.ToArray();
             }
             case BundleAssetKind.Sprite:
             {
                 var image = (ImageData)asset.Data;
-                return new EngineObject?[] { ImageCodec.MakeSprite(image.Texture, image.Sprites[0]), image.Texture };
+                return new EngineObject?[] { BundlePictures.MakeSprite(image.Texture, image.Sprites[0]), image.Texture };
             }
             case BundleAssetKind.Atlas:
             {
@@ -29,7 +29,7 @@ internal static class AssetFactory
                 var objects = new List<EngineObject?> { atlas };
                 foreach (SpriteData s in image.Sprites)
                 {
-                    Sprite sprite = ImageCodec.MakeSprite(image.Texture, s);
+                    Sprite sprite = BundlePictures.MakeSprite(image.Texture, s);
                     atlas.Add(sprite);
                     objects.Add(sprite);
                 }
@@ -37,7 +37,7 @@ internal static class AssetFactory
                 return objects.ToArray();
             }
             case BundleAssetKind.Material:
-                return new EngineObject?[] { MaterialCodec.Build((MaterialCodec.Data)asset.Data, stem, (r, t) => Resolve(bundle, r.Bundle, r.Asset, r.Sub, t)) };
+                return new EngineObject?[] { MaterialCodec.Build((MaterialCodec.Data)asset.Data, stem, (r, t) => r.BuiltIn ? ResourceRegistry.Load(r.Asset, t) as EngineObject : Resolve(bundle, r.Bundle, r.Asset, r.Sub, t)) };
             case BundleAssetKind.Mesh:
                 return new EngineObject?[] { MeshCodec.Build((MeshCodec.Data)asset.Data, stem) };
             case BundleAssetKind.ShaderCollection:

@@ -147,16 +147,16 @@ internal static class BundleReader
             case BundleAssetKind.Sprite:
             {
                 JsonFields? f = settings is JsonElement s ? new JsonFields(s, $"settings of {assetName}") : null;
-                Texture2D texture = ImageCodec.Decode(bytes, assetName, ImageCodec.Filter(f?.OptionalString("filter", 16), assetName), ImageCodec.Wrap(f?.OptionalString("wrap", 16), assetName));
+                Texture2D texture = BundlePictures.Decode(bytes, assetName, BundlePictures.Filter(f?.OptionalString("filter", 16), assetName), BundlePictures.Wrap(f?.OptionalString("wrap", 16), assetName));
                 SpriteData[] sprites;
                 if (kind == BundleAssetKind.Texture)
                 {
-                    sprites = f is JsonFields tf ? ImageCodec.ReadSprites(tf.OptionalArray("sprites", BundleLimits.MaxArrayLength), texture, assetName) : Array.Empty<SpriteData>();
+                    sprites = f is JsonFields tf ? BundlePictures.ReadSprites(tf.OptionalArray("sprites", BundleLimits.MaxArrayLength), texture, assetName) : Array.Empty<SpriteData>();
                 }
                 else
                 {
                     var whole = new Rect(0, 0, texture.width, texture.height);
-                    sprites = new[] { f is JsonFields sf ? ImageCodec.ReadSpriteSettings(sf, ScenePaths.Stem(assetName), whole, assetName) : new SpriteData(ScenePaths.Stem(assetName), whole, new Vector2(0.5f, 0.5f), 100f, Vector4.zero) };
+                    sprites = new[] { f is JsonFields sf ? BundlePictures.ReadSpriteSettings(sf, ScenePaths.Stem(assetName), whole, assetName) : new SpriteData(ScenePaths.Stem(assetName), whole, new Vector2(0.5f, 0.5f), 100f, Vector4.zero) };
                 }
                 f?.EndObject();
                 return new ImageData { Texture = texture, Sprites = sprites };
@@ -167,8 +167,8 @@ internal static class BundleReader
                 var f = new JsonFields(doc.RootElement, assetName);
                 string image = f.Name("image");
                 if (!entries.TryGetValue(image, out byte[]? png)) throw new BundleFormatException($"atlas '{assetName}' names the missing picture '{image}'");
-                Texture2D texture = ImageCodec.Decode(png, assetName, ImageCodec.Filter(f.OptionalString("filter", 16), assetName), ImageCodec.Wrap(f.OptionalString("wrap", 16), assetName));
-                SpriteData[] sprites = ImageCodec.ReadSprites(f.Array("sprites", BundleLimits.MaxArrayLength), texture, assetName);
+                Texture2D texture = BundlePictures.Decode(png, assetName, BundlePictures.Filter(f.OptionalString("filter", 16), assetName), BundlePictures.Wrap(f.OptionalString("wrap", 16), assetName));
+                SpriteData[] sprites = BundlePictures.ReadSprites(f.Array("sprites", BundleLimits.MaxArrayLength), texture, assetName);
                 f.EndObject();
                 return new ImageData { Texture = texture, Sprites = sprites };
             }

@@ -43,6 +43,15 @@ public sealed class BundleWriter
         return this;
     }
 
+    /// <summary>Lets references to <paramref name="asset"/> be written as the built-in resource at that path (a font the program ships, say); loading finds it in the resource registry.</summary>
+    public BundleWriter AddBuiltIn(EngineObject asset, string resourcePath)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        if (!NameRules.IsPlainPath(resourcePath ?? "")) throw new ArgumentException($"'{resourcePath}' is not a plain resource path", nameof(resourcePath));
+        _known[asset] = new AssetReference(null, resourcePath!, null, true);
+        return this;
+    }
+
     public BundleWriter AddText(string assetName, byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
@@ -80,7 +89,7 @@ public sealed class BundleWriter
             foreach (Sprite s in list)
             {
                 w.WriteStartObject();
-                ImageCodec.WriteSprite(w, s, true);
+                BundlePictures.WriteSprite(w, s, true);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -99,7 +108,7 @@ public sealed class BundleWriter
         return Add(n, BundleAssetKind.Sprite, () => sprite.texture.EncodeToPNG(), w =>
         {
             WriteSampling(w, sprite.texture);
-            ImageCodec.WriteSprite(w, sprite, false);
+            BundlePictures.WriteSprite(w, sprite, false);
         });
     }
 
@@ -128,7 +137,7 @@ public sealed class BundleWriter
             foreach (Sprite s in sprites)
             {
                 w.WriteStartObject();
-                ImageCodec.WriteSprite(w, s, true);
+                BundlePictures.WriteSprite(w, s, true);
                 w.WriteEndObject();
             }
             w.WriteEndArray();
@@ -251,8 +260,8 @@ public sealed class BundleWriter
 
     static void WriteSampling(Utf8JsonWriter w, Texture texture)
     {
-        w.WriteString("filter", ImageCodec.FilterName(texture.filterMode));
-        w.WriteString("wrap", ImageCodec.WrapName(texture.wrapMode));
+        w.WriteString("filter", BundlePictures.FilterName(texture.filterMode));
+        w.WriteString("wrap", BundlePictures.WrapName(texture.wrapMode));
     }
 
     static string CheckName(string assetName)

@@ -35,8 +35,5 @@ internal static class OpenBundles
         open.Close();
     }
 
-    /// <summary>How many loads hold the bundle of that name open (0 when it is not open).</summary>
-    public static int UsersOf(string bundleName) => Slots.TryGetValue(bundleName, out Slot? s) ? s.Users : 0;
-
     public static void Reset() => Slots.Clear();
 }

@@ -21,8 +21,23 @@ internal static class AssetReferences
         return new AssetReference(bundle, asset, sub);
     }
 
+    /// <summary>A built-in resource: {"resource": path}, a plain relative path of the resource registry.</summary>
+    public static AssetReference ReadBuiltIn(JsonFields f, string what)
+    {
+        string path = NameRules.CheckPath(f.String("resource", BundleLimits.MaxNameLength), what);
+        f.EndObject();
+        return new AssetReference(null, path, null, true);
+    }
+
     public static void Write(Utf8JsonWriter w, AssetReference r)
     {
+        if (r.BuiltIn)
+        {
+            w.WriteStartObject();
+            w.WriteString("resource", r.Asset);
+            w.WriteEndObject();
+            return;
+        }
         w.WriteStartObject();
         w.WriteString("asset", r.Asset);
         if (r.Sub != null) w.WriteString("sub", r.Sub);

@@ -122,11 +122,20 @@ internal static class FieldReader
         return Convert.ChangeType(n, t, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    /// <summary>null; {"object": i} or {"transform": i} or {"object": i, "component": j} inside the tree; {"asset": name, "bundle"?: name, "sub"?: name} for assets.</summary>
+    /// <summary>null; {"object": i} or {"transform": i} or {"object": i, "component": j} inside the tree; {"asset": name, "bundle"?: name, "sub"?: name} for assets; {"resource": path} for built-in resources.</summary>
     static object? Reference(JsonElement v, Type t, string what, ReferenceContext ctx)
     {
         if (v.ValueKind == JsonValueKind.Null) return null;
         var f = new JsonFields(v, what);
+        if (f.Has("resource"))
+        {
+            AssetReference r = AssetReferences.ReadBuiltIn(f, what);
+            if (!ctx.Building) return null;
+            // Only what code registered in the resource registry can be found this way.
+            EngineObject? builtIn = ResourceRegistry.Load(r.Asset, t) as EngineObject;
+            if (builtIn == null) Log.Warning($"{what}: no built-in {t.Name} '{r.Asset}'; left empty.");
+            return builtIn;
+        }
         if (f.Has("asset"))
         {
             AssetReference r = AssetReferences.Read(f, what, ctx);

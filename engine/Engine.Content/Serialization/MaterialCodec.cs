@@ -57,7 +57,9 @@ internal static class MaterialCodec
                 numbers = JsonFields.NumbersValue(value, what, 16);
                 break;
             case ShaderPropertyType.Texture:
-                texture = value.ValueKind == JsonValueKind.Null ? null : AssetReferences.Read(new JsonFields(value, what), what, refs);
+                texture = value.ValueKind == JsonValueKind.Null ? null
+                    : value.ValueKind == JsonValueKind.Object && value.TryGetProperty("resource", out _) ? AssetReferences.ReadBuiltIn(new JsonFields(value, what), what)
+                    : AssetReferences.Read(new JsonFields(value, what), what, refs);
                 float[]? scale = f.OptionalNumbers("scale", 2);
                 float[]? offset = f.OptionalNumbers("offset", 2);
                 scaleOffset = new Vector4(scale?[0] ?? 1f, scale?[1] ?? 1f, offset?[0] ?? 0f, offset?[1] ?? 0f);

@@ -4,8 +4,9 @@ namespace Engine.Content;
 
 /// <summary>
 /// Meshes as JSON: flat number arrays per channel ("positions" and "normals" three per vertex,
-/// "tangents" and "colors" four, "uv0" to "uv3" two) and "submeshes" of a topology and indices.
-/// Every channel present has one entry per vertex; every index names a vertex.
+/// "tangents" and "colors" four, "uv0" to "uv3" two, "boneWeights" eight: four bone indices then four
+/// weights), "bindposes" (16 numbers each, row by row) and "submeshes" of a topology and indices.
+/// Every channel present has one entry per vertex; every index names a vertex, every bone index a bind pose.
 /// </summary>
 internal static class MeshCodec
 {
@@ -16,6 +17,8 @@ internal static class MeshCodec
         public Vector4[]? Tangents { get; init; }
         public Color[]? Colors { get; init; }
         public required Vector2[]?[] Uvs { get; init; }
+        public BoneWeight[]? BoneWeights { get; init; }
+        public Matrix4x4[]? Bindposes { get; init; }
         public required (MeshTopology Topology, int[] Indices)[] SubMeshes { get; init; }
     }
 
@@ -32,6 +35,32 @@ internal static class MeshCodec
         var uvs = new Vector2[]?[4];
         for (int i = 0; i < 4; i++)
             if (f.Optional(UvNames[i]) is JsonElement u) uvs[i] = V2(Channel(u, $"{what} {UvNames[i]}", 2, count));
+        Matrix4x4[]? bindposes = null;
+        if (f.Optional("bindposes") is JsonElement bp)
+        {
+            float[] flat = Flat(bp, what + " bindposes", 16);
+            bindposes = new Matrix4x4[flat.Length / 16];
+            for (int i = 0; i < bindposes.Length; i++) bindposes[i] = (Matrix4x4)EngineValues.FromNumbers(typeof(Matrix4x4), flat[(i * 16)..(i * 16 + 16)]);
+        }
+        BoneWeight[]? weights = null;
+        if (f.Optional("boneWeights") is JsonElement bw)
+        {
+            float[] flat = Channel(bw, what + " boneWeights", 8, count);
+            int bones = bindposes?.Length ?? 0;
+            weights = new BoneWeight[count];
+            for (int i = 0; i < count; i++)
+            {
+                int o = i * 8;
+                for (int k = 0; k < 4; k++)
+                    if (flat[o + k] != MathF.Floor(flat[o + k]) || flat[o + k] < 0 || (flat[o + k] >= bones && flat[o + 4 + k] != 0f))
+                        throw new BundleFormatException($"{what} boneWeights: vertex {i} names a bone that has no bind pose");
+                weights[i] = new BoneWeight
+                {
+                    boneIndex0 = (int)flat[o], boneIndex1 = (int)flat[o + 1], boneIndex2 = (int)flat[o + 2], boneIndex3 = (int)flat[o + 3],
+                    weight0 = flat[o + 4], weight1 = flat[o + 5], weight2 = flat[o + 6], weight3 = flat[o + 7],
+                };
+            }
+        }
         var subMeshes = new List<(MeshTopology, int[])>();
         foreach (JsonElement s in f.Array("submeshes", 256))
         {
@@ -45,7 +74,11 @@ internal static class MeshCodec
             subMeshes.Add((topology, indices.ToArray()));
         }
         f.EndObject();
-        return new Data { Positions = V3(positions), Normals = normals, Tangents = tangents, Colors = colors, Uvs = uvs, SubMeshes = subMeshes.ToArray() };
+        return new Data
+        {
+            Positions = V3(positions), Normals = normals, Tangents = tangents, Colors = colors, Uvs = uvs,
+            BoneWeights = weights, Bindposes = bindposes, SubMeshes = subMeshes.ToArray(),
+        };
     }
 
     public static Mesh Build(Data d, string name)
@@ -57,6 +90,8 @@ internal static class MeshCodec
         if (d.Tangents != null) mesh.tangents = d.Tangents;
         if (d.Colors != null) mesh.SetColors(d.Colors);
         for (int i = 0; i < 4; i++) if (d.Uvs[i] is Vector2[] uv) mesh.SetUVs(i, uv);
+        if (d.BoneWeights != null) mesh.boneWeights = d.BoneWeights;
+        if (d.Bindposes != null) mesh.bindposes = d.Bindposes;
         mesh.subMeshCount = Math.Max(1, d.SubMeshes.Length);
         for (int i = 0; i < d.SubMeshes.Length; i++) mesh.SetIndices(d.SubMeshes[i].Indices, d.SubMeshes[i].Topology, i);
         mesh.RecalculateBounds();
@@ -74,6 +109,13 @@ internal static class MeshCodec
         Vector2[][] uvs = { m.uv, m.uv2, m.uv3, m.uv4 };
         for (int i = 0; i < 4; i++)
             if (uvs[i].Length > 0) JsonOut.Numbers(w, UvNames[i], Flatten(uvs[i], static (v, o) => { o.Add(v.x); o.Add(v.y); }));
+        if (m.bindposeCount > 0) JsonOut.Numbers(w, "bindposes", Flatten(m.bindposes, static (x, o) => o.AddRange(EngineValues.ToNumbers(x))));
+        if (m.boneWeights.Length > 0)
+            JsonOut.Numbers(w, "boneWeights", Flatten(m.boneWeights, static (b, o) =>
+            {
+                o.Add(b.boneIndex0); o.Add(b.boneIndex1); o.Add(b.boneIndex2); o.Add(b.boneIndex3);
+                o.Add(b.weight0); o.Add(b.weight1); o.Add(b.weight2); o.Add(b.weight3);
+            }));
         w.WriteStartArray("submeshes");
         for (int i = 0; i < m.subMeshCount; i++)
         {

@@ -7,7 +7,7 @@ namespace Engine.Content;
 /// Pictures of texture, sprite and atlas assets: PNG only, its size read from the header and held to
 /// the caps before any pixel memory is taken; sprite lists as JSON.
 /// </summary>
-internal static class ImageCodec
+internal static class BundlePictures
 {
     static ReadOnlySpan<byte> Signature => new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 };
 
