@@ -107,6 +107,23 @@ public sealed class BundleUpdateTests : IDisposable
         Assert.Equal((true, 0L), _answer);
     }
 
+    [Fact]
+    public void AListedFileInASubfolderIsNeverFoundPresentAndIsDownloadedAgain()
+    {
+        Directory.CreateDirectory(Path.Combine(_remote, "Resources", "sub"));
+        File.WriteAllBytes(Path.Combine(_remote, "Resources", "sub", "c.bin"), B);
+        RemoteList(SdkSampleBundles.VersionList(2, new[] { ("a.bin", A), ("sub/c.bin", B) }));
+        File.WriteAllBytes(LocalPath("a.bin"), A);
+        Directory.CreateDirectory(LocalPath("sub"));
+        File.WriteAllBytes(LocalPath(Path.Combine("sub", "c.bin")), B);
+
+        VornSDKAssetBundleUpdateHelper helper = Check();
+        Assert.Equal((true, 50L), _answer);
+        Update(helper);
+        Assert.Equal(new[] { 50L }, _steps);
+        Assert.Equal(B, File.ReadAllBytes(LocalPath(Path.Combine("sub", "c.bin"))));
+    }
+
     public static TheoryData<string, FaultKind> DownloadFaults => new()
     {
         { "404", FaultKind.Status },
