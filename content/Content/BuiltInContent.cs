@@ -14,5 +14,6 @@ public static class BuiltInContent
         Resources.ResourceContent.Register();
         City.CityContent.Register();
         Match.MatchContent.Register();
+        Sdk.SdkMonoObjectTemplate.Register();
     }
 }
