@@ -18,4 +18,16 @@ public sealed class AppConfig
 
     /// <summary>The configured language as a <see cref="LanguageType"/> value; 0 (English) until set.</summary>
     public int language;
+
+    /// <summary>The folder of the client's assets on the resource server; none until parsed.</summary>
+    public string? assetsFolder;
+
+    /// <summary>The distribution channel; none until parsed.</summary>
+    public string? channel;
+
+    /// <summary>The channel's sub-code; none until parsed.</summary>
+    public string? channelInfo;
+
+    /// <summary>The id of the player's game server.</summary>
+    public string serverId = "test_server";
 }

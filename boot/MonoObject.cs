@@ -1,4 +1,8 @@
 using System.Collections;
+using System.Globalization;
+using System.Text;
+using Client.Foundation;
+using Client.Resources;
 using Engine;
 
 namespace Client.Boot;
@@ -41,5 +45,23 @@ public sealed class MonoObject : Behaviour
     {
         _instance = this;
         DontDestroyOnLoad(sceneObject);
+    }
+
+    /// <summary>Stops the hosted routines and leaves the run's load-time report, when there is one.</summary>
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        if (ReferenceEquals(_instance, this)) _instance = null;
+        WriteLoadTimeReport();
+    }
+
+    static void WriteLoadTimeReport()
+    {
+        List<string> lines = ResMgr.LoadAssetsTimeSpend;
+        if (lines.Count == 0) return;
+        var report = new StringBuilder();
+        foreach (string line in lines) report.Append(line).Append("\n\n");
+        string stamp = DateTime.Now.ToString("_MM_dd_hh_mm_ss", CultureInfo.InvariantCulture);
+        FileUtil.Instance.SaveFileText(Application.persistentDataPath + "/loadAssetTest" + stamp + ".txt", report.ToString(), false);
     }
 }

@@ -1,3 +1,6 @@
+using Client.Network;
+using Engine;
+
 namespace Client.Boot;
 
 /// <summary>
@@ -10,6 +13,37 @@ public sealed class VersionController
 
     /// <summary>The single instance, created on first use.</summary>
     public static VersionController Instance => _instance ??= new VersionController();
+
+    static VersionController() => EngineHost.ProcessReset += () =>
+    {
+        _instance = null;
+        GAME_SERVER = null;
+        ACCOUNT_CENTER_SERVER = null;
+        GAME_LOGIC_SERVER = null;
+        PUSH_CENTER_SERVER = null;
+    };
+
+    /// <summary>The version server's address; none until the start-up sets it.</summary>
+    public static string? GAME_SERVER;
+
+    /// <summary>The account centre's address.</summary>
+    public static string? ACCOUNT_CENTER_SERVER;
+
+    /// <summary>The logic server's address.</summary>
+    public static string? GAME_LOGIC_SERVER;
+
+    /// <summary>The push centre's address.</summary>
+    public static string? PUSH_CENTER_SERVER;
+
+    /// <summary>The version entry in use; an empty entry until the version check fills it.</summary>
+    public VersionInfoPB mainVersion = new();
+
+    /// <summary>True when the version server is one of the makers' internal test or development servers.</summary>
+    public static bool GetIsIntranet()
+    {
+        string? server = GAME_SERVER;
+        return server != null && (server.Contains("192.168.1", StringComparison.Ordinal) || server.Contains("-dev", StringComparison.Ordinal));
+    }
 
     /// <summary>The log switch from the version server; 0 until the check copies it.</summary>
     public static int LOG_NEW;

@@ -53,6 +53,9 @@ public static class SceneManager
 
     public static bool HasScene(string name) => Builders.ContainsKey(name);
 
+    /// <summary>Forgets the builder of a scene name (a closed bundle's scene); scenes already loaded stay.</summary>
+    public static bool UnregisterScene(string name) => Builders.Remove(name);
+
     /// <summary>Asks for a load at the end of this frame; an unknown name is logged and ignored.</summary>
     public static void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) => LoadSceneAsync(name, mode);
 

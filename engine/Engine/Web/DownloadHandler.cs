@@ -35,6 +35,9 @@ public abstract class DownloadHandler : IDisposable
 
     internal abstract void Receive(ReadOnlySpan<byte> chunk);
 
+    /// <summary>Set by a handler that received the whole body but could not make sense of it (a picture that does not decode); the request then fails with it.</summary>
+    internal virtual string? DecodeError => null;
+
     /// <summary>Called once at the end of the body; <paramref name="success"/> is false when the request failed.</summary>
     internal virtual void End(bool success) => isDone = true;
 

@@ -26,6 +26,7 @@ public sealed class WebRequest : IDisposable
     Dictionary<string, string>? _responseHeaders;
     WebRequestAsyncOperation? _operation;
     CancellationTokenSource? _abort;
+    CancellationTokenSource? _timeoutSource;
     string _url;
     string _method;
     int _timeout;
@@ -95,7 +96,7 @@ public sealed class WebRequest : IDisposable
         set { EnsureModifiable(); ArgumentException.ThrowIfNullOrEmpty(value); _method = value; }
     }
 
-    /// <summary>Seconds the whole request may take before it fails with "Request timeout"; 0 for no limit.</summary>
+    /// <summary>Seconds of engine time the whole request may take before it fails with "Request timeout"; 0 for no limit.</summary>
     public int timeout
     {
         get => _timeout;
@@ -186,7 +187,10 @@ public sealed class WebRequest : IDisposable
         }
         CancellationToken abortToken = _abort.Token;
         int generation = MainThreadDispatcher.Generation;
-        _ = Task.Run(() => RunAsync(_url, _method, headers, body, contentType, _timeout, downloadHandler, abortToken, generation));
+        var timeoutSource = new CancellationTokenSource();
+        if (_timeout > 0) WebTimeouts.Watch(timeoutSource, _timeout);
+        _timeoutSource = timeoutSource;
+        _ = Task.Run(() => RunAsync(_url, _method, headers, body, contentType, timeoutSource, downloadHandler, abortToken, generation));
         return _operation;
     }
 
@@ -237,11 +241,9 @@ public sealed class WebRequest : IDisposable
     }
 
     async Task RunAsync(string address, string verb, List<KeyValuePair<string, string>> headers, byte[]? body, string? contentType,
-        int timeoutSeconds, DownloadHandler? handler, CancellationToken abortToken, int generation)
+        CancellationTokenSource timeoutSource, DownloadHandler? handler, CancellationToken abortToken, int generation)
     {
         var outcome = new Outcome();
-        using var timeoutSource = new CancellationTokenSource();
-        if (timeoutSeconds > 0) timeoutSource.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(abortToken, timeoutSource.Token);
         bool bodyStarted = false;
         try
@@ -249,6 +251,14 @@ public sealed class WebRequest : IDisposable
             if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri))
             {
                 Fail(outcome, WebRequestResult.ConnectionError, "Malformed URL");
+            }
+            else if (uri.IsFile && (verb == MethodGet || verb == MethodHead))
+            {
+                string? fileError = await FileTransport.ReadAsync(uri.LocalPath, verb == MethodGet, handler,
+                    length => Interlocked.Exchange(ref _expectedDownload, length), read => Interlocked.Add(ref _downloaded, read),
+                    () => bodyStarted = true, linked.Token).ConfigureAwait(false);
+                if (fileError != null) Fail(outcome, WebRequestResult.ConnectionError, fileError);
+                else { outcome.Code = 200; outcome.Result = WebRequestResult.Success; }
             }
             else if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
             {
@@ -323,6 +333,7 @@ public sealed class WebRequest : IDisposable
             // A request that ends before any body (a failed connection, a HEAD) still ends its handler,
             // as one that received nothing to keep.
             handler?.End(bodyStarted && outcome.Result == WebRequestResult.Success);
+            if (bodyStarted && handler?.DecodeError is string decodeError) Fail(outcome, WebRequestResult.DataProcessingError, decodeError);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -354,6 +365,7 @@ public sealed class WebRequest : IDisposable
 
     void Publish(Outcome outcome)
     {
+        if (_timeoutSource != null) WebTimeouts.Forget(_timeoutSource);
         responseCode = outcome.Code;
         _responseHeaders = outcome.Headers;
         error = outcome.Error;

@@ -1,0 +1,47 @@
+namespace Engine;
+
+/// <summary>
+/// Time-outs of web requests on the engine clock: the deadline is set when the request is sent and
+/// checked on the main thread once a frame, so a test's injected clock, not the wall clock, decides
+/// when a request gives up. Rides the main-thread queue, posting itself again while requests wait.
+/// </summary>
+internal static class WebTimeouts
+{
+    static readonly List<(CancellationTokenSource Source, double Deadline)> Watched = new();
+    static int _postedGeneration = -1;
+
+    /// <summary>Cancels <paramref name="source"/> in the first frame at least <paramref name="seconds"/> of engine time from now.</summary>
+    public static void Watch(CancellationTokenSource source, double seconds)
+    {
+        int generation = MainThreadDispatcher.Generation;
+        if (_postedGeneration != generation)
+        {
+            // A reset dropped the queued check, and the requests it watched belong to the old run.
+            Watched.Clear();
+            _postedGeneration = generation;
+            MainThreadDispatcher.Post(Check, generation);
+        }
+        Watched.Add((source, Time.realtimeSinceStartupAsDouble + seconds));
+    }
+
+    /// <summary>Stops watching a finished request's source and frees it.</summary>
+    public static void Forget(CancellationTokenSource source)
+    {
+        for (int i = Watched.Count - 1; i >= 0; i--)
+            if (Watched[i].Source == source) Watched.RemoveAt(i);
+        source.Dispose();
+    }
+
+    static void Check()
+    {
+        double now = Time.realtimeSinceStartupAsDouble;
+        for (int i = Watched.Count - 1; i >= 0; i--)
+        {
+            if (now < Watched[i].Deadline) continue;
+            Watched[i].Source.Cancel();
+            Watched.RemoveAt(i);
+        }
+        if (Watched.Count > 0) MainThreadDispatcher.Post(Check, _postedGeneration);
+        else _postedGeneration = -1;
+    }
+}
