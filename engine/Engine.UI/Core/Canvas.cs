@@ -31,6 +31,9 @@ public sealed class Canvas : Behaviour
     public Camera? worldCamera { get => isRootCanvas ? _worldCamera : rootCanvas._worldCamera; set => _worldCamera = value; }
     public float planeDistance { get => _planeDistance; set => _planeDistance = value; }
     public bool overrideSorting { get => _overrideSorting; set => _overrideSorting = value; }
+    /// <summary>The display an overlay canvas draws on; this machine has one, index 0.</summary>
+    public int targetDisplay { get; set; }
+    public int sortingLayerID { get; set; }
     public float referencePixelsPerUnit { get => _referencePixelsPerUnit; set => _referencePixelsPerUnit = value; }
 
     public int sortingOrder
