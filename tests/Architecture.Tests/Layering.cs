@@ -31,6 +31,9 @@ public static class Layering
         ("Client.Network", "network"),
         ("Client.Sdk", "sdk"),
         ("Client.Boot", "boot"),
+        ("Client.UI", "ui"),
+        ("SG", "ui"),
+        ("UIExtensions", "ui"),
     ];
 
     /// <summary>Types the compiler adds to an assembly; they belong to no subsystem.</summary>
@@ -58,6 +61,10 @@ public static class Layering
         ("foundation", "Client.Sdk.UnityNativeExtension"),
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
+        ("ui", "Client.Boot.ClassBindMgr"),
+        ("ui", "Client.Boot.ScreenLock"),
+        ("ui", "Client.Resources.ResReleaseType"),
+        ("ui", "Client.Resources.VornResources"),
     ];
 
     /// <summary>The subsystem of a client type, or none for compiler-made types.</summary>
