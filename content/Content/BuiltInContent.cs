@@ -9,5 +9,6 @@ public static class BuiltInContent
     /// <summary>Registers all built-in content. Safe to call again after an engine reset.</summary>
     public static void Register()
     {
+        Widgets.WidgetContent.Register();
     }
 }
