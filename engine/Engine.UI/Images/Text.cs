@@ -69,14 +69,17 @@ public class Text : Graphic, ILayoutElement
 
     protected override void OnDisable() => Live.Remove(this);
 
-    protected override void OnPopulateMesh(VertexHelper vh)
+    protected override void OnPopulateMesh(VertexHelper vh) => PopulateMesh(vh, _text);
+
+    /// <summary>Fills the mesh as this text would draw <paramref name="content"/>, without changing the text (subclasses build from rewritten texts).</summary>
+    protected void PopulateMesh(VertexHelper vh, string content)
     {
         Font? f = font;
-        if (f == null || _text.Length == 0) return;
+        if (f == null || content.Length == 0) return;
         Rect r = rectTransform.rect;
         TextGenerationSettings settings = Settings(r.size);
         if (_resizeTextForBestFit) settings.fontSize = BestFitSize(settings);
-        _generator.Populate(_text, settings);
+        _generator.Populate(content, settings);
         IList<UIVertex> verts = _generator.verts;
         for (int i = 0; i < verts.Count; i += 4)
         {
