@@ -16,8 +16,9 @@ public static class Layering
         ["Engine.UI"] = ["Engine", "Engine.Rendering"],
         ["Engine.Raylib"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Tweening"] = ["Engine"],
-        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
-        ["Client.Content"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
+        ["UILineRenderer"] = ["Engine", "Engine.Rendering", "Engine.UI"],
+        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Tweening", "UILineRenderer"],
+        ["Client.Content"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening", "UILineRenderer"],
         ["RoundTools"] = ["GameClient", "Engine"],
     };
 
