@@ -63,6 +63,13 @@ public sealed class LoadingController : Behaviour
         sceneObject.SetActive(false);
     }
 
+    /// <summary>Forgets every outstanding show and hides at once.</summary>
+    public void Reset()
+    {
+        _showCount = 0;
+        Hide();
+    }
+
     /// <summary>Whether the overlay exists and is active in the hierarchy.</summary>
     public bool IsShowing() => this.IsAlive() && sceneObject.activeInHierarchy;
 

@@ -11,13 +11,17 @@ namespace Client.Boot;
 /// The persistent app object: one component kept across every scene load, hosting the frame-stepped
 /// routines of plain objects.
 /// </summary>
-public sealed class MonoObject : Behaviour
+public sealed partial class MonoObject : Behaviour
 {
     static readonly string PATH = "AppDelegate/Prefabs/MonoGameObject";
 
     static MonoObject? _instance;
 
-    static MonoObject() => EngineHost.ProcessReset += () => _instance = null;
+    static MonoObject() => EngineHost.ProcessReset += () =>
+    {
+        _instance = null;
+        AutoLogin = false;
+    };
 
     /// <summary>The component, or none before <see cref="Initialize"/>.</summary>
     public static MonoObject? Instance => _instance.IsAlive() ? _instance : null;

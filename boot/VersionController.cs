@@ -1,4 +1,3 @@
-using Client.Network;
 using Engine;
 
 namespace Client.Boot;
@@ -36,7 +35,7 @@ public sealed class VersionController
     public static string? PUSH_CENTER_SERVER;
 
     /// <summary>The version entry in use; an empty entry until the version check fills it.</summary>
-    public VersionInfoPB mainVersion = new();
+    public game_server.VersionInfoPB mainVersion = new();
 
     /// <summary>True when the version server is one of the makers' internal test or development servers.</summary>
     public static bool GetIsIntranet()

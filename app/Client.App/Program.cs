@@ -19,7 +19,7 @@ if (options.headless)
     EngineHost headless = EngineHost.CreateHeadless();
     RenderPipeline.Attach(headless, new NullRenderBackend());
     RegisterShippedResources();
-    SmokeScene.Build();
+    BuildView(options);
     headless.StepFrames(options.frames > 0 ? options.frames : 1, 1f / 60f);
     Console.WriteLine($"Ran {Time.frameCount} frames headless.");
     return 0;
@@ -34,18 +34,29 @@ var window = new RaylibWindowHost(new WindowOptions
     frames = options.frames,
     screenshotPath = options.screenshot,
     screenshotFrame = options.screenshotFrame,
+    // A screenshot shows frame N at N/60 s on any machine.
+    fixedFrameStep = options.screenshot != null,
 });
 window.Run(host, () =>
 {
     RegisterShippedResources();
-    SmokeScene.Build();
+    BuildView(options);
 });
 if (window.savedScreenshot != null) Console.WriteLine($"Saved {window.savedScreenshot}");
 return 0;
+
+static void BuildView(AppOptions options)
+{
+    if (options.timeline) TimelineView.Build();
+    else SmokeScene.Build();
+    // The timeline's plugin registry is built once the first scene stands.
+    VornTimeline.Core.Plugins.DefaultCorvattPlugins.CachePlugin();
+}
 
 // The built-in resources ship beside the program, in Resources/; the rest is made in code.
 static void RegisterShippedResources()
 {
     ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
     BuiltInContent.Register();
+    Platform.NativeSdk.DesktopNativeSdk.Register();
 }

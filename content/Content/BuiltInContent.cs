@@ -9,6 +9,8 @@ public static class BuiltInContent
     /// <summary>Registers all built-in content. Safe to call again after an engine reset.</summary>
     public static void Register()
     {
+        Native.NativeExtensionContent.Register();
+        Timeline.TimelineSampleTemplate.Register();
         Widgets.WidgetContent.Register();
     }
 }

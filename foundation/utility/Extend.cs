@@ -1,4 +1,4 @@
-using Client.Network;
+using com.proto;
 using Engine;
 
 namespace Client.Foundation;

@@ -1,21 +1,28 @@
-using System.Text.RegularExpressions;
+using System.Globalization;
+using System.Text;
+using Engine;
+using Engine.UI;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace Client.Sdk;
 
 /// <summary>
 /// The outgoing calls to the native SDK. Every call becomes a native function name and one text
 /// parameter, wrapped in an envelope and handed to the transport, whose answer text comes back
-/// unchanged. Main thread only: the keyed parameters share <see cref="cacheDic"/>.
+/// unchanged. Used through its static members; main thread only: the keyed parameters share
+/// <see cref="cacheDic"/>.
 /// </summary>
-public partial class VornSDKBaseFunction
+public partial class VornSDKBaseFunction : Behaviour
 {
     const string TransportFunction = "onVornBaseCallUnity";
-    const string SdkLogFunction = "vorn_base_sdk_log";
     const string LocalAnswer = "false";
-    const int CheckUrlSocketPort = 80;
-    const int CheckUrlPingCount = 4;
+    const string SdkConfigFile = "vorn_sdk_config.properties";
+    const string IPhoneConfigFile = "game_config.properties";
+
+    [ThreadStatic] static StringBuilder? t_buffer;
+
+    /// <summary>Supplies the platform font; set by the game code, empty at start.</summary>
+    public static GetFont? GetFontCallBack;
 
     /// <summary>The one parameter dictionary, cleared and refilled by every keyed call.</summary>
     public static Dictionary<string, string?> cacheDic = new(16);
@@ -29,56 +36,77 @@ public partial class VornSDKBaseFunction
     /// <summary>The envelope step (native function name, parameter text) → answer; every call goes through it.</summary>
     public static Func<string, string?, string?> UnityVORNSDKCallNativeBase = CallNativeInEnvelope;
 
+    /// <summary>Supplies a font for native-looking texts.</summary>
+    public delegate Font? GetFont();
+
     /// <summary>The object form: one member per entry in insertion order, values through <see cref="VornSDKBaseUtil.GetJson"/>.</summary>
     public static string GetJsonStringByDictionary(Dictionary<string, string?> keyValuePairs)
     {
         ArgumentNullException.ThrowIfNull(keyValuePairs);
-        var json = new JObject();
-        foreach (KeyValuePair<string, string?> pair in keyValuePairs)
-            json[pair.Key] = VornSDKBaseUtil.GetJson(pair.Value);
-        return json.ToString(Formatting.Indented);
+        return Written(writer => WriteObject(writer, keyValuePairs));
     }
 
-    /// <summary>A leveled log record for the native log target; "false" without a native side.</summary>
-    public static string? Log(VornLogLevel logType, string? log, string? extraInfos)
+    /// <summary>The list form: an array holding the object form of each dictionary, in list order.</summary>
+    public static string GetJsonStringByDictionary(List<Dictionary<string, string?>> keyValuePairs)
     {
-        if (!MayCallOut()) return LocalAnswer;
-        cacheDic.Clear();
-        cacheDic["logWayType"] = nameof(VornLogSDKTarget.Kibana);
-        cacheDic["logType"] = logType.ToString();
-        cacheDic["logContent"] = log;
-        cacheDic["extraInfos"] = extraInfos;
-        return UnityVORNSDKCallNativeBase(SdkLogFunction, GetJsonStringByDictionary(cacheDic));
+        ArgumentNullException.ThrowIfNull(keyValuePairs);
+        return Written(writer =>
+        {
+            writer.WriteStartArray();
+            foreach (Dictionary<string, string?> pairs in keyValuePairs) WriteObject(writer, pairs);
+            writer.WriteEndArray();
+        });
     }
 
-    /// <summary>A network-check log against the host of <paramref name="checkUrl"/>, port 80, 4 pings.</summary>
-    public static string? LogWithCheckUrl(string? log, string checkUrl, string? extraInfos) =>
-        LogWithCheckUrl2(log, checkUrl, extraInfos, checkUrl, CheckUrlSocketPort, CheckUrlPingCount, null, null, false);
+    /// <summary>Starts the native SDK; its outcome arrives as the init callbacks. "false" without a native side.</summary>
+    public static string? InitSDK()
+    {
+        if (OS == 0 && !IsMacPlayer) return LocalAnswer;
+        Engine.Log.Info("PlatformBase:InitSDK");
+        return UnityVORNSDKCallNativeBase(VornSDKBaseNames.FUNCTION_INIT_SDK, "");
+    }
 
     /// <summary>
-    /// The network-diagnosis log. Fails with a missing-argument error when <paramref name="checkUrl"/>
-    /// is absent, since no host can be taken from it.
+    /// Whether a complete native SDK is present: its configuration file, read through the native
+    /// side, is neither "null" nor "false". Without a native side it is not.
     /// </summary>
-    public static string? LogWithCheckUrl2(string? log, string checkUrl, string? extraInfos, string? socketHost,
-        int socketPort, int pingCount, List<string>? serverList, string? downloadTestUrl, bool shouldPublishProgress)
+    public static bool IsCompleteSDK()
     {
-        if (!MayCallOut()) return LocalAnswer;
-        ArgumentNullException.ThrowIfNull(checkUrl);
+        string? config = OS switch
+        {
+            2 => GetStringForFile(SdkConfigFile),
+            1 => GetStringForFile(IPhoneConfigFile),
+            _ => LocalAnswer,
+        };
+        return config != "null" && config != "false";
+    }
 
-        string host = HostOf(checkUrl);
-        cacheDic.Clear();
-        cacheDic["logWayType"] = nameof(VornLogSDKTarget.Kibana);
-        cacheDic["logType"] = "CheckUrl";
-        cacheDic["checkUrl"] = host;
-        cacheDic["logContent"] = log;
-        cacheDic["extraInfos"] = extraInfos;
-        cacheDic["socketHost"] = socketHost == checkUrl ? host : socketHost;
-        cacheDic["socketPort"] = socketPort.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        cacheDic["pingCount"] = pingCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (serverList is not null) cacheDic["serverList"] = JsonConvert.SerializeObject(serverList, Formatting.None);
-        if (downloadTestUrl is not null) cacheDic["downloadTestUrl"] = downloadTestUrl;
-        cacheDic["shouldPublishProgress"] = shouldPublishProgress.ToString();
-        return UnityVORNSDKCallNativeBase(SdkLogFunction, GetJsonStringByDictionary(cacheDic));
+    protected override void Awake()
+    {
+        Engine.Log.Info("PlatformBase:VornSDKBaseFunction:Awake");
+        DontDestroyOnLoad(sceneObject);
+    }
+
+    // Written straight to text in the indented layout; only values that are objects are parsed.
+    static string Written(Action<JsonWriter> write)
+    {
+        StringBuilder buffer = t_buffer ??= new StringBuilder(256);
+        buffer.Clear();
+        using (var writer = new JsonTextWriter(new StringWriter(buffer, CultureInfo.InvariantCulture)) { Formatting = Formatting.Indented })
+            write(writer);
+        return buffer.ToString();
+    }
+
+    static void WriteObject(JsonWriter writer, Dictionary<string, string?> pairs)
+    {
+        ArgumentNullException.ThrowIfNull(pairs);
+        writer.WriteStartObject();
+        foreach (KeyValuePair<string, string?> pair in pairs)
+        {
+            writer.WritePropertyName(pair.Key);
+            VornSDKBaseUtil.WriteJson(writer, pair.Value);
+        }
+        writer.WriteEndObject();
     }
 
     static string? CallNativeInEnvelope(string functionName, string? parameter)
@@ -89,15 +117,12 @@ public partial class VornSDKBaseFunction
         return UnityVORNSDKCallNative(TransportFunction, GetJsonStringByDictionary(cacheDic));
     }
 
-    // The log family also goes out from the macOS desktop player, which has no native side of its own.
-    static bool MayCallOut() => OS != 0 || OperatingSystem.IsMacOS();
+    static string? Send(string functionName, string? parameter) => UnityVORNSDKCallNativeBase(functionName, parameter);
 
-    static string HostOf(string url)
-    {
-        Match match = HostPattern().Match(url);
-        return match.Success ? match.Groups[1].Value : string.Empty;
-    }
+    static string? SendKeyed(string functionName) => UnityVORNSDKCallNativeBase(functionName, GetJsonStringByDictionary(cacheDic));
 
-    [GeneratedRegex(@"^(?:https?://)?([\w.\-]+)(?::\d+)?")]
-    private static partial Regex HostPattern();
+    // The macOS desktop player has no native side of its own, yet a few families still go out there.
+    static bool IsMacPlayer => Application.platform == RuntimePlatform.OSXPlayer;
+
+    static bool MayCallOut() => OS != 0 || IsMacPlayer;
 }

@@ -22,6 +22,26 @@ public static class VornSDKBaseUtil
         return new JValue(trimmed);
     }
 
+    /// <summary>Writes the value <see cref="GetJson"/> makes of the text, without building a tree for plain texts.</summary>
+    internal static void WriteJson(JsonWriter writer, string? strInput)
+    {
+        if (strInput is null)
+        {
+            writer.WriteNull();
+            return;
+        }
+        if (string.IsNullOrWhiteSpace(strInput))
+        {
+            writer.WriteValue(strInput);
+            return;
+        }
+        string trimmed = strInput.Trim();
+        bool bracketed = (trimmed.StartsWith('{') && trimmed.EndsWith('}'))
+                         || (trimmed.StartsWith('[') && trimmed.EndsWith(']'));
+        if (bracketed && TryParseObject(trimmed, out JObject? parsed)) parsed.WriteTo(writer);
+        else writer.WriteValue(trimmed);
+    }
+
     static bool TryParseObject(string text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out JObject? parsed)
     {
         parsed = null;

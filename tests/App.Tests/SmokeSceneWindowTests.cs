@@ -27,7 +27,7 @@ public class SmokeSceneWindowTests
         {
             new RaylibWindowHost(new WindowOptions { width = Width, height = Height, frames = 3, screenshotPath = path, resizable = false })
                 .Run(host, () => parts = SmokeScene.Build());
-            Assert.True(PngCodec.TryDecode(File.ReadAllBytes(path), out int w, out int h, out Color32[] pixels));
+            Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(path), out int w, out int h, out Color32[] pixels));
             Assert.Equal((Width, Height), (w, h));
             return (new Shot(pixels), parts!);
         }

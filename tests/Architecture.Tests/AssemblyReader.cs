@@ -17,6 +17,14 @@ public static class AssemblyReader
         return md.AssemblyReferences.Select(h => md.GetString(md.GetAssemblyReference(h).Name)).ToList();
     }
 
+    /// <summary>The full names of the assembly's outermost types.</summary>
+    public static IReadOnlySet<string> TypeNames(string path)
+    {
+        using var pe = new PEReader(File.OpenRead(path));
+        MetadataReader md = pe.GetMetadataReader();
+        return md.TypeDefinitions.Select(h => OutermostName(md, h)).ToHashSet();
+    }
+
     public static IReadOnlySet<TypeEdge> InternalEdges(string path)
     {
         using var pe = new PEReader(File.OpenRead(path));

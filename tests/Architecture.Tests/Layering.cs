@@ -15,10 +15,14 @@ public static class Layering
         ["Engine.Rendering"] = ["Engine"],
         ["Engine.UI"] = ["Engine", "Engine.Rendering"],
         ["Engine.Raylib"] = ["Engine", "Engine.Rendering", "Engine.UI"],
+        ["Engine.Content"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Tweening"] = ["Engine"],
+        ["Platform.NativeSdk"] = ["Engine"],
+        ["LocalServers"] = [],
+        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "UILineRenderer"],
+        ["Client.Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
+        ["Client.Content"] = ["GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "UILineRenderer"],
         ["UILineRenderer"] = ["Engine", "Engine.Rendering", "Engine.UI"],
-        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Tweening", "UILineRenderer"],
-        ["Client.Content"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening", "UILineRenderer"],
         ["RoundTools"] = ["GameClient", "Engine"],
     };
 
@@ -30,11 +34,29 @@ public static class Layering
         ("Client.Gameplay", "gameplay"),
         ("Client.Resources", "resources"),
         ("Client.Network", "network"),
+        // The game servers' message families keep the servers' own namespaces.
+        ("com.proto", "network"),
+        ("bean_account_tcenter", "network"),
+        ("Temp.acc_base2", "network"),
+        ("prevent_trumpet", "network"),
+        ("login_history", "network"),
+        ("game_server", "network"),
+        ("version", "network"),
         ("Client.Sdk", "sdk"),
         ("Client.Boot", "boot"),
         ("Client.UI", "ui"),
         ("SG", "ui"),
         ("UIExtensions", "ui"),
+        ("com.diroredova.orvelane.Service.Sockets", "network"),
+        ("com.diroredova.orvelane.NetWork", "network"),
+        ("Assets.Scripts.Service", "network"),
+    ];
+
+    /// <summary>Client types declared outside any namespace, and their subsystems.</summary>
+    public static readonly (string Type, string Subsystem)[] GlobalTypes =
+    [
+        ("Packet", "network"),
+        ("Gradient", "ui"),
     ];
 
     /// <summary>Types the compiler adds to an assembly; they belong to no subsystem.</summary>
@@ -52,7 +74,7 @@ public static class Layering
         ("foundation", "Client.Boot.LoadingController"),
         ("foundation", "Client.Boot.MonoObject"),
         ("foundation", "Client.Boot.VersionController"),
-        ("foundation", "Client.Network.KIVIPB"),
+        ("foundation", "com.proto.KIVIPB"),
         ("foundation", "Client.Network.ReadProgressStream"),
         ("foundation", "Client.Resources.LoadNetworkAssetsManager"),
         ("foundation", "Client.Resources.NetworkAssetItem"),
@@ -66,6 +88,22 @@ public static class Layering
         ("ui", "Client.Boot.ScreenLock"),
         ("ui", "Client.Resources.ResReleaseType"),
         ("ui", "Client.Resources.VornResources"),
+        ("boot", "Client.Network.NetWorkManager"),
+        ("boot", "Client.Resources.ResMgr"),
+        ("boot", "Client.Resources.VornResources"),
+        ("boot", "game_server.VersionInfoPB"),
+        ("network", "Client.Boot.AppConfig"),
+        ("network", "Client.Boot.ClientTimer"),
+        ("network", "Client.Boot.LoadingController"),
+        ("network", "Client.Boot.MonoObject"),
+        ("network", "Client.Boot.TopMessageBarController"),
+        ("network", "Client.Boot.VersionController"),
+        ("resources", "Client.Boot.AppConfig"),
+        ("resources", "Client.Boot.ClassBindMgr"),
+        ("resources", "Client.Boot.MonoObject"),
+        ("resources", "Client.Boot.ScreenLock"),
+        ("resources", "Client.Boot.VersionController"),
+        ("resources", "game_server.VersionInfoPB"),
     ];
 
     /// <summary>The subsystem of a client type, or none for compiler-made types.</summary>
@@ -74,6 +112,8 @@ public static class Layering
         if (typeFullName.StartsWith('<') || CompilerNamespaces.Any(ns => IsIn(typeFullName, ns))) return null;
         foreach (var (ns, subsystem) in Subsystems)
             if (IsIn(typeFullName, ns)) return subsystem;
+        foreach (var (type, subsystem) in GlobalTypes)
+            if (typeFullName == type) return subsystem;
         return "unclassified";
     }
 

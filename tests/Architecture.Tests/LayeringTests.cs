@@ -20,6 +20,12 @@ public class LayeringTests
     }
 
     [Fact]
+    public void EveryClientTypeBelongsToASubsystem()
+    {
+        Assert.DoesNotContain(AssemblyReader.TypeNames(Built("GameClient")), t => Layering.SubsystemOf(t) == "unclassified");
+    }
+
+    [Fact]
     public void EveryListedNeighbourIsStillUsed()
     {
         var used = AssemblyReader.InternalEdges(Built("GameClient"))

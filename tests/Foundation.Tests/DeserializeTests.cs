@@ -1,6 +1,7 @@
 using System.ComponentModel;
 using Client.Foundation;
 using Client.Network;
+using com.proto;
 using Newtonsoft.Json;
 using ProtoBuf;
 

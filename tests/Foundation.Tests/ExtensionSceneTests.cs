@@ -1,5 +1,5 @@
 using Client.Foundation;
-using Client.Network;
+using com.proto;
 using Engine;
 
 namespace Foundation.Tests;

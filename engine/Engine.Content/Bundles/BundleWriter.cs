@@ -50,6 +50,14 @@ public sealed class BundleWriter
         return Add(assetName, BundleAssetKind.Text, () => copy);
     }
 
+    /// <summary>A text asset; references to this object are written as references to it.</summary>
+    public BundleWriter AddText(string assetName, TextAsset asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        Remember(asset, new AssetReference(null, CheckName(assetName), null));
+        return AddText(assetName, asset.bytes);
+    }
+
     public BundleWriter AddText(string assetName, string text) => AddText(assetName, System.Text.Encoding.UTF8.GetBytes(text ?? ""));
 
     /// <summary>A texture, written as PNG, with optional sprites over it (its sub-assets, found by their names).</summary>

@@ -49,6 +49,9 @@ internal static class FieldReader
             }
             case ValueKind.Reference:
                 return Reference(v, t, what, ctx);
+            case ValueKind.Array when v.ValueKind == JsonValueKind.Null:
+            case ValueKind.List when v.ValueKind == JsonValueKind.Null:
+                return null;
             case ValueKind.Array:
             {
                 Type element = t.GetElementType()!;

@@ -47,7 +47,7 @@ public sealed class RaylibWindowHost
                 if (w != Screen.width || h != Screen.height) Screen.SetSize(w, h);
                 RaylibInput.Feed(Input.State, h);
                 Raylib_cs.Raylib.BeginDrawing();
-                float dt = frame == 0 ? 1f / Math.Max(1, _options.targetFrameRate) : Raylib_cs.Raylib.GetFrameTime();
+                float dt = frame == 0 || _options.fixedFrameStep ? 1f / Math.Max(1, _options.targetFrameRate) : Raylib_cs.Raylib.GetFrameTime();
                 host.Step(dt);
                 frame++;
                 if (_options.screenshotPath != null && frame == shotFrame) SaveScreenshot(backend, _options.screenshotPath, w, h);
@@ -71,7 +71,7 @@ public sealed class RaylibWindowHost
         for (int i = 0; i < pixels.Length; i++) pixels[i].a = 255;
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllBytes(path, PngCodec.Encode(width, height, pixels, false));
+        File.WriteAllBytes(path, ImageCodec.EncodePng(width, height, pixels, false));
         savedScreenshot = path;
     }
 }

@@ -15,4 +15,7 @@ public sealed class WindowOptions
     public string? screenshotPath { get; set; }
     public int screenshotFrame { get; set; }
     public bool resizable { get; set; } = true;
+
+    /// <summary>Steps every frame by exactly one target frame period (1/60 s at 60), so frame N shows time N/60 on any machine.</summary>
+    public bool fixedFrameStep { get; set; }
 }

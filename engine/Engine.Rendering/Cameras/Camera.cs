@@ -16,6 +16,12 @@ public sealed class Camera : Behaviour
     float? _customAspect;
 
     [SerializeField] float _fieldOfView = 60f;
+    [SerializeField] float _focalLength = 50f;
+    /// <summary>The physical lens's focal length in millimetres; data for code that animates it, the projection uses <see cref="fieldOfView"/>.</summary>
+    public float focalLength { get => _focalLength; set => _focalLength = value; }
+    [SerializeField] Vector2 _lensShift;
+    /// <summary>The lens's offset from the sensor centre, in sensor sizes; data only, like <see cref="focalLength"/>.</summary>
+    public Vector2 lensShift { get => _lensShift; set => _lensShift = value; }
     public float fieldOfView { get => _fieldOfView; set => _fieldOfView = value; }
     [SerializeField] float _nearClipPlane = 0.3f;
     public float nearClipPlane { get => _nearClipPlane; set => _nearClipPlane = value; }
@@ -68,6 +74,12 @@ public sealed class Camera : Behaviour
             float w = targetTexture != null ? targetTexture.width : Screen.width;
             float h = targetTexture != null ? targetTexture.height : Screen.height;
             return new Rect(rect.x * w, rect.y * h, rect.width * w, rect.height * h);
+        }
+        set
+        {
+            float w = targetTexture != null ? targetTexture.width : Screen.width;
+            float h = targetTexture != null ? targetTexture.height : Screen.height;
+            rect = new Rect(value.x / w, value.y / h, value.width / w, value.height / h);
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class Light : Behaviour
     public float range { get => _range; set => _range = value; }
     [SerializeField] float _spotAngle = 30f;
     public float spotAngle { get => _spotAngle; set => _spotAngle = value; }
+    [SerializeField] float _shadowStrength = 1f;
+    /// <summary>How dark the light's shadows are, 0 to 1; data for shaders that draw shadows.</summary>
+    public float shadowStrength { get => _shadowStrength; set => _shadowStrength = value; }
     [SerializeField] int _cullingMask = -1;
     public int cullingMask { get => _cullingMask; set => _cullingMask = value; }
 

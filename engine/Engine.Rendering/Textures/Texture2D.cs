@@ -157,11 +157,11 @@ public sealed class Texture2D : Texture
         return true;
     }
 
-    /// <summary>Replaces size and pixels from PNG bytes; the format becomes RGBA32. False (texture unchanged) for bytes that are no PNG this decoder reads.</summary>
+    /// <summary>Replaces size and pixels from PNG or JPEG bytes; the format becomes RGBA32. False (texture unchanged) for bytes that are neither.</summary>
     public bool LoadImage(byte[] data, bool markNonReadable = false)
     {
         CheckReadable();
-        if (!PngCodec.TryDecode(data, out int w, out int h, out Color32[] pixels)) return false;
+        if (!ImageCodec.TryDecode(data, out int w, out int h, out Color32[] pixels)) return false;
         _width = w;
         _height = h;
         _pixels = pixels;
@@ -173,7 +173,7 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToPNG()
     {
         CheckReadable();
-        return PngCodec.Encode(_width, _height, _pixels, HasAlpha(format));
+        return ImageCodec.EncodePng(_width, _height, _pixels, HasAlpha(format));
     }
 
     /// <summary>Copies a rectangle of <see cref="RenderTexture.active"/> (the screen when none) to (destX, destY); nothing when the backend keeps no pixels.</summary>

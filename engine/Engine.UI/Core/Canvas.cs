@@ -21,16 +21,28 @@ public sealed class Canvas : Behaviour
     [SerializeField] float _referencePixelsPerUnit = 100f;
 
     [NonSerialized] readonly CanvasBatchBuilder _builder;
+    [NonSerialized] CameraView _placedFrom;
+    [NonSerialized] Matrix4x4 _placedMatrix;
 
     public Canvas() { _builder = new CanvasBatchBuilder(this); }
 
     /// <summary>Enabled canvases, for the drawing layer and the event system; not a copy.</summary>
     public static IReadOnlyList<Canvas> enabledCanvases => Enabled;
 
-    public RenderMode renderMode { get => isRootCanvas ? _renderMode : rootCanvas._renderMode; set => _renderMode = value; }
-    public Camera? worldCamera { get => isRootCanvas ? _worldCamera : rootCanvas._worldCamera; set => _worldCamera = value; }
+    public RenderMode renderMode { get => isRootCanvas ? _renderMode : rootCanvas._renderMode; set { _renderMode = value; _builder.MarkDirty(); } }
+    public Camera? worldCamera { get => isRootCanvas ? _worldCamera : rootCanvas._worldCamera; set { _worldCamera = value; _builder.MarkDirty(); } }
     public float planeDistance { get => _planeDistance; set => _planeDistance = value; }
-    public bool overrideSorting { get => _overrideSorting; set => _overrideSorting = value; }
+
+    public bool overrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value) return;
+            _overrideSorting = value;
+            MarkSelfAndEnclosing();
+        }
+    }
     /// <summary>The display an overlay canvas draws on; this machine has one, index 0.</summary>
     public int targetDisplay { get; set; }
     public int sortingLayerID { get; set; }
@@ -74,18 +86,23 @@ public sealed class Canvas : Behaviour
     /// <summary>What the last update built, for the drawing layer, the raycasters and tests.</summary>
     public CanvasBatchBuilder batches => _builder;
 
-    /// <summary>Places a root canvas for the screen or its camera, lays out its tree and collects its graphics; then builds its batches.</summary>
+    /// <summary>
+    /// Places a root canvas for the screen or its camera, lays out its tree and collects its graphics;
+    /// then builds its batches. Skipped, keeping the last batches, while nothing under it changed.
+    /// </summary>
     public void UpdateCanvas(bool buildBatches = true)
     {
-        if (isRootCanvas) PlaceRoot();
-        _builder.Collect();
-        if (buildBatches) _builder.Build();
+        UpdateForRaycast();
+        if (buildBatches) _builder.BuildIfStale();
     }
 
     /// <summary>Lays out and collects without building meshes: enough for raycasts.</summary>
     public void UpdateForRaycast()
     {
-        if (isRootCanvas) PlaceRoot();
+        bool root = isRootCanvas;
+        if (root && PlaceRoot()) _builder.MarkDirty();
+        if (_builder.IsCurrent()) return;
+        if (root) rectTransform.SyncTree();
         _builder.Collect();
     }
 
@@ -93,7 +110,11 @@ public sealed class Canvas : Behaviour
     public static void ForceUpdateCanvases()
     {
         for (int i = 0; i < Enabled.Count; i++)
-            if (Enabled[i].isSortingCanvas) Enabled[i].UpdateCanvas();
+        {
+            if (!Enabled[i].isSortingCanvas) continue;
+            Enabled[i]._builder.MarkDirty();
+            Enabled[i].UpdateCanvas();
+        }
     }
 
     /// <summary>Orders canvases of equal sorting order: the one enabled later draws on top.</summary>
@@ -104,44 +125,69 @@ public sealed class Canvas : Behaviour
         drawSerial = ++_lastSerial;
         Enabled.Add(this);
         CanvasRenderLayer.EnsureRegistered();
+        MarkSelfAndEnclosing();
     }
 
-    protected override void OnDisable() => Enabled.Remove(this);
+    protected override void OnDisable()
+    {
+        Enabled.Remove(this);
+        MarkSelfAndEnclosing();
+    }
+
+    // A nested canvas that sorts on its own takes its graphics out of the enclosing canvas's batches.
+    void MarkSelfAndEnclosing()
+    {
+        _builder.MarkDirty();
+        CanvasChanges.MarkAbove(transform.parent);
+    }
 
     internal static void ResetState() => Enabled.Clear();
 
-    void PlaceRoot()
+    /// <summary>Places the root over the screen or in front of its camera; true when that moved or resized it.</summary>
+    bool PlaceRoot()
     {
         CanvasScaler? scaler = GetComponent<CanvasScaler>();
         if (scaler != null && scaler.isActiveAndEnabled) scaler.Apply(this);
         RectTransform rt = rectTransform;
-        if (renderMode == RenderMode.WorldSpace) { rt.SyncTree(); return; }
+        if (renderMode == RenderMode.WorldSpace) return false;
         Camera? cam = eventCamera;
         Rect pixels = cam != null ? cam.pixelRect : new Rect(0f, 0f, Screen.width, Screen.height);
         float s = scaleFactor;
-        rt.anchorMin = Vector2.zero;
-        rt.anchorMax = Vector2.zero;
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = new Vector2(pixels.width / s, pixels.height / s);
+        // Only changed values are written: each write would mark every transform below as moved.
+        bool changed = false;
+        if (!Same(rt.anchorMin, Vector2.zero)) { rt.anchorMin = Vector2.zero; changed = true; }
+        if (!Same(rt.anchorMax, Vector2.zero)) { rt.anchorMax = Vector2.zero; changed = true; }
+        if (!Same(rt.pivot, new Vector2(0.5f, 0.5f))) { rt.pivot = new Vector2(0.5f, 0.5f); changed = true; }
+        var size = new Vector2(pixels.width / s, pixels.height / s);
+        if (!Same(rt.sizeDelta, size)) { rt.sizeDelta = size; changed = true; }
         if (cam == null)
         {
-            rt.localRotation = Quaternion.identity;
-            rt.localScale = new Vector3(s, s, s);
-            rt.localPosition = new Vector3(pixels.x + pixels.width * 0.5f, pixels.y + pixels.height * 0.5f, 0f);
+            Quaternion rotation = Quaternion.identity;
+            var scale = new Vector3(s, s, s);
+            var position = new Vector3(pixels.x + pixels.width * 0.5f, pixels.y + pixels.height * 0.5f, 0f);
+            if (!Same(rt.localRotation, rotation)) { rt.localRotation = rotation; changed = true; }
+            if (!Same(rt.localScale, scale)) { rt.localScale = scale; changed = true; }
+            if (!Same(rt.localPosition, position)) { rt.localPosition = position; changed = true; }
+            return changed;
         }
-        else
-        {
-            Transform ct = cam.transform;
-            float distance = planeDistance;
-            float worldHeight = cam.orthographic ? cam.orthographicSize * 2f : 2f * distance * MathF.Tan(cam.fieldOfView * 0.5f * Mathf.Deg2Rad);
-            float unit = worldHeight / MathF.Max(1f, pixels.height / s);
-            rt.localScale = new Vector3(unit, unit, unit);
-            rt.rotation = ct.rotation;
-            Vector3 center = cam.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, distance));
-            rt.position = center;
-        }
-        rt.SyncTree();
+        var view = new CameraView(cam.transform.localToWorldMatrix, pixels, s, cam.orthographic, cam.orthographicSize, cam.fieldOfView, planeDistance);
+        // Written from the camera's rotation the root's matrix is not bit-exact again: compare what it was placed from.
+        if (!changed && view == _placedFrom && rt.localToWorldMatrix == _placedMatrix) return false;
+        float worldHeight = cam.orthographic ? cam.orthographicSize * 2f : 2f * planeDistance * MathF.Tan(cam.fieldOfView * 0.5f * Mathf.Deg2Rad);
+        float unit = worldHeight / MathF.Max(1f, pixels.height / s);
+        rt.localScale = new Vector3(unit, unit, unit);
+        rt.rotation = cam.transform.rotation;
+        rt.position = cam.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, planeDistance));
+        _placedFrom = view;
+        _placedMatrix = rt.localToWorldMatrix;
+        return true;
     }
+
+    readonly record struct CameraView(Matrix4x4 camera, Rect pixels, float scale, bool orthographic, float orthographicSize, float fieldOfView, float distance);
+
+    static bool Same(Vector2 a, Vector2 b) => a.x == b.x && a.y == b.y;
+    static bool Same(Vector3 a, Vector3 b) => a.x == b.x && a.y == b.y && a.z == b.z;
+    static bool Same(Quaternion a, Quaternion b) => a.x == b.x && a.y == b.y && a.z == b.z && a.w == b.w;
 
     Canvas? ParentCanvas()
     {

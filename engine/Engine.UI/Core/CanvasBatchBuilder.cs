@@ -9,6 +9,9 @@ namespace Engine.UI;
 /// meshes, clips axis-aligned quads to their clip rectangle on the CPU, moves vertices to world space
 /// and merges neighbours with the same texture, material and mask state into batches. Buffers are
 /// reused, so a steady canvas allocates nothing per frame.
+/// The canvas asks for both only when its last result no longer holds: a mark from below (see
+/// <see cref="CanvasChanges"/>), or a drawn graphic or clipping rectangle that moved, resized, needs a
+/// refill, or changed texture, material, tint or visibility. A static canvas reuses its batches.
 /// </summary>
 public sealed class CanvasBatchBuilder
 {
@@ -18,8 +21,14 @@ public sealed class CanvasBatchBuilder
     readonly List<CanvasBatch> _batches = new();
     readonly List<Component> _components = new();
     readonly List<LayoutGroup> _layouts = new();
+    readonly List<DrawnGraphic> _drawn = new();
+    readonly List<Clipper> _clippers = new();
     readonly Vector3[] _corners = new Vector3[4];
     readonly Vector3[] _quad = new Vector3[4];
+    bool _marked = true;
+    bool _batchesStale = true;
+    bool _collectedAsOverlay;
+    Matrix4x4 _collectedCanvasMatrix;
 
     internal CanvasBatchBuilder(Canvas canvas) { _canvas = canvas; }
 
@@ -30,16 +39,57 @@ public sealed class CanvasBatchBuilder
     /// <summary>World-space quad vertices of the last build, four per quad.</summary>
     public ReadOnlySpan<BatchVertex> vertices => CollectionsMarshal.AsSpan(_vertices);
 
+    /// <summary>How many times the batches were built; a static canvas leaves it alone.</summary>
+    public int buildCount { get; private set; }
+
+    /// <summary>Makes the next update collect and build again: for changes no mark or check sees, such as the order of plain (non-rect) transforms.</summary>
+    public void MarkDirty() => _marked = true;
+
+    /// <summary>
+    /// True while the last collect still describes the tree: nothing marked, and every drawn graphic
+    /// and clipping rectangle as it was. Layout groups run first, since their children may have moved
+    /// in ways only the groups see.
+    /// </summary>
+    internal bool IsCurrent()
+    {
+        if (_marked) return false;
+        for (int i = 0; i < _layouts.Count; i++)
+        {
+            if (!_layouts[i].isActiveAndEnabled) return false;
+            _layouts[i].ApplyLayout();
+        }
+        if (_collectedAsOverlay != _canvas.drawsAsOverlay || !ExactMatrix.Equal(_collectedCanvasMatrix, _canvas.transform.localToWorldMatrix)) return false;
+        for (int i = 0; i < _drawn.Count; i++)
+            if (!_drawn[i].StillHolds()) return false;
+        for (int i = 0; i < _clippers.Count; i++)
+            if (!_clippers[i].StillHolds()) return false;
+        return true;
+    }
+
+    /// <summary>Builds when the last build is older than the last collect.</summary>
+    internal void BuildIfStale()
+    {
+        if (_batchesStale) Build();
+    }
+
     public void Collect()
     {
         _entries.Clear();
+        _drawn.Clear();
+        _clippers.Clear();
         RunLayouts(_canvas.transform);
         int depth = 0;
         Walk(_canvas.transform, 1f, false, default, 0, true, ref depth);
+        _collectedAsOverlay = _canvas.drawsAsOverlay;
+        _collectedCanvasMatrix = _canvas.transform.localToWorldMatrix;
+        _marked = false;
+        _batchesStale = true;
     }
 
     public void Build()
     {
+        _batchesStale = false;
+        buildCount++;
         _vertices.Clear();
         _batches.Clear();
         Matrix4x4 toCanvas = _canvas.transform.worldToLocalMatrix;
@@ -204,7 +254,12 @@ public sealed class CanvasBatchBuilder
                 case CanvasGroup group when group.isActiveAndEnabled: alpha = (group.ignoreParentGroups ? 1f : alpha) * group.alpha; break;
             }
         }
-        if (graphic != null) graphic.depth = -1;
+        if (graphic != null)
+        {
+            graphic.depth = -1;
+            graphic.collectedBy = this;
+            _drawn.Add(new DrawnGraphic(graphic));
+        }
         bool pushed = false;
         int childStencil = stencil;
         if (graphic != null)
@@ -226,6 +281,7 @@ public sealed class CanvasBatchBuilder
         }
         if (rectMask != null)
         {
+            _clippers.Add(new Clipper(rectMask));
             Rect own = CanvasSpaceRect(rectMask.rectTransform);
             clip = clipped ? Intersect(clip, own) : own;
             clipped = true;
@@ -253,6 +309,34 @@ public sealed class CanvasBatchBuilder
         float xMin = MathF.Max(a.xMin, b.xMin), yMin = MathF.Max(a.yMin, b.yMin);
         float xMax = MathF.Max(xMin, MathF.Min(a.xMax, b.xMax)), yMax = MathF.Max(yMin, MathF.Min(a.yMax, b.yMax));
         return Rect.MinMaxRect(xMin, yMin, xMax, yMax);
+    }
+
+    /// <summary>What the last collect saw of a drawn graphic: all a build reads from it besides its mesh.</summary>
+    readonly struct DrawnGraphic(Graphic graphic)
+    {
+        readonly Matrix4x4 _matrix = graphic.transform.localToWorldMatrix;
+        readonly Rect _rect = graphic.rectTransform.rect;
+        readonly Texture _texture = graphic.mainTexture;
+        readonly Material _material = graphic.material;
+        readonly Color _tint = graphic.tintColor;
+
+        public bool StillHolds()
+        {
+            if (!graphic.isActiveAndEnabled || graphic.verticesDirty) return false;
+            Color tint = graphic.tintColor;
+            return tint.r == _tint.r && tint.g == _tint.g && tint.b == _tint.b && tint.a == _tint.a
+                && ReferenceEquals(graphic.mainTexture, _texture) && ReferenceEquals(graphic.material, _material)
+                && graphic.rectTransform.rect == _rect && ExactMatrix.Equal(graphic.transform.localToWorldMatrix, _matrix);
+        }
+    }
+
+    /// <summary>Where a rect mask clipped at the last collect.</summary>
+    readonly struct Clipper(RectMask2D mask)
+    {
+        readonly Matrix4x4 _matrix = mask.transform.localToWorldMatrix;
+        readonly Rect _rect = mask.rectTransform.rect;
+
+        public bool StillHolds() => mask.isActiveAndEnabled && mask.rectTransform.rect == _rect && ExactMatrix.Equal(mask.transform.localToWorldMatrix, _matrix);
     }
 
     public enum EntryKind { Draw, MaskPush, MaskPop }

@@ -40,7 +40,7 @@ public abstract class Graphic : Behaviour
 
     public Color color { get => _color; set { if (_color == value) return; _color = value; SetVerticesDirty(); } }
     public bool raycastTarget { get => _raycastTarget; set => _raycastTarget = value; }
-    public bool maskable { get => _maskable; set => _maskable = value; }
+    public bool maskable { get => _maskable; set { if (_maskable == value) return; _maskable = value; CanvasChanges.MarkAbove(transform); } }
 
     /// <summary>The material set on this graphic, or the default UI material.</summary>
     public virtual Material material { get => _material.IsAlive() ? _material! : defaultMaterial; set { _material = value; SetMaterialDirty(); } }
@@ -66,6 +66,12 @@ public abstract class Graphic : Behaviour
     }
 
     public Canvas? canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>The canvas builder that drew it last, told when it goes away.</summary>
+    internal CanvasBatchBuilder? collectedBy { get; set; }
+
+    /// <summary>True until the next fill after a change of what the mesh shows.</summary>
+    internal bool verticesDirty => _verticesDirty;
 
     /// <summary>The vertices and indices of the last fill, for the canvas.</summary>
     public VertexHelper builtMesh => _mesh;
@@ -165,5 +171,11 @@ public abstract class Graphic : Behaviour
         vh.AddTriangle(start + 2, start + 3, start);
     }
 
-    protected override void OnEnable() => SetVerticesDirty();
+    protected override void OnEnable()
+    {
+        SetVerticesDirty();
+        CanvasChanges.MarkAbove(transform);
+    }
+
+    protected override void OnDisable() => collectedBy?.MarkDirty();
 }

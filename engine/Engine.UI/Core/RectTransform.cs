@@ -11,6 +11,7 @@ namespace Engine.UI;
 public sealed class RectTransform : Transform
 {
     static readonly List<RectTransform> ChildScratch = new();
+    static readonly List<Graphic> GraphicScratch = new();
 
     Vector2 _anchorMin = new(0.5f, 0.5f);
     Vector2 _anchorMax = new(0.5f, 0.5f);
@@ -20,6 +21,9 @@ public sealed class RectTransform : Transform
     Vector2 _writtenPosition;
     Vector2 _writtenReference;
     Vector2 _lastSize = new(float.NaN, float.NaN);
+    Matrix4x4 _inverseOf;
+    Matrix4x4 _inverse;
+    bool _hasInverse;
 
     public Vector2 anchorMin { get => _anchorMin; set => SetLayout(ref _anchorMin, value); }
     public Vector2 anchorMax { get => _anchorMax; set => SetLayout(ref _anchorMax, value); }
@@ -93,6 +97,19 @@ public sealed class RectTransform : Transform
         fourCorners[3] = new Vector3(r.xMax, r.yMin, 0f);
     }
 
+    /// <summary>A world point in local space; the inverse matrix is kept while the transform stays put, since pointers test every graphic each frame.</summary>
+    internal Vector3 WorldToLocal(Vector3 worldPoint)
+    {
+        Matrix4x4 m = localToWorldMatrix;
+        if (!_hasInverse || !ExactMatrix.Equal(m, _inverseOf))
+        {
+            _hasInverse = true;
+            _inverseOf = m;
+            _inverse = m.inverse;
+        }
+        return _inverse.MultiplyPoint3x4(worldPoint);
+    }
+
     /// <summary>Sets the size along one axis, keeping the anchors (the size delta absorbs the difference).</summary>
     public void SetSizeWithCurrentAnchors(Axis axis, float size)
     {
@@ -130,6 +147,19 @@ public sealed class RectTransform : Transform
 
     public enum Axis { Horizontal, Vertical }
     public enum Edge { Left, Right, Top, Bottom }
+
+    // Drawing order follows the order of children.
+    protected override void OnChildOrderChanged() => CanvasChanges.MarkAbove(this);
+
+    // Both the canvas it left and the one it joined draw differently now.
+    protected override void OnParentChanged()
+    {
+        CanvasChanges.MarkAbove(this);
+        int start = GraphicScratch.Count;
+        sceneObject.GetComponentsInChildren(true, GraphicScratch);
+        for (int i = start; i < GraphicScratch.Count; i++) GraphicScratch[i].collectedBy?.MarkDirty();
+        GraphicScratch.RemoveRange(start, GraphicScratch.Count - start);
+    }
 
     protected override void CopyLocalValuesFrom(Transform other)
     {

@@ -67,7 +67,11 @@ public class Text : Graphic, ILayoutElement
         if (!_listening) { Font.textureRebuilt += OnFontRebuilt; _listening = true; }
     }
 
-    protected override void OnDisable() => Live.Remove(this);
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Live.Remove(this);
+    }
 
     protected override void OnPopulateMesh(VertexHelper vh) => PopulateMesh(vh, _text);
 

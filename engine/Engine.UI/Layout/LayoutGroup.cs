@@ -23,6 +23,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     public virtual float flexibleHeight => -1f;
     public int layoutPriority => 0;
 
+    protected override void OnEnable() => CanvasChanges.MarkAbove(transform);
+    protected override void OnDisable() => CanvasChanges.MarkAbove(transform);
+
     /// <summary>Places the children now.</summary>
     public abstract void ApplyLayout();
 

@@ -6,8 +6,8 @@ namespace Engine;
 /// <summary>
 /// Deep copies of scene-object trees: objects, transforms and components, with every reference to an
 /// object or component inside the copied tree pointing at its copy. A component's data is its public
-/// fields and those marked [SerializeField] (not [NonSerialized]); arrays and lists among them get
-/// copies of their own, other values are shared as they are. Everything else starts as the
+/// fields and those marked [SerializeField] (not [NonSerialized]); arrays, lists and [Serializable]
+/// records among them get copies of their own, other values are shared as they are. Everything else starts as the
 /// component's constructor leaves it.
 /// </summary>
 internal static class Instantiation
@@ -125,7 +125,8 @@ internal static class Instantiation
                 return copy;
             }
             default:
-                return value;
+                // Records in the data are copied, so instances never share their run-time state.
+                return SerializableRecordCopy.IsRecord(value.GetType()) ? SerializableRecordCopy.Copy(value, v => Remap(v, map)) : value;
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Engine;
 /// Runs the frame loop. One frame: native messages and dispatcher callbacks → resource loads →
 /// start calls → fixed steps (0 to n from the accumulated scaled time) → start calls of behaviours
 /// enabled since → pointer picking → updates → delayed calls →
-/// routines → late updates → cameras (<see cref="RenderHook"/>) → GUI pass → end-of-frame waits →
+/// routines → late updates → the after-late-update hook → cameras (<see cref="RenderHook"/>) → GUI pass → end-of-frame waits →
 /// deferred destroys → scene loads. A window host calls <see cref="Step"/> once per drawn frame;
 /// tests call it with exact time steps.
 /// </summary>
@@ -79,6 +79,7 @@ public sealed class EngineHost
         LayerMask.ResetNames();
         GUI.Reset();
         VideoPlayer.ResetProbe();
+        FrameHooks.Reset();
         ProcessReset?.Invoke();
         Current = null;
     }
@@ -121,6 +122,7 @@ public sealed class EngineHost
         InvokeScheduler.RunDue();
         RoutineScheduler.RunRoutineStage();
         RunStage(Lifecycle.LateUpdates, Lifecycle.LateUpdateSlot);
+        FrameHooks.RunAfterLateUpdates();
 
         RunHook(RenderHook);
         GUI.BeginFrame();

@@ -5,6 +5,7 @@ public static class Time
 {
     static float _timeScale = 1f;
     static float _fixedDeltaTime = 0.02f;
+    static float _maximumDeltaTime = 0.3333333f;
 
     /// <summary>Scaled seconds of this frame; inside a fixed step, the fixed step.</summary>
     public static float deltaTime { get; internal set; }
@@ -42,7 +43,11 @@ public static class Time
     public static bool inFixedTimeStep { get; internal set; }
 
     /// <summary>The longest scaled frame time that feeds the fixed steps, so a stall cannot run away.</summary>
-    public static float maximumDeltaTime { get; set; } = 0.3333333f;
+    public static float maximumDeltaTime
+    {
+        get => _maximumDeltaTime;
+        set => _maximumDeltaTime = value <= 0f || float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(value)) : value;
+    }
 
     public static float timeScale
     {

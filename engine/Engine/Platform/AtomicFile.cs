@@ -3,7 +3,7 @@ using System.Text;
 namespace Engine;
 
 /// <summary>Writes a file so that a reader sees either the old content or the new, never half of one.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 

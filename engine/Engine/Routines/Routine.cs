@@ -144,7 +144,20 @@ public sealed class Routine : YieldInstruction
         isDone = true;
         WaitKind = Wait.None;
         WaitObject = null;
-        _stack.Clear();
         RoutineScheduler.Remove(this);
+        // A routine stopped half-way leaves its bodies suspended: dispose them, innermost first, so
+        // that their finally blocks release what they hold (an open transfer, a file).
+        while (_stack.Count > 0)
+        {
+            if (_stack.Pop() is not IDisposable body) continue;
+            try
+            {
+                body.Dispose();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
     }
 }

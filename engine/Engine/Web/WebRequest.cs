@@ -30,6 +30,7 @@ public sealed class WebRequest : IDisposable
     string _url;
     string _method;
     int _timeout;
+    bool _useHttpContinue;
     long _downloaded;
     long _expectedDownload = -1;
     long _uploaded;
@@ -97,6 +98,15 @@ public sealed class WebRequest : IDisposable
     }
 
     /// <summary>Seconds of engine time the whole request may take before it fails with "Request timeout"; 0 for no limit.</summary>
+    /// <summary>
+    /// Whether a request with a body first asks the server with "Expect: 100-continue"; off unless set.
+    /// </summary>
+    public bool useHttpContinue
+    {
+        get => _useHttpContinue;
+        set { EnsureModifiable(); _useHttpContinue = value; }
+    }
+
     public int timeout
     {
         get => _timeout;
@@ -240,6 +250,14 @@ public sealed class WebRequest : IDisposable
         public string? Error;
     }
 
+    // The URI parser trims trailing blanks, but some routes end in one that belongs to them: send it as "%20".
+    static string EscapeTrailingBlanks(string address)
+    {
+        int end = address.Length;
+        while (end > 0 && address[end - 1] == ' ') end--;
+        return end == address.Length ? address : string.Concat(address.AsSpan(0, end), string.Concat(Enumerable.Repeat("%20", address.Length - end)));
+    }
+
     async Task RunAsync(string address, string verb, List<KeyValuePair<string, string>> headers, byte[]? body, string? contentType,
         CancellationTokenSource timeoutSource, DownloadHandler? handler, CancellationToken abortToken, int generation)
     {
@@ -248,7 +266,7 @@ public sealed class WebRequest : IDisposable
         bool bodyStarted = false;
         try
         {
-            if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? uri))
+            if (!Uri.TryCreate(EscapeTrailingBlanks(address), UriKind.Absolute, out Uri? uri))
             {
                 Fail(outcome, WebRequestResult.ConnectionError, "Malformed URL");
             }
@@ -267,6 +285,7 @@ public sealed class WebRequest : IDisposable
             else
             {
                 using var message = new HttpRequestMessage(new HttpMethod(verb), uri);
+                message.Headers.ExpectContinue = _useHttpContinue && body != null;
                 if (body != null)
                 {
                     message.Content = new ProgressContent(body, written => Interlocked.Exchange(ref _uploaded, written));
@@ -333,7 +352,7 @@ public sealed class WebRequest : IDisposable
             // A request that ends before any body (a failed connection, a HEAD) still ends its handler,
             // as one that received nothing to keep.
             handler?.End(bodyStarted && outcome.Result == WebRequestResult.Success);
-            if (bodyStarted && handler?.DecodeError is string decodeError) Fail(outcome, WebRequestResult.DataProcessingError, decodeError);
+            if (bodyStarted && handler!.DecodeError is string decodeError) Fail(outcome, WebRequestResult.DataProcessingError, decodeError);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

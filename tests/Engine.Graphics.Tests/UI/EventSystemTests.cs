@@ -164,4 +164,27 @@ public class EventSystemTests
         Assert.Contains("select", logA.events);
         Assert.Equal("deselect", logA.events.FindLast(e => e is "select" or "deselect"));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PickingFollowsAGraphicThatMovedOrTurnedSinceTheLastPick(bool turn)
+    {
+        Canvas canvas = _ui.Canvas("Root");
+        Image box = UIFixture.Box("Box", canvas.transform, new Vector2(-200f, 0f), new Vector2(200f, 20f));
+        var results = new List<RaycastResult>();
+        bool Hit(Vector2 point)
+        {
+            results.Clear();
+            _ui.eventSystem.RaycastAll(new PointerEventData(_ui.eventSystem) { position = point }, results);
+            return results.Count > 0;
+        }
+        Assert.True(Hit(new Vector2(120f, 300f)));
+
+        if (turn) box.transform.localRotation = Quaternion.Euler(0f, 0f, 90f);
+        else box.transform.localPosition += new Vector3(300f, 0f, 0f);
+
+        Assert.False(Hit(new Vector2(120f, 300f)));
+        Assert.True(Hit(turn ? new Vector2(200f, 380f) : new Vector2(420f, 300f)));
+    }
 }

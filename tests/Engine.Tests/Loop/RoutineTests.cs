@@ -256,4 +256,63 @@ public sealed class RoutineTests : IDisposable
         _engine.StepFrames(3, 0.1f);
         Assert.Equal("resumed@3", journal[^1]);
     }
+
+    static IEnumerator Holding(List<string> log, string name, IEnumerator? inner = null)
+    {
+        try
+        {
+            if (inner != null) yield return inner;
+            while (true) yield return null;
+        }
+        finally
+        {
+            log.Add(name + " released");
+        }
+    }
+
+    [Fact]
+    public void StoppingARoutineDisposesItsBodiesInnermostFirst()
+    {
+        var host = new SceneObject("host").AddComponent<Starter>();
+        var log = new List<string>();
+        Routine routine = host.StartRoutine(Holding(log, "outer", Holding(log, "inner")));
+        _engine.Step(0.1f);
+        Assert.Empty(log);
+
+        routine.Stop();
+        Assert.Equal(["inner released", "outer released"], log);
+    }
+
+    [Fact]
+    public void StoppingAllRoutinesAndDestroyingTheHostReleaseToo()
+    {
+        var host = new SceneObject("host").AddComponent<Starter>();
+        var log = new List<string>();
+        host.StartRoutine(Holding(log, "a"));
+        host.StartRoutine(Holding(log, "b"));
+        host.StopAllRoutines();
+        Assert.Equal(["a released", "b released"], log.Order());
+
+        host.StartRoutine(Holding(log, "c"));
+        EngineObject.Destroy(host.gameObject);
+        _engine.Step(0.1f);
+        Assert.Contains("c released", log);
+    }
+
+    [Fact]
+    public void ARoutineThatEndsOnItsOwnIsNotDisposedTwice()
+    {
+        var host = new SceneObject("host").AddComponent<Starter>();
+        var log = new List<string>();
+        IEnumerator Short()
+        {
+            try { yield return null; }
+            finally { log.Add("done"); }
+        }
+        Routine routine = host.StartRoutine(Short());
+        _engine.Step(0.1f);
+        _engine.Step(0.1f);
+        routine.Stop();
+        Assert.Equal(["done"], log);
+    }
 }

@@ -92,6 +92,32 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(1f, request.uploadProgress);
     }
 
+    [Theory]
+    [InlineData("/route/name ", "/route/name%20")]
+    [InlineData("/route/two  ", "/route/two%20%20")]
+    [InlineData("/route/a b", "/route/a%20b")]
+    public void TrailingBlanksOfAUrlAreSentAsEscapes(string path, string sent)
+    {
+        LoopbackHttpServer server = Serve(_ => LoopbackHttpServer.Ok("ok"));
+        using WebRequest request = WebRequest.Put(server.Url(path), new byte[] { 1 });
+        request.SendWebRequest();
+        StepUntilDone(request);
+        Assert.Equal(sent, Assert.Single(server.Requests).Path);
+    }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "100-continue")]
+    public void TheContinueHandshakeIsAskedForOnlyWhenSet(bool useContinue, string? expect)
+    {
+        LoopbackHttpServer server = Serve(_ => LoopbackHttpServer.Ok("ok"));
+        using WebRequest request = WebRequest.Put(server.Url("/put"), new byte[] { 1, 2 });
+        request.useHttpContinue = useContinue;
+        request.SendWebRequest();
+        StepUntilDone(request);
+        Assert.Equal(expect, Assert.Single(server.Requests).Headers.GetValueOrDefault("Expect"));
+    }
+
     [Fact]
     public void HeadReadsTheLengthWithoutABody()
     {

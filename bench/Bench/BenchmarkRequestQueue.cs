@@ -1,0 +1,108 @@
+using BenchmarkDotNet.Attributes;
+using Client.Boot;
+using Client.Network;
+using com.proto;
+using Engine;
+using Tools.LocalServers;
+
+namespace Bench;
+
+/// <summary>
+/// 1,000 requests on a route without spacing through the request queue to the game-server stand-in,
+/// frames stepped without sleeping, against the same 1,000 PUTs started together on a plain HttpClient
+/// (goal: at most 1.3×).
+/// </summary>
+[MemoryDiagnoser]
+public class BenchmarkRequestQueue
+{
+    const int Requests = 1000;
+    GameServers _servers = null!;
+    EngineHost _host = null!;
+    HttpClient _plain = null!;
+    int _replies;
+    readonly byte[] _body = { 0x08, 0x02 };
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.MinimumLevel = LogLevel.Error;
+        _host = EngineHost.CreateHeadless();
+        ResourceRegistry.Register("AppDelegate/Prefabs/MonoGameObject", ObjectTemplate.Create("MonoGameObject", root => root.AddComponent<MonoObject>()));
+        MonoObject.Initialize();
+        _servers = GameServers.Start();
+        NetWorkManager.SERVERURL = _servers.LogicServer;
+        VersionController.GAME_LOGIC_SERVER = _servers.LogicServer;
+        _plain = new HttpClient();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _plain.Dispose();
+        _servers.Dispose();
+        EngineHost.ResetProcessState();
+    }
+
+    [Benchmark]
+    public int ThroughTheQueue()
+    {
+        _replies = 0;
+        for (int i = 0; i < Requests; i++) NetWorkManager.Instance.Send<IntRes>("teamC/showTeam", _body, _ => _replies++, _ => _replies++);
+        while (_replies < Requests) _host.Step(0.001f);
+        return _replies;
+    }
+
+    [Benchmark(Baseline = true)]
+    public int PlainHttpClient()
+    {
+        var all = new Task<HttpResponseMessage>[Requests];
+        for (int i = 0; i < Requests; i++) all[i] = _plain.PutAsync(_servers.LogicServer + "teamC/showTeam", new ByteArrayContent(_body));
+        Task.WaitAll(all);
+        foreach (Task<HttpResponseMessage> t in all) t.Result.Dispose();
+        return Requests;
+    }
+}
+
+[MemoryDiagnoser]
+public class BenchmarkRequestQueueProbe
+{
+    const int Requests = 1000;
+    GameServers _servers = null!;
+    EngineHost _host = null!;
+    readonly byte[] _body = { 0x08, 0x02 };
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.MinimumLevel = LogLevel.Error;
+        _host = EngineHost.CreateHeadless();
+        _servers = GameServers.Start();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _servers.Dispose();
+        EngineHost.ResetProcessState();
+    }
+
+    [Benchmark]
+    public int EngineWebRequests()
+    {
+        var all = new WebRequest[Requests];
+        for (int i = 0; i < Requests; i++)
+        {
+            all[i] = WebRequest.Put(_servers.LogicServer + "teamC/showTeam", _body);
+            all[i].SendWebRequest();
+        }
+        int done = 0;
+        while (done < Requests)
+        {
+            _host.Step(0.001f);
+            done = 0;
+            foreach (WebRequest r in all) if (r.isDone) done++;
+        }
+        foreach (WebRequest r in all) r.Dispose();
+        return done;
+    }
+}

@@ -1,0 +1,547 @@
+// Player account messages: registration, login, passwords, mail, phone, identity card and channel accounts.
+// Every integer travels ZigZag-encoded, every single value is required (written even when it holds its
+// default), lists are unpacked and filled in place; fields a body holds that a type does not declare
+// are kept in its extension object and written again.
+using ProtoBuf;
+
+namespace com.proto.account;
+
+[ProtoContract(Name = "RetMsg")]
+public class RetMsg : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int ret { get; set; }
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "RegisterReq")]
+public class RegisterReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int type { get; set; }
+
+    [ProtoMember(2, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(3, Name = "pwd", IsRequired = true)]
+    public string pwd { get; set; } = "";
+
+    [ProtoMember(4, Name = "phone_number", IsRequired = true)]
+    public string phone_number { get; set; } = "";
+
+    [ProtoMember(5, Name = "phone_sn", IsRequired = true)]
+    public string phone_sn { get; set; } = "";
+
+    [ProtoMember(6, Name = "phone_name", IsRequired = true)]
+    public string phone_name { get; set; } = "";
+
+    [ProtoMember(7, Name = "mac", IsRequired = true)]
+    public string mac { get; set; } = "";
+
+    [ProtoMember(8, Name = "idfa", IsRequired = true)]
+    public string idfa { get; set; } = "";
+
+    [ProtoMember(9, Name = "restriction", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int restriction { get; set; }
+
+    [ProtoMember(10, Name = "channel", IsRequired = true)]
+    public string channel { get; set; } = "";
+
+    [ProtoMember(11, Name = "channel_info", IsRequired = true)]
+    public string channel_info { get; set; } = "";
+
+    [ProtoMember(12, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int game_type { get; set; }
+
+    [ProtoMember(13, Name = "system", IsRequired = true)]
+    public string system { get; set; } = "";
+
+    [ProtoMember(14, Name = "oa_id", IsRequired = true)]
+    public string oa_id { get; set; } = "";
+
+    [ProtoMember(15, Name = "mail", IsRequired = true)]
+    public string mail { get; set; } = "";
+
+    [ProtoMember(16, Name = "code", IsRequired = true)]
+    public string code { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "RegisterByCodeReq")]
+public class RegisterByCodeReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int type { get; set; }
+
+    [ProtoMember(2, Name = "phone_number", IsRequired = true)]
+    public string phone_number { get; set; } = "";
+
+    [ProtoMember(3, Name = "phone_sn", IsRequired = true)]
+    public string phone_sn { get; set; } = "";
+
+    [ProtoMember(4, Name = "phone_name", IsRequired = true)]
+    public string phone_name { get; set; } = "";
+
+    [ProtoMember(5, Name = "mac", IsRequired = true)]
+    public string mac { get; set; } = "";
+
+    [ProtoMember(6, Name = "idfa", IsRequired = true)]
+    public string idfa { get; set; } = "";
+
+    [ProtoMember(7, Name = "restriction", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int restriction { get; set; }
+
+    [ProtoMember(8, Name = "channel", IsRequired = true)]
+    public string channel { get; set; } = "";
+
+    [ProtoMember(9, Name = "channel_info", IsRequired = true)]
+    public string channel_info { get; set; } = "";
+
+    [ProtoMember(10, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int game_type { get; set; }
+
+    [ProtoMember(11, Name = "system", IsRequired = true)]
+    public string system { get; set; } = "";
+
+    [ProtoMember(12, Name = "oa_id", IsRequired = true)]
+    public string oa_id { get; set; } = "";
+
+    [ProtoMember(13, Name = "mail", IsRequired = true)]
+    public string mail { get; set; } = "";
+
+    [ProtoMember(14, Name = "code", IsRequired = true)]
+    public string code { get; set; } = "";
+
+    [ProtoMember(15, Name = "pwd", IsRequired = true)]
+    public string pwd { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "SendCodeReq")]
+public class SendCodeReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(2, Name = "gameType", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int gameType { get; set; }
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "LoginByCodeReq")]
+public class LoginByCodeReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(2, Name = "code", IsRequired = true)]
+    public string code { get; set; } = "";
+
+    [ProtoMember(3, Name = "mac", IsRequired = true)]
+    public string mac { get; set; } = "";
+
+    [ProtoMember(4, Name = "idfa", IsRequired = true)]
+    public string idfa { get; set; } = "";
+
+    [ProtoMember(5, Name = "gameType", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int gameType { get; set; }
+
+    [ProtoMember(6, Name = "system", IsRequired = true)]
+    public string system { get; set; } = "";
+
+    [ProtoMember(7, Name = "oaId", IsRequired = true)]
+    public string oaId { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "UserRes")]
+public class UserRes : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int ret { get; set; }
+
+    [ProtoMember(2, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(3, Name = "token", IsRequired = true)]
+    public string token { get; set; } = "";
+
+    [ProtoMember(4, Name = "set_mail", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int set_mail { get; set; }
+
+    [ProtoMember(5, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(6, Name = "androidId_uuid", IsRequired = true)]
+    public string androidId_uuid { get; set; } = "";
+
+    [ProtoMember(7, Name = "imei_idfa", IsRequired = true)]
+    public string imei_idfa { get; set; } = "";
+
+    [ProtoMember(9, Name = "id_card", IsRequired = true)]
+    public string id_card { get; set; } = "";
+
+    [ProtoMember(10, Name = "phone", IsRequired = true)]
+    public string phone { get; set; } = "";
+
+    [ProtoMember(11, Name = "system", IsRequired = true)]
+    public string system { get; set; } = "";
+
+    [ProtoMember(12, Name = "oa_id", IsRequired = true)]
+    public string oa_id { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "RegisterChannelReq")]
+public class RegisterChannelReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int type { get; set; }
+
+    [ProtoMember(2, Name = "pwd", IsRequired = true)]
+    public string pwd { get; set; } = "";
+
+    [ProtoMember(3, Name = "channel_account", IsRequired = true)]
+    public string channel_account { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "LoginReq")]
+public class LoginReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(2, Name = "pwd", IsRequired = true)]
+    public string pwd { get; set; } = "";
+
+    [ProtoMember(3, Name = "mac", IsRequired = true)]
+    public string mac { get; set; } = "";
+
+    [ProtoMember(4, Name = "idfa", IsRequired = true)]
+    public string idfa { get; set; } = "";
+
+    [ProtoMember(5, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int game_type { get; set; }
+
+    [ProtoMember(6, Name = "system", IsRequired = true)]
+    public string system { get; set; } = "";
+
+    [ProtoMember(7, Name = "oa_id", IsRequired = true)]
+    public string oa_id { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "UpPwdReq")]
+public class UpPwdReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "token", IsRequired = true)]
+    public string token { get; set; } = "";
+
+    [ProtoMember(3, Name = "pwd", IsRequired = true)]
+    public string pwd { get; set; } = "";
+
+    [ProtoMember(4, Name = "npwd", IsRequired = true)]
+    public string npwd { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "SendSetMailReq")]
+public class SendSetMailReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "token", IsRequired = true)]
+    public string token { get; set; } = "";
+
+    [ProtoMember(3, Name = "mail", IsRequired = true)]
+    public string mail { get; set; } = "";
+
+    [ProtoMember(4, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int game_type { get; set; }
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "SetMailReq")]
+public class SetMailReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "token", IsRequired = true)]
+    public string token { get; set; } = "";
+
+    [ProtoMember(3, Name = "code", IsRequired = true)]
+    public string code { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "SendReSetReq")]
+public class SendReSetReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(2, Name = "mail", IsRequired = true)]
+    public string mail { get; set; } = "";
+
+    [ProtoMember(3, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int game_type { get; set; }
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "ReSetReq")]
+public class ReSetReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(2, Name = "code", IsRequired = true)]
+    public string code { get; set; } = "";
+
+    [ProtoMember(3, Name = "pwd", IsRequired = true)]
+    public string pwd { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "ChannleUserRes")]
+public class ChannleUserRes : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int ret { get; set; }
+
+    [ProtoMember(2, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(3, Name = "token", IsRequired = true)]
+    public string token { get; set; } = "";
+
+    [ProtoMember(4, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "RanAccountRes")]
+public class RanAccountRes : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int ret { get; set; }
+
+    [ProtoMember(2, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "ThridBindReq")]
+public class ThridBindReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "code", IsRequired = true)]
+    public string code { get; set; } = "";
+
+    [ProtoMember(2, Name = "pwd", IsRequired = true)]
+    public string pwd { get; set; } = "";
+
+    [ProtoMember(3, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "AddicationReq")]
+public class AddicationReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "name", IsRequired = true)]
+    public string name { get; set; } = "";
+
+    [ProtoMember(3, Name = "number", IsRequired = true)]
+    public string number { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "SendShortMessageReq")]
+public class SendShortMessageReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "token", IsRequired = true)]
+    public string token { get; set; } = "";
+
+    [ProtoMember(3, Name = "mobile", IsRequired = true)]
+    public string mobile { get; set; } = "";
+
+    [ProtoMember(4, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int type { get; set; }
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "BindPhoneReq")]
+public class BindPhoneReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "token", IsRequired = true)]
+    public string token { get; set; } = "";
+
+    [ProtoMember(3, Name = "code", IsRequired = true)]
+    public string code { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "BindIdCardReq")]
+public class BindIdCardReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "token", IsRequired = true)]
+    public string token { get; set; } = "";
+
+    [ProtoMember(3, Name = "id_card", IsRequired = true)]
+    public string id_card { get; set; } = "";
+
+    [ProtoMember(4, Name = "name", IsRequired = true)]
+    public string name { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "ChannelBindAccountRes")]
+public class ChannelBindAccountRes : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int ret { get; set; }
+
+    [ProtoMember(2, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(3, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "ResetPwdPhoneCodeReq")]
+public class ResetPwdPhoneCodeReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "mobile", IsRequired = true)]
+    public string mobile { get; set; } = "";
+
+    [ProtoMember(3, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int type { get; set; }
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "CodeVerificationReq")]
+public class CodeVerificationReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account", IsRequired = true)]
+    public string account { get; set; } = "";
+
+    [ProtoMember(2, Name = "code", IsRequired = true)]
+    public string code { get; set; } = "";
+
+    [ProtoMember(3, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int type { get; set; }
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}

@@ -1,0 +1,109 @@
+// Login history messages: an account's login records per server and team.
+// Every integer travels ZigZag-encoded, every single value is required (written even when it holds its
+// default), lists are unpacked and filled in place; fields a body holds that a type does not declare
+// are kept in its extension object and written again.
+using ProtoBuf;
+
+namespace login_history;
+
+[ProtoContract(Name = "LoginHistoryReq")]
+public class LoginHistoryReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "server_id", IsRequired = true)]
+    public string server_id { get; set; } = "";
+
+    [ProtoMember(2, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(3, Name = "team_id", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int team_id { get; set; }
+
+    [ProtoMember(4, Name = "team_name", IsRequired = true)]
+    public string team_name { get; set; } = "";
+
+    [ProtoMember(5, Name = "team_level", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int team_level { get; set; }
+
+    [ProtoMember(6, Name = "channel_info", IsRequired = true)]
+    public string channel_info { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "LoginHistoryRes")]
+public class LoginHistoryRes : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int ret { get; set; }
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "LoginHistoryInfoReq")]
+public class LoginHistoryInfoReq : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "LoginHistoryInfoRes")]
+public class LoginHistoryInfoRes : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int ret { get; set; }
+
+    [ProtoMember(2, Name = "login_history_list")]
+    public List<LoginHistoryPB> login_history_list { get; } = new();
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}
+
+[ProtoContract(Name = "LoginHistoryPB")]
+public class LoginHistoryPB : IExtensible
+{
+    IExtension? _extensionObject;
+
+    [ProtoMember(1, Name = "id", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int id { get; set; }
+
+    [ProtoMember(2, Name = "account_id", IsRequired = true)]
+    public string account_id { get; set; } = "";
+
+    [ProtoMember(3, Name = "team_id", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int team_id { get; set; }
+
+    [ProtoMember(4, Name = "team_name", IsRequired = true)]
+    public string team_name { get; set; } = "";
+
+    [ProtoMember(5, Name = "team_level", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public int team_level { get; set; }
+
+    [ProtoMember(6, Name = "server_id", IsRequired = true)]
+    public string server_id { get; set; } = "";
+
+    [ProtoMember(7, Name = "create_time", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public long create_time { get; set; }
+
+    [ProtoMember(8, Name = "last_modify_time", DataFormat = DataFormat.ZigZag, IsRequired = true)]
+    public long last_modify_time { get; set; }
+
+    [ProtoMember(9, Name = "channel_info", IsRequired = true)]
+    public string channel_info { get; set; } = "";
+
+    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
+        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
+}

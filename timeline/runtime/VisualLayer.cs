@@ -1,0 +1,8 @@
+namespace VornTimelineRuntime;
+
+/// <summary>An authoring layer: the items on it, by their <see cref="PrimeVisualSequence.Guid"/>.</summary>
+[Serializable]
+public class VisualLayer
+{
+    public string[] sequencedGuids = Array.Empty<string>();
+}
