@@ -85,6 +85,7 @@ public static class Layering
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
         ("ui", "Client.Boot.ClassBindMgr"),
+        ("ui", "Client.Boot.TopMessageBarController"),
         ("ui", "Client.Boot.ScreenLock"),
         ("ui", "Client.Resources.ResReleaseType"),
         ("ui", "Client.Resources.VornResources"),

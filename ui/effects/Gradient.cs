@@ -1,8 +1,6 @@
 using Engine;
 using Engine.UI;
 
-namespace Client.UI;
-
 /// <summary>
 /// Recolours a graphic's mesh with a two-colour ramp, left to right or (vertical) bottom to top; the
 /// colours replace the vertex colours. A mesh with no extent along the ramp takes the bottom colour.
