@@ -1,3 +1,4 @@
+using Client.Boot;
 using Client.Resources;
 using Engine;
 
@@ -11,6 +12,12 @@ public static class WidgetContent
         Template(PopupRootTemplate.PATH, PopupRootTemplate.Build);
         Template(RowGroupTemplate.PATH, RowGroupTemplate.Build);
         Asset(AreaPicture.PATH, () => AreaPicture.Build());
+        Template(ScreenLock.PATH, OverlayTemplates.ScreenLockTemplate);
+        Template(TopMessageBarController.PATH, OverlayTemplates.TopMessageBarTemplate);
+        Asset(NumbersAtlas.PATH, NumbersAtlas.Build);
+        Template(KeypadTemplates.NumberInputerPath, KeypadTemplates.NumberInputer);
+        Template(KeypadTemplates.DigitRowPath, KeypadTemplates.DigitRow);
+        Asset(ClipParticleMaterial.PATH, ClipParticleMaterial.Build);
     }
 
     /// <summary>Registers a template made on first load and kept.</summary>
