@@ -95,10 +95,12 @@ public abstract class Graphic : Behaviour
     public void RegisterDirtyMaterialCallback(Action action) => _materialDirtied += action;
     public void UnregisterDirtyMaterialCallback(Action action) => _materialDirtied -= action;
 
-    /// <summary>The point moved onto the canvas's pixel grid, as texts snap their first glyph.</summary>
+    /// <summary>The point moved onto the canvas's pixel grid when the canvas is pixel perfect, as texts snap their first glyph; unchanged otherwise.</summary>
     public Vector2 PixelAdjustPoint(Vector2 point)
     {
-        float scale = canvas?.scaleFactor ?? 1f;
+        Canvas? c = canvas;
+        if (c == null || !c.pixelPerfect) return point;
+        float scale = c.scaleFactor;
         if (scale <= 0f) return point;
         return new Vector2(MathF.Round(point.x * scale) / scale, MathF.Round(point.y * scale) / scale);
     }

@@ -200,4 +200,40 @@ public class WidgetBaseTests
         Assert.Same(other, log.entered);
         Assert.Same(other, log.exited);
     }
+
+    [Theory]
+    [InlineData(false, 10.3f, 10.3f)]
+    [InlineData(true, 10.3f, 10f)]
+    public void PointsSnapToPixelsOnlyOnPixelPerfectCanvases(bool pixelPerfect, float x, float snapped)
+    {
+        Canvas canvas = _ui.Canvas("Root");
+        canvas.pixelPerfect = pixelPerfect;
+        Image image = UIFixture.Box("Image", canvas.transform, Vector2.zero, new Vector2(10f, 10f));
+        Assert.Equal(new Vector2(snapped, snapped), image.PixelAdjustPoint(new Vector2(x, x)));
+    }
+
+    [Fact]
+    public void TextsCanFillFromAnotherStringAndMuteTheFontNotice()
+    {
+        Canvas canvas = _ui.Canvas("Root");
+        var obj = new SceneObject("Text");
+        obj.AddComponent<RectTransform>().SetParent(canvas.transform, false);
+        ((RectTransform)obj.transform).sizeDelta = new Vector2(400f, 100f);
+        RewritingText text = obj.AddComponent<RewritingText>();
+        text.text = "abc";
+        text.UpdateGeometry();
+        Assert.Equal(8, text.builtMesh.currentVertCount);
+        Assert.Equal("abc", text.text);
+        Assert.Equal(1f, text.pixelsPerUnit);
+    }
+
+    sealed class RewritingText : Text
+    {
+        protected override void OnPopulateMesh(VertexHelper vh)
+        {
+            disableFontTextureRebuiltCallback = true;
+            PopulateMesh(vh, "xy");
+            disableFontTextureRebuiltCallback = false;
+        }
+    }
 }
