@@ -3,11 +3,14 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--widgets [popups]] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
     public bool timeline { get; private set; }
+    /// <summary>Shows the widget gallery; with "popups" after it, two popups stand stacked over it.</summary>
+    public bool widgets { get; private set; }
+    public bool widgetPopups { get; private set; }
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -24,6 +27,10 @@ internal sealed class AppOptions
             {
                 case "--headless": o.headless = true; break;
                 case "--timeline": o.timeline = true; break;
+                case "--widgets":
+                    o.widgets = true;
+                    if (i + 1 < args.Length && args[i + 1] == "popups") { o.widgetPopups = true; i++; }
+                    break;
                 case "--frames": o.frames = o.Number(args, ref i, 1); break;
                 case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;
                 case "--width": o.width = o.Number(args, ref i, 64); break;

@@ -47,7 +47,8 @@ return 0;
 
 static void BuildView(AppOptions options)
 {
-    if (options.timeline) TimelineView.Build();
+    if (options.widgets) WidgetGallery.Build(options.widgetPopups);
+    else if (options.timeline) TimelineView.Build();
     else SmokeScene.Build();
     // The timeline's plugin registry is built once the first scene stands.
     VornTimeline.Core.Plugins.DefaultCorvattPlugins.CachePlugin();

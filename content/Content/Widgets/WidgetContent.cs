@@ -18,6 +18,8 @@ public static class WidgetContent
         Template(KeypadTemplates.NumberInputerPath, KeypadTemplates.NumberInputer);
         Template(KeypadTemplates.DigitRowPath, KeypadTemplates.DigitRow);
         Asset(ClipParticleMaterial.PATH, ClipParticleMaterial.Build);
+        Template(GalleryTemplates.WindowPath, GalleryTemplates.Window);
+        Template(GalleryTemplates.CellPath, GalleryTemplates.Cell);
     }
 
     /// <summary>Registers a template made on first load and kept.</summary>
