@@ -87,7 +87,6 @@ public static class Layering
         ("ui", "Client.Boot.ClassBindMgr"),
         ("ui", "Client.Boot.TopMessageBarController"),
         ("ui", "Client.Boot.ScreenLock"),
-        ("ui", "Client.Resources.ResReleaseType"),
         ("ui", "Client.Resources.VornResources"),
         ("boot", "Client.Network.NetWorkManager"),
         ("boot", "Client.Resources.ResMgr"),
