@@ -198,4 +198,24 @@ public sealed class PageViewTests : WidgetFixture
         Step(60);
         Assert.Equal(1, carousel.PageIndex);
     }
+
+    [Fact]
+    public void MultiLinePagesWithoutLinesLayOutOneLine()
+    {
+        var loads = new List<(object? data, int index, int page)>();
+        RectTransform rt = Rect("Carousel", _canvas.transform, new Vector2(600f, 300f));
+        rt.sceneObject.SetActive(false);
+        ScrollPageRect carousel = rt.sceneObject.AddComponent<ScrollPageRect>();
+        carousel.prefab = ObjectTemplate.Create("Cell", root => root.AddComponent<RectTransform>().sizeDelta = new Vector2(100f, 50f));
+        carousel.cellNumPerPage = 4;
+        carousel.MultiLine = true;
+        carousel.LineNum = 0;
+        carousel.OnLoadCell += (data, cell, index, page) => loads.Add((data, index, page));
+        rt.sceneObject.SetActive(true);
+        carousel.Initialize(Data(4));
+        Assert.Equal(4, loads.Count);
+        var positions = carousel.MiddlePage!.children.Select(c => ((RectTransform)c).anchoredPosition.x).ToList();
+        Assert.Equal(positions.OrderBy(x => x), positions);
+        Assert.Equal(4, positions.Distinct().Count());
+    }
 }

@@ -179,4 +179,16 @@ public sealed class PooledGridTests : WidgetFixture
         Assert.Contains(new Vector2(0f, 1f), reports);
         Assert.DoesNotContain(new Vector2(0f, -1f), reports);
     }
+
+    [Fact]
+    public void WhenEverythingFitsScrollingBindsNothingAgain()
+    {
+        var view = new ScrollView(_canvas.transform, new Vector2(100f, 300f));
+        view.Scroll.movementType = ScrollRect.MovementType.Unrestricted;
+        ScrollDynamicPoolGrid grid = Dynamic(view, 1, new Vector2(100f, 50f), new Vector2(0f, 10f));
+        grid.SetItemList(Data(4));
+        _binds.Clear();
+        ScrollUp(view, 100f);
+        Assert.Empty(_binds);
+    }
 }

@@ -233,14 +233,15 @@ public class UITableView : Behaviour
         isDelect = false;
     }
 
+    // Cells move between the lists node and all, so scrolling allocates nothing.
     TableCell? TakeFree(bool toFront)
     {
-        if (localCellsPool.Count == 0) return null;
-        TableCell cell = localCellsPool.First!.Value;
+        LinkedListNode<TableCell>? node = localCellsPool.First;
+        if (node == null) return null;
         localCellsPool.RemoveFirst();
-        if (toFront) cellsInUse.AddFirst(cell);
-        else cellsInUse.AddLast(cell);
-        return cell;
+        if (toFront) cellsInUse.AddFirst(node);
+        else cellsInUse.AddLast(node);
+        return node.Value;
     }
 
     protected void setContentSize()
@@ -292,14 +293,14 @@ public class UITableView : Behaviour
             TableCell cell;
             if (forward)
             {
-                TableCell freed = cellsInUse.First!.Value;
+                LinkedListNode<TableCell> freed = cellsInUse.First!;
                 cellsInUse.RemoveFirst();
                 localCellsPool.AddLast(freed);
                 cell = TakeFree(toFront: false)!;
             }
             else
             {
-                TableCell freed = cellsInUse.Last!.Value;
+                LinkedListNode<TableCell> freed = cellsInUse.Last!;
                 cellsInUse.RemoveLast();
                 localCellsPool.AddFirst(freed);
                 cell = TakeFree(toFront: true)!;

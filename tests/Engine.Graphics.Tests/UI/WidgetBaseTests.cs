@@ -236,4 +236,29 @@ public class WidgetBaseTests
             disableFontTextureRebuiltCallback = false;
         }
     }
+
+    sealed class FixedRaycaster : GraphicRaycaster
+    {
+        public SceneObject? target;
+        public override Camera? eventCamera => null;
+        public override void Raycast(PointerEventData eventData, List<RaycastResult> resultAppendList)
+        {
+            if (target != null) resultAppendList.Add(new RaycastResult { gameObject = target, module = this, depth = 1, displayIndex = 0, sortingLayer = 3 });
+        }
+    }
+
+    [Fact]
+    public void TheEventSystemAsksRaycasterSubclassesForTheirHits()
+    {
+        var obj = new SceneObject("Custom");
+        obj.AddComponent<RectTransform>();
+        obj.AddComponent<Canvas>();
+        FixedRaycaster raycaster = obj.AddComponent<FixedRaycaster>();
+        raycaster.target = new SceneObject("Target");
+        ButtonLog log = raycaster.target.AddComponent<ButtonLog>();
+        Assert.True(raycaster.ignoreReversedGraphics);
+        Assert.Equal(GraphicRaycaster.BlockingObjects.None, raycaster.blockingObjects);
+        _ui.Click(new Vector2(10f, 10f));
+        Assert.Contains("click Left", log.events);
+    }
 }
