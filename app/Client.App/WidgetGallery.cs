@@ -15,8 +15,9 @@ namespace Client.App;
 /// </summary>
 public static class WidgetGallery
 {
-    public const int Columns = 5;
-    public static readonly Vector2 TileSize = new(240f, 220f);
+    public const int Columns = 6;
+    public const float Gap = 6f;
+    public static readonly Vector2 TileSize = new(204f, 220f);
     public static readonly Color Background = new(0.1f, 0.11f, 0.14f, 1f);
     public static readonly Color TileColor = new(0.18f, 0.2f, 0.26f, 1f);
     public static readonly Color32 GradientLeft = new(230, 30, 30, 255);
@@ -24,29 +25,33 @@ public static class WidgetGallery
     public static readonly Color FanColor = new(0.2f, 0.85f, 0.3f, 1f);
     public static readonly Color CurveColor = new(1f, 0.95f, 0.1f, 1f);
     public static readonly Color UnderlineColor = new(1f, 0.2f, 0.2f, 1f);
+    public static readonly Color ParticleColor = new(1f, 0.3f, 0.9f, 1f);
     public static readonly string[] TileNames =
     {
-        "Gradient", "Fan", "Curve", "Digits", "Link",
-        "Underline", "Grid", "Table", "Rows", "Pages",
-        "Keypad", "Hit shapes", "Timed buttons", "Colour area", "Typewriter",
+        "Gradient", "Fan", "Curve", "Digits", "Link", "Underline",
+        "Grid", "Table", "Rows", "Pages", "Keypad", "Hit shapes",
+        "Timed buttons", "Colour area", "Typewriter", "Particles",
     };
 
     public sealed record Parts(
         Canvas canvas, RectTransform[] tiles, Image gradient, MultiArea fan, UILineRenderer curve, CustomFont digits,
-        TextPro link, Text linkStatus, Text underlined, ScrollDynamicPoolGrid grid, PopupController popups, SceneObject[] windows);
+        TextPro link, Text linkStatus, Text underlined, ScrollDynamicPoolGrid grid, RectTransform particleViewport, ParticleSystem particles,
+        PopupController popups, SceneObject[] windows);
 
     public static Parts Build(bool popups)
     {
-        var camera = new SceneObject("UICamera").AddComponent<Camera>();
+        // The camera draws the particles in screen pixels, so the overlay canvas's world space is theirs too.
+        var cameraObject = new SceneObject("UICamera");
+        cameraObject.transform.position = new Vector3(Screen.width / 2f, Screen.height / 2f, -100f);
+        Camera camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Background;
+        camera.orthographic = true;
+        camera.orthographicSize = Screen.height / 2f;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         var canvasObject = new SceneObject("Gallery");
         canvasObject.AddComponent<RectTransform>();
         Canvas canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<GraphicRaycaster>();
-        Image back = Stretch("Background", canvasObject.transform).sceneObject.AddComponent<Image>();
-        back.color = Background;
-        back.raycastTarget = false;
 
         var tiles = new RectTransform[TileNames.Length];
         for (int i = 0; i < tiles.Length; i++) tiles[i] = Tile(canvasObject.transform, i);
@@ -66,6 +71,7 @@ public static class WidgetGallery
         TimedButtonsTile(tiles[12]);
         AreaTile(tiles[13], canvas);
         TypewriterTile(tiles[14]);
+        (RectTransform viewport, ParticleSystem particles) = ParticlesTile(tiles[15]);
 
         PopupController popupController = EngineObject.Instantiate(PopupRootTemplate.Build()).GetComponent<PopupController>()!;
         SceneObject[] windows = Array.Empty<SceneObject>();
@@ -78,15 +84,15 @@ public static class WidgetGallery
             ((RectTransform)second.transform).anchoredPosition = new Vector2(160f, -80f);
             windows = new[] { first, second };
         }
-        return new Parts(canvas, tiles, gradient, fan, curve, digits, link, status, underlined, grid, popupController, windows);
+        return new Parts(canvas, tiles, gradient, fan, curve, digits, link, status, underlined, grid, viewport, particles, popupController, windows);
     }
 
     /// <summary>Where tile <paramref name="index"/>'s centre lies on a 1280 x 720 screen (y up).</summary>
     public static Vector2 TileCentre(int index)
     {
         int column = index % Columns, row = index / Columns;
-        float x = 640f + (column - 2) * (TileSize.x + 10f);
-        float y = 360f + (1 - row) * (TileSize.y + 10f);
+        float x = 640f + (column - (Columns - 1) / 2f) * (TileSize.x + Gap);
+        float y = 360f + (1 - row) * (TileSize.y + Gap);
         return new Vector2(x, y);
     }
 
@@ -140,6 +146,7 @@ public static class WidgetGallery
     {
         SceneObject row = EngineObject.Instantiate(KeypadTemplates.DigitRow(), tile, false);
         ((RectTransform)row.transform).anchoredPosition = new Vector2(0f, -10f);
+        row.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         CustomFont font = row.GetComponent<CustomFont>()!;
         font.SetNumber(1234567890);
         return font;
@@ -253,6 +260,7 @@ public static class WidgetGallery
     {
         SceneObject pad = EngineObject.Instantiate(KeypadTemplates.NumberInputer(), tile, false);
         ((RectTransform)pad.transform).anchoredPosition = new Vector2(0f, 20f);
+        pad.transform.localScale = new Vector3(0.82f, 0.82f, 1f);
         NumberInputerController controller = pad.GetComponent<NumberInputerController>()!;
         controller.Max = 999;
         controller.SetNum(5);
@@ -261,27 +269,27 @@ public static class WidgetGallery
     static void HitShapesTile(RectTransform tile)
     {
         Text status = Label("Status", tile, new Vector2(220f, 30f), "press the shapes", 16, new Vector2(0f, -85f));
-        CircleImage circle = Rect("Circle", tile, new Vector2(90f, 90f), new Vector2(-55f, 0f)).sceneObject.AddComponent<CircleImage>();
+        CircleImage circle = Rect("Circle", tile, new Vector2(86f, 86f), new Vector2(-50f, 0f)).sceneObject.AddComponent<CircleImage>();
         circle.color = new Color(0.9f, 0.5f, 0.2f, 1f);
         circle.useIrregularRaycast = true;
-        circle.Radius = 45f;
+        circle.Radius = 43f;
         circle.sceneObject.AddComponent<Button>().onClick.AddListener(() => status.text = "circle");
-        PolygonImage triangle = Rect("Triangle", tile, new Vector2(90f, 90f), new Vector2(55f, 0f)).sceneObject.AddComponent<PolygonImage>();
+        PolygonImage triangle = Rect("Triangle", tile, new Vector2(86f, 86f), new Vector2(50f, 0f)).sceneObject.AddComponent<PolygonImage>();
         triangle.color = new Color(0.6f, 0.3f, 0.9f, 1f);
-        triangle.Points = new List<Vector2> { new(-45f, -45f), new(45f, -45f), new(0f, 45f) };
+        triangle.Points = new List<Vector2> { new(-43f, -43f), new(43f, -43f), new(0f, 43f) };
         triangle.sceneObject.AddComponent<Button>().onClick.AddListener(() => status.text = "triangle");
     }
 
     static void TimedButtonsTile(RectTransform tile)
     {
         Text status = Label("Status", tile, new Vector2(220f, 30f), "double or long press", 16, new Vector2(0f, -85f));
-        Image doubleImage = Rect("Double", tile, new Vector2(100f, 60f), new Vector2(-58f, 0f)).sceneObject.AddComponent<Image>();
+        Image doubleImage = Rect("Double", tile, new Vector2(90f, 60f), new Vector2(-48f, 0f)).sceneObject.AddComponent<Image>();
         doubleImage.color = new Color(0.3f, 0.6f, 0.4f, 1f);
-        Label("Text", doubleImage.transform, new Vector2(100f, 60f), "double", 18).raycastTarget = false;
+        Label("Text", doubleImage.transform, new Vector2(90f, 60f), "double", 18).raycastTarget = false;
         doubleImage.sceneObject.AddComponent<ButtonDoubleClick>().onDoubleClick.AddListener(() => status.text = "double press");
-        Image longImage = Rect("Long", tile, new Vector2(100f, 60f), new Vector2(58f, 0f)).sceneObject.AddComponent<Image>();
+        Image longImage = Rect("Long", tile, new Vector2(90f, 60f), new Vector2(48f, 0f)).sceneObject.AddComponent<Image>();
         longImage.color = new Color(0.6f, 0.4f, 0.3f, 1f);
-        Label("Text", longImage.transform, new Vector2(100f, 60f), "long", 18).raycastTarget = false;
+        Label("Text", longImage.transform, new Vector2(90f, 60f), "long", 18).raycastTarget = false;
         ButtonLongClick longButton = longImage.sceneObject.AddComponent<ButtonLongClick>();
         longButton.onLongClick.AddListener(() => status.text = "long press");
         longButton.onShortClick.AddListener(() => status.text = "short press");
@@ -301,10 +309,53 @@ public static class WidgetGallery
 
     static void TypewriterTile(RectTransform tile)
     {
-        Text text = Label("Typed", tile, new Vector2(220f, 120f), "", 20, new Vector2(0f, -10f));
+        Text text = Label("Typed", tile, new Vector2(190f, 120f), "", 20, new Vector2(0f, -10f));
         text.raycastTarget = false;
         Printer printer = text.sceneObject.AddComponent<Printer>();
         text.sceneObject.AddComponent<StartList>().show = () => printer.Print(new List<string> { "Tap anywhere to type faster.", "Then tap for the next line." }, 0.08f, true, null);
+    }
+
+    /// <summary>A fountain of particles rising past the top of a framed viewport; the mask clips them to it.</summary>
+    static (RectTransform, ParticleSystem) ParticlesTile(RectTransform tile)
+    {
+        tile.sceneObject.GetComponent<Image>()!.color = new Color(0f, 0f, 0f, 0f);
+        RectTransform viewport = Rect("Viewport", tile, new Vector2(160f, 110f), new Vector2(0f, -10f));
+        var frame = new Color(0.8f, 0.85f, 0.95f, 1f);
+        Bar(viewport, new Vector2(164f, 2f), new Vector2(0f, 56f), frame);
+        Bar(viewport, new Vector2(164f, 2f), new Vector2(0f, -56f), frame);
+        Bar(viewport, new Vector2(2f, 114f), new Vector2(-82f, 0f), frame);
+        Bar(viewport, new Vector2(2f, 114f), new Vector2(82f, 0f), frame);
+
+        var effects = new SceneObject("Effects");
+        var emitter = new SceneObject("Fountain");
+        emitter.transform.SetParent(effects.transform, false);
+        ParticleSystem system = emitter.AddComponent<ParticleSystem>();
+        system.main.startSpeed = 220f;
+        system.main.startLifetime = 1.6f;
+        system.main.startSize = 9f;
+        system.main.startColor = ParticleColor;
+        system.main.maxParticles = 300;
+        system.main.loop = true;
+        system.emission.rateOverTime = 60f;
+        system.randomSeed = 7;
+        emitter.AddComponent<ParticleSystemRenderer>().sharedMaterial = ClipParticleMaterial.Build();
+        ParticleMask mask = tile.sceneObject.AddComponent<ParticleMask>();
+        tile.sceneObject.AddComponent<SecondFrame>().run = () =>
+        {
+            var corners = new Vector3[4];
+            viewport.GetWorldCorners(corners);
+            emitter.transform.position = new Vector3((corners[0].x + corners[2].x) / 2f, corners[0].y + 8f, 0f);
+            mask.InitScroll(null, viewport, effects);
+            system.Play();
+        };
+        return (viewport, system);
+    }
+
+    static void Bar(RectTransform parent, Vector2 size, Vector2 at, Color color)
+    {
+        Image bar = Rect("Frame", parent, size, at).sceneObject.AddComponent<Image>();
+        bar.color = color;
+        bar.raycastTarget = false;
     }
 
     static void SetCellLabel(SceneObject cell, object? data, int index) => SetCellLabel(cell, data);
@@ -355,6 +406,19 @@ public static class WidgetGallery
     {
         public Action? show;
         protected override void Start() => show?.Invoke();
+    }
+
+    /// <summary>Runs an action on the second frame, once the canvas has placed its rectangles on the screen.</summary>
+    sealed class SecondFrame : Behaviour
+    {
+        public Action? run;
+        int _frames;
+
+        protected override void Update()
+        {
+            if (++_frames != 2) return;
+            run?.Invoke();
+        }
     }
 
     /// <summary>The gallery's table: rows of 40 units.</summary>

@@ -102,6 +102,14 @@ public class WidgetGalleryWindowTests
         Rect underlined = ScreenRect(parts.underlined.rectTransform);
         Assert.True(Count(shot, underlined, c => Near(c, WidgetGallery.UnderlineColor, 0.15f)) > 50, "no underline");
 
+        Rect viewport = ScreenRect(parts.particleViewport);
+        Rect tile = ScreenRect(parts.tiles[^1]);
+        static bool Particle(Color c) => c.r > 0.8f && c.b > 0.7f && c.g < 0.5f;
+        Assert.True(parts.particles.particleCount > 0);
+        Assert.True(Count(shot, viewport, Particle) > 30, "no particles inside the viewport");
+        Assert.Equal(0, Count(shot, Rect.MinMaxRect(tile.xMin, viewport.yMax + 3f, tile.xMax, tile.yMax), Particle));
+        Assert.Equal(0, Count(shot, Rect.MinMaxRect(tile.xMin, tile.yMin, viewport.xMin - 3f, tile.yMax), Particle));
+
         RectTransform firstCell = (RectTransform)parts.grid.Items[0].transform;
         Rect cell = ScreenRect(firstCell);
         Assert.True(Near(shot.At(cell.xMin + 4f, cell.yMax - 4f), GalleryTemplates.CellColor), $"grid cell pixel {shot.At(cell.xMin + 4f, cell.yMax - 4f)}");
