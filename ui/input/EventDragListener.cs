@@ -27,7 +27,9 @@ public class EventDragListener : Behaviour, IPointerClickHandler, IBeginDragHand
     public EventDelegate? onScroll;
     public BaseEventDelegate? onSelect;
     public BaseEventDelegate? onDeselect;
+#pragma warning disable CS0414 // The hold hook's id is part of the listener's fields; nothing reads it yet.
     int holdId = -1;
+#pragma warning restore CS0414
     bool IsRepeat = true;
     bool IsRepeating = false;
     public VoidDelegate? onTouchPressureLv1;
@@ -89,7 +91,4 @@ public class EventDragListener : Behaviour, IPointerClickHandler, IBeginDragHand
         if (level == PRESSURE_LV_2) onTouchPressureLv2!(sceneObject);
         else if (level == PRESSURE_LV_1) onTouchPressureLv1!(sceneObject);
     }
-
-    // Kept for callers of the game code that read the hold hook's id.
-    internal int HoldId => holdId;
 }

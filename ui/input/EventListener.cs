@@ -39,7 +39,9 @@ public class EventListener : Behaviour, IPointerClickHandler, IPointerDownHandle
     public BaseEventDelegate? onSelect;
     public BaseEventDelegate? onDeselect;
     OnDoubleClickHandler? _onDoubleClickEvent;
+#pragma warning disable CS0414 // The hold hook's id is part of the listener's fields; nothing reads it yet.
     int holdId = -1;
+#pragma warning restore CS0414
     bool IsRepeat = true;
     bool IsRepeating = false;
     float _time1;
@@ -131,7 +133,4 @@ public class EventListener : Behaviour, IPointerClickHandler, IPointerDownHandle
         if (_time2 - _time1 < 0.2f) _onDoubleClickEvent?.Invoke();
         _time1 = _time2;
     }
-
-    // Kept for callers of the game code that read the hold hook's id.
-    internal int HoldId => holdId;
 }

@@ -28,7 +28,9 @@ public class EventListenerWithoutDrag : Behaviour, IPointerClickHandler, IPointe
     public EventDelegate? onScroll;
     public BaseEventDelegate? onSelect;
     public BaseEventDelegate? onDeselect;
+#pragma warning disable CS0414 // The hold hook's id is part of the listener's fields; nothing reads it yet.
     int holdId = -1;
+#pragma warning restore CS0414
     bool IsRepeat = true;
     bool IsRepeating = false;
     public VoidDelegate? onTouchPressureLv1;
@@ -88,7 +90,4 @@ public class EventListenerWithoutDrag : Behaviour, IPointerClickHandler, IPointe
         if (pressure > 0f) onTouchPressure?.Invoke(go, pressure);
         if (TouchPressureLevels.Ended(ref _3dTouchPressureState, out bool reached) && reached) onEndTouchPressure?.Invoke(go);
     }
-
-    // Kept for callers of the game code that read the hold hook's id.
-    internal int HoldId => holdId;
 }
