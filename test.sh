@@ -7,6 +7,7 @@ source scripts/setup.sh
 ensure_dotnet
 ensure_debian_packages "${NATIVE_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}"
 build_native
+build_content
 dotnet build Client.sln -c Release -nologo -clp:ErrorsOnly
 
 log=$(mktemp)

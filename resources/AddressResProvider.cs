@@ -64,7 +64,7 @@ public sealed class AddressResProvider : IAsyncProvider
         {
             case ResLoadState.Unload:
                 res.LoadState = ResLoadState.Loading;
-                Start(res, typeof(T));
+                Start<T>(res);
                 break;
             case ResLoadState.Loaded:
                 Settle(res);
@@ -82,7 +82,7 @@ public sealed class AddressResProvider : IAsyncProvider
         }
         double start = Time.realtimeSinceStartupAsDouble;
         // A load still running keeps its own handle; its completion sees it was replaced and gives it back.
-        AddressableHandle handle = AddressableContent.Current.LoadAssetAsync(res.Url, typeof(T));
+        AddressableHandle handle = AddressableContent.Current.LoadAssetAsync<T>(res.Url);
         _handler = handle;
         res.LoadState = ResLoadState.Loading;
         object? loaded = handle.WaitForCompletion();
@@ -109,11 +109,12 @@ public sealed class AddressResProvider : IAsyncProvider
         else OnLoadSuccess(res);
     }
 
-    void Start(ResObject res, Type type)
+    void Start<T>(ResObject res) where T : class
     {
+        Type type = typeof(T);
         double start = Time.realtimeSinceStartupAsDouble;
         int ticket = _ticket;
-        AddressableHandle handle = AddressableContent.Current.LoadAssetAsync(res.Url, type);
+        AddressableHandle handle = AddressableContent.Current.LoadAssetAsync<T>(res.Url);
         _handler = handle;
         handle.Completed += done => Complete(done, res, ticket, start, type);
     }

@@ -23,8 +23,6 @@ public readonly struct LoadCallback
     /// <summary>A callback without arguments.</summary>
     public static LoadCallback Of(Action? callback) => new(callback, PlainInvoker);
 
-    public bool IsEmpty => _callback == null;
-
     /// <summary>Runs the callback with the loaded object (none after a failure); an error in it is logged.</summary>
     public void Invoke(object? loaded)
     {

@@ -5,8 +5,6 @@ public sealed class LoadCallbackQueue
 {
     readonly List<LoadCallback> _queue = new();
 
-    public int Count => _queue.Count;
-
     public void Add(LoadCallback callback) => _queue.Add(callback);
 
     public void Clear() => _queue.Clear();

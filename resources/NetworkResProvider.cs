@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Content;
 using Engine.UI;
 
 namespace Client.Resources;
@@ -77,11 +78,19 @@ public sealed class NetworkResProvider : IAsyncProvider
             texture => Arrived(res, ticket, texture), res.IsCache, () => Failed(res, ticket));
     }
 
+    public void LoadBundle(SceneObject? attachObj, ResObject res, LoadCallback callback, Action? error)
+    {
+        if (!Queue<AssetBundle>(attachObj, res, callback, error)) return;
+        int ticket = _ticket;
+        LoadNetworkAssetMgr.Instance.LoadBundleAsset(res.Url, res.SavePath, res.FileName,
+            bundle => Arrived(res, ticket, bundle), () => Failed(res, ticket), res.IsCache);
+    }
+
     internal static void FreeData(ResObject res)
     {
         if (res.Asset != null)
         {
-            if (res.Asset is IDisposable bundle) bundle.Dispose();
+            if (res.Asset is AssetBundle bundle) bundle.Unload(true);
             else if (res.Sprite != null)
             {
                 EngineObject.DestroyImmediate(res.Sprite.texture);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Content;
 using Engine.UI;
 
 namespace Client.Resources;
@@ -16,6 +17,12 @@ public sealed partial class ResMgr
     {
         ResObject res = FindOrCreateNetwork(url, savePath, fileName, cache, releaseType);
         res.NetworkResProvider!.LoadTexture(attachObj, res, LoadCallback.Of(callback), errorCb);
+    }
+
+    public void LoadNetworkBundle(SceneObject? attachObj, string url, string savePath, string fileName, Action<AssetBundle?>? callback, bool cache = true, Action? errorCb = null, ResReleaseType releaseType = ResReleaseType.AutoRelease)
+    {
+        ResObject res = FindOrCreateNetwork(url, savePath, fileName, cache, releaseType);
+        res.NetworkResProvider!.LoadBundle(attachObj, res, LoadCallback.Of(callback), errorCb);
     }
 
     /// <summary>The downloaded texture as a sprite made once per entry; both of two loads of one url get the same sprite.</summary>

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Content;
 using Engine.UI;
 
 namespace Client.Resources;
@@ -14,6 +15,9 @@ public static partial class VornResources
 
     public static void LoadNetworkSprite(SceneObject? attachObj, string url, string savePath, string fileName, Action<Sprite?>? callback, bool cache = true, Action? errorCb = null, ResReleaseType releaseType = ResReleaseType.AutoRelease)
         => ResMgr.Instance.LoadNetworkSprite(attachObj, url, savePath, fileName, callback, cache, errorCb, releaseType);
+
+    public static void LoadNetworkBundle(SceneObject? attachObj, string url, string savePath, string fileName, Action<AssetBundle?>? callback, bool cache = true, Action? errorCb = null, ResReleaseType releaseType = ResReleaseType.AutoRelease)
+        => ResMgr.Instance.LoadNetworkBundle(attachObj, url, savePath, fileName, callback, cache, errorCb, releaseType);
 
     /// <summary>The logo texture; <paramref name="cache"/> is dropped and no error is reported.</summary>
     public static void LoadTeamLogoTexture(SceneObject? attachObj, string teamLogo, Action<Texture2D?>? finishCallback, bool cache = true, bool loadSmallImg = false, ResReleaseType releaseType = ResReleaseType.AutoRelease)

@@ -47,3 +47,10 @@ with_display() {
     xvfb-run -a -s "-screen 0 1280x720x24" "$@"
   fi
 }
+
+# Writes the shipped content (bundles, catalogue, asset configuration, resource-server files) into
+# artifacts/content before the app builds, so the build copies it beside the program.
+build_content() {
+  dotnet build tools/ContentBuilder/ContentBuilder.csproj -c Release -nologo -clp:ErrorsOnly >/dev/null
+  dotnet tools/ContentBuilder/bin/Release/net10.0/ContentBuilder.dll artifacts/content content/Resources/Language/ErrorCode >/dev/null
+}

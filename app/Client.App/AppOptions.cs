@@ -3,11 +3,13 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--widgets [popups]] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--widgets [popups]] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
     public bool timeline { get; private set; }
+    /// <summary>Shows the team-logo development view.</summary>
+    public bool logos { get; private set; }
     /// <summary>Shows the widget gallery; with "popups" after it, two popups stand stacked over it.</summary>
     public bool widgets { get; private set; }
     public bool widgetPopups { get; private set; }
@@ -27,6 +29,7 @@ internal sealed class AppOptions
             {
                 case "--headless": o.headless = true; break;
                 case "--timeline": o.timeline = true; break;
+                case "--logos": o.logos = true; break;
                 case "--widgets":
                     o.widgets = true;
                     if (i + 1 < args.Length && args[i + 1] == "popups") { o.widgetPopups = true; i++; }

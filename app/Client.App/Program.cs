@@ -19,7 +19,7 @@ if (options.headless)
     EngineHost headless = EngineHost.CreateHeadless();
     RenderPipeline.Attach(headless, new NullRenderBackend());
     RegisterShippedResources();
-    BuildView(options);
+    BuildView(headless, options);
     headless.StepFrames(options.frames > 0 ? options.frames : 1, 1f / 60f);
     Console.WriteLine($"Ran {Time.frameCount} frames headless.");
     return 0;
@@ -40,15 +40,18 @@ var window = new RaylibWindowHost(new WindowOptions
 window.Run(host, () =>
 {
     RegisterShippedResources();
-    BuildView(options);
+    BuildView(host, options);
 });
 if (window.savedScreenshot != null) Console.WriteLine($"Saved {window.savedScreenshot}");
 return 0;
 
-static void BuildView(AppOptions options)
+// The offline profile's stand-ins come first; then the view asked for.
+static void BuildView(EngineHost host, AppOptions options)
 {
+    OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null);
     if (options.widgets) WidgetGallery.Build(options.widgetPopups);
     else if (options.timeline) TimelineView.Build();
+    else if (options.logos) LogosView.Build();
     else SmokeScene.Build();
     // The timeline's plugin registry is built once the first scene stands.
     VornTimeline.Core.Plugins.DefaultCorvattPlugins.CachePlugin();

@@ -11,6 +11,7 @@ public static class BuiltInContent
     {
         Native.NativeExtensionContent.Register();
         Timeline.TimelineSampleTemplate.Register();
+        Resources.ResourceContent.Register();
         Widgets.WidgetContent.Register();
     }
 }

@@ -30,8 +30,9 @@ public sealed class CodeAddressableContent : IAddressableContent
 
     public bool Contains(string address) => _factories.ContainsKey(address);
 
-    public AddressableHandle LoadAssetAsync(string address, Type type)
+    public AddressableHandle LoadAssetAsync<T>(string address) where T : class
     {
+        Type type = typeof(T);
         var handle = new AddressableHandle(address, h => Finish(h, type));
         ResMgr.Instance.StartRoutine(FinishNextFrame(handle, type));
         return handle;

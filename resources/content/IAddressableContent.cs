@@ -9,7 +9,7 @@ namespace Client.Resources;
 /// </summary>
 public interface IAddressableContent
 {
-    AddressableHandle LoadAssetAsync(string address, Type type);
+    AddressableHandle LoadAssetAsync<T>(string address) where T : class;
 
     AddressableHandle LoadSceneAsync(string address, LoadSceneMode mode, bool activateOnLoad, int priority);
 

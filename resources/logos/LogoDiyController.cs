@@ -1,4 +1,5 @@
 using Engine;
+using Platform.VectorShapes;
 
 namespace Client.Resources;
 
@@ -7,7 +8,7 @@ namespace Client.Resources;
 /// "root/2", each drawn by the vector shapes beneath it. A widget whose parts are all white gets a
 /// grey hairline outline so that it stands out. Main thread only.
 /// </summary>
-public sealed partial class LogoDiyController : Behaviour
+public sealed class LogoDiyController : Behaviour
 {
     public static int MAX_COLOR_LIST_COUNT = 3;
 
@@ -15,6 +16,7 @@ public sealed partial class LogoDiyController : Behaviour
 
     readonly Transform?[] _colorList = new Transform?[3];
     readonly Color[] _colors = { Color.white, Color.white, Color.white };
+    readonly List<VectorShape> _shapes = new();
 
     /// <summary>The part colours last set.</summary>
     public IReadOnlyList<Color> colors => _colors;
@@ -22,30 +24,40 @@ public sealed partial class LogoDiyController : Behaviour
     /// <summary>The part node of part <paramref name="index"/>, or none.</summary>
     public Transform? GetPart(int index) => index >= 0 && index < MAX_COLOR_LIST_COUNT ? _colorList[index] : null;
 
-    /// <summary>Fills every shape of the part with <paramref name="color"/>; nothing for a part outside 0 to 2 or an absent part.</summary>
+    /// <summary>Fills every shape of the part (the node included) with <paramref name="color"/>; nothing for a part outside 0 to 2 or an absent part.</summary>
     public void SetLogoColor(int colorType, Color color)
     {
         if (colorType < 0 || colorType >= MAX_COLOR_LIST_COUNT || _colorList[colorType] == null) return;
-        PaintShapes(_colorList[colorType]!, color);
+        foreach (VectorShape shape in ShapesUnder(_colorList[colorType]!.sceneObject))
+        {
+            shape.fillColor = color;
+            shape.Regenerate();
+        }
         _colors[colorType] = color;
     }
 
-    /// <summary>Outlines every shape in grey when all three part colours are white; otherwise changes nothing.</summary>
+    /// <summary>Outlines every shape with a grey hairline when all three part colours are white; otherwise changes nothing.</summary>
     public void CheckIsShowOutLine()
     {
         foreach (Color c in _colors)
             if (c != Color.white) return;
-        OutlineShapes(OutlineColor, 0f);
+        foreach (VectorShape shape in ShapesUnder(sceneObject))
+        {
+            shape.outlineMode = OutlineMode.ClosedLoop;
+            shape.outlineColor = OutlineColor;
+            shape.outlineWidth = 0f;
+            shape.Regenerate();
+        }
     }
 
-    public void HideOutline() => HideShapeOutlines();
-
-    // The vector shapes under a node take the colours; implemented beside the shape renderer's use.
-    partial void PaintShapes(Transform part, Color color);
-
-    partial void OutlineShapes(Color color, float width);
-
-    partial void HideShapeOutlines();
+    public void HideOutline()
+    {
+        foreach (VectorShape shape in ShapesUnder(sceneObject))
+        {
+            shape.outlineMode = OutlineMode.None;
+            shape.Regenerate();
+        }
+    }
 
     protected override void Awake()
     {
@@ -54,5 +66,12 @@ public sealed partial class LogoDiyController : Behaviour
             _colorList[i] = transform.Find("root/" + i);
             _colors[i] = Color.white;
         }
+    }
+
+    List<VectorShape> ShapesUnder(SceneObject node)
+    {
+        _shapes.Clear();
+        node.GetComponentsInChildren(true, _shapes);
+        return _shapes;
     }
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using Client.Boot;
 using Client.Foundation;
 using Engine;
@@ -137,8 +136,13 @@ public sealed partial class LoadNetworkAssetMgr : MainSingleton<LoadNetworkAsset
         _loadAssetTimes[cachePath] = _loadAssetTimes.TryGetValue(cachePath, out int running) ? running + 1 : 1;
         return new Load<TDone, TErr>
         {
-            url = url, savePath = savePath, fileName = fileName, cachePath = cachePath,
-            cache = cache, finishCallback = finishCallback, errCallback = errCallback,
+            url = url,
+            savePath = savePath,
+            fileName = fileName,
+            cachePath = cachePath,
+            cache = cache,
+            finishCallback = finishCallback,
+            errCallback = errCallback,
         };
     }
 

@@ -1,6 +1,7 @@
 using Client.Boot;
 using Client.Foundation;
 using Engine;
+using Engine.Content;
 using Newtonsoft.Json.Linq;
 
 namespace Client.Resources;
@@ -13,6 +14,8 @@ namespace Client.Resources;
 public sealed partial class LoadNetworkAssetsManager : MainSingleton<LoadNetworkAssetsManager>
 {
     public const string AssetConfigName = "asset_config";
+
+    public const string UpdateGameBundleName = "UpdateGameBundle";
 
     /// <summary>The channel of the regional edition, whose update pictures come in two regional folders.</summary>
     public const string RegionalChannel = "qor_hktw";
@@ -85,6 +88,14 @@ public sealed partial class LoadNetworkAssetsManager : MainSingleton<LoadNetwork
     /// <summary>A picture of the experience animation.</summary>
     public void LoadExperienceAnimationTexture(string name, Action<Texture2D>? callback, bool cache)
         => LoadPicture(NetworkAssetType.ExperiencesAnimationImg, name, callback, cache, null);
+
+    /// <summary>The picture bundle of the update window, from the channel's folder for this platform.</summary>
+    public void LoadUpdateGameImgBundle(Action<AssetBundle?>? finishCallback, Action? errCallback, bool cache)
+    {
+        string folder = UpdateGameFolder();
+        string url = Server + AppConfig.Instance.assetsFolder + folder + "/" + BundlePlatform() + "/" + UpdateGameBundleName;
+        LoadNetworkAssetMgr.Instance.LoadBundleAsset(url, Persistent + "/" + folder, UpdateGameBundleName, finishCallback, errCallback, cache);
+    }
 
     /// <summary>The language file's name, below the major version's folder on internal test servers.</summary>
     public static string LanguageFileName()

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Content;
 
 namespace Client.Resources;
 
@@ -7,21 +8,21 @@ namespace Client.Resources;
 /// One GET through the engine's web request, run as a routine on the <see cref="ResMgr"/> host so it
 /// goes on across scene switches: a texture (handed out as a new point-filtered RGBA copy) or the
 /// bytes and text of the body. A network error, an HTTP error status, a time-out or an undecodable
-/// picture calls the error callback. One loader serves one request. Main thread only.
+/// picture (PNG or JPEG) calls the error callback. One loader serves one request. Main thread only.
 /// </summary>
 public sealed class UnityWebRequestLoader
 {
     /// <summary>Time-out of each request in seconds.</summary>
     public int TIME_OUT;
 
-    DownloadHandler handle;
-    DownloadHandler _handlerTetx;
+    DownloadHandlerTexture handle;
+    DownloadHandlerBuffer _handlerTetx;
     Routine? _myEnumerator;
 
     public UnityWebRequestLoader()
     {
         TIME_OUT = 15;
-        handle = new DownloadHandlerBuffer();
+        handle = new DownloadHandlerTexture();
         _handlerTetx = new DownloadHandlerBuffer();
     }
 
@@ -48,9 +49,13 @@ public sealed class UnityWebRequestLoader
             yield break;
         }
         if (finishCallback == null) yield break;
-        Texture2D? texture = CopyAsPointRgba(request.downloadHandler?.data);
-        if (texture == null) errCallback?.Invoke();
-        else finishCallback(texture);
+        Texture2D? downloaded = handle.texture;
+        if (downloaded == null)
+        {
+            errCallback?.Invoke();
+            yield break;
+        }
+        finishCallback(CopyAsPointRgba(downloaded));
     }
 
     IEnumerator LoadText(string path, Action<byte[], string>? finishCallback, Action<string>? errCallback)
@@ -65,22 +70,13 @@ public sealed class UnityWebRequestLoader
         finishCallback?.Invoke(request.downloadHandler?.data ?? Array.Empty<byte>(), request.downloadHandler?.text ?? "");
     }
 
-    /// <summary>A new point-filtered RGBA copy of the picture in <paramref name="body"/>; none when it does not decode.</summary>
-    static Texture2D? CopyAsPointRgba(byte[]? body)
+    /// <summary>A new point-filtered RGBA copy of the downloaded picture, which is freed.</summary>
+    static Texture2D CopyAsPointRgba(Texture2D downloaded)
     {
-        if (body == null) return null;
-        var downloaded = new Texture2D(2, 2);
-        try
-        {
-            if (!downloaded.LoadImage(body)) return null;
-            var texture = new Texture2D(downloaded.width, downloaded.height, TextureFormat.RGBA32, false) { filterMode = FilterMode.Point };
-            texture.SetPixels32(downloaded.GetPixels32());
-            texture.Apply(false, false);
-            return texture;
-        }
-        finally
-        {
-            EngineObject.DestroyImmediate(downloaded);
-        }
+        var texture = new Texture2D(downloaded.width, downloaded.height, TextureFormat.RGBA32, false) { filterMode = FilterMode.Point };
+        texture.SetPixels32(downloaded.GetPixels32());
+        texture.Apply(false, false);
+        EngineObject.DestroyImmediate(downloaded);
+        return texture;
     }
 }

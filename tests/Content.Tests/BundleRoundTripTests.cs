@@ -61,7 +61,7 @@ public sealed class BundleRoundTripTests : ContentFixture
             target.enabled = false;
             var p = root.AddComponent<ProbeComponent>();
             p.flag = true; p.u8 = 250; p.s8 = -100; p.s16 = -30000; p.u16 = 65000; p.s32 = int.MinValue; p.u32 = uint.MaxValue;
-            p.s64 = long.MinValue; p.u64 = ulong.MaxValue; p.f32 = 1.5f; p.f64 = 0.25; p.text = "héllo \"quoted\""; p.mode = ProbeMode.Fast;
+            p.s64 = long.MinValue; p.u64 = ulong.MaxValue; p.f32 = 1.5f; p.f64 = 0.25; p.text = "héllo \"quoted\" [1,\n  2]"; p.mode = ProbeMode.Fast;
             p.v2 = new Vector2(1, 2); p.v3 = new Vector3(1, 2, 3); p.v4 = new Vector4(1, 2, 3, 4); p.rotation = Quaternion.Euler(10, 20, 30);
             p.color = new Color(0.1f, 0.2f, 0.3f, 0.4f); p.color32 = new Color32(1, 2, 3, 4); p.rect = new Rect(1, 2, 3, 4);
             p.bounds = new Bounds(new Vector3(1, 1, 1), new Vector3(2, 4, 6)); p.matrix = SomeMatrix();
@@ -113,7 +113,7 @@ public sealed class BundleRoundTripTests : ContentFixture
 
         Assert.Equal((true, (byte)250, (sbyte)-100, (short)-30000, (ushort)65000, int.MinValue, uint.MaxValue, long.MinValue, ulong.MaxValue),
             (p.flag, p.u8, p.s8, p.s16, p.u16, p.s32, p.u32, p.s64, p.u64));
-        Assert.Equal((1.5f, 0.25, "héllo \"quoted\"", ProbeMode.Fast), (p.f32, p.f64, p.text, p.mode));
+        Assert.Equal((1.5f, 0.25, "héllo \"quoted\" [1,\n  2]", ProbeMode.Fast), (p.f32, p.f64, p.text, p.mode));
         Assert.Equal((new Vector2(1, 2), new Vector3(1, 2, 3), new Vector4(1, 2, 3, 4)), (p.v2, p.v3, p.v4));
         Assert.True(Quaternion.Angle(Quaternion.Euler(10, 20, 30), p.rotation) < 0.01f);
         Assert.Equal((new Color(0.1f, 0.2f, 0.3f, 0.4f), new Color32(1, 2, 3, 4), new Rect(1, 2, 3, 4)), (p.color, p.color32, p.rect));

@@ -29,12 +29,16 @@ public sealed class LoaderMaxTests : IDisposable
         batch.Load();
         _f.StepUntil(() => _events.Contains("complete"), "the batch", 0.02f);
 
-        var settled = _events.Where(e => !e.StartsWith("progress", StringComparison.Ordinal) || e is "progress 0 1" or "progress 0 4" or "progress 0 10")
-            .ToList();
-        settled = settled.Where((e, i) => i == 0 || e != settled[i - 1]).ToList();
-        Assert.Equal(["a", "progress 0 1", "b", "progress 0 4", "c", "progress 0 10", "complete"], settled);
+        // Each reply is followed by the progress of everything done so far; during a transfer the
+        // progress grows from there by the running message's weight (and may already touch the next value).
+        Assert.Equal("progress 0 1", _events[_events.IndexOf("a") + 1]);
+        Assert.Equal("progress 0 4", _events[_events.IndexOf("b") + 1]);
+        Assert.Equal("progress 0 10", _events[_events.IndexOf("c") + 1]);
+        Assert.Equal("complete", _events[^1]);
+        Assert.True(_events.IndexOf("a") < _events.IndexOf("b") && _events.IndexOf("b") < _events.IndexOf("c"));
         var values = _events.Where(e => e.StartsWith("progress", StringComparison.Ordinal)).Select(e => double.Parse(e[11..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(values.Order(), values);
+        Assert.All(values, v => Assert.InRange(v, 0, 10));
         Assert.All(_events.Where(e => e.StartsWith("progress", StringComparison.Ordinal)), e => Assert.StartsWith("progress 0 ", e));
         Assert.Equal(3, _f.Servers.Received.Count);
     }

@@ -20,7 +20,7 @@ public sealed class FakeAddressableContent : IAddressableContent
     /// <summary>What a caller that blocks on a load gets, by address; a missing address fails.</summary>
     public readonly Dictionary<string, object> SyncResults = new();
 
-    public AddressableHandle LoadAssetAsync(string address, Type type)
+    public AddressableHandle LoadAssetAsync<T>(string address) where T : class
     {
         var handle = new AddressableHandle(address, h =>
         {

@@ -148,6 +148,29 @@ public sealed class InstantiationTests : ResourceFixture
         Assert.NotSame(source, copy.sceneObject);
     }
 
+    [Fact]
+    public void TheScreenLockIsMadeOnceFromItsTemplateAndSurvivesSceneLoads()
+    {
+        Assert.Null(ScreenLock.Instance);
+        ScreenLock.Initialize();
+        Assert.Contains(LogSink.MessagesAt(LogLevel.Error), m => m.Contains(ScreenLock.PATH));
+        ResourceRegistry.Register(ScreenLock.PATH, ObjectTemplate.Create("ScreenLock", root =>
+        {
+            root.AddComponent<GraphicRaycaster>();
+            root.AddComponent<ScreenLock>();
+        }));
+        ScreenLock.Initialize();
+        ScreenLock first = ScreenLock.Instance!;
+        Assert.False(first.GetComponent<GraphicRaycaster>()!.enabled);
+        ScreenLock.Initialize();
+        Assert.Single(EngineObject.FindObjectsOfType<ScreenLock>());
+
+        SceneManager.RegisterScene("Other", _ => new SceneObject("other root"));
+        SceneManager.LoadScene("Other");
+        Host.StepFrames(2, 0.1f);
+        Assert.Same(first, ScreenLock.Instance);
+    }
+
     public static TheoryData<float[], int> LockSequences => new()
     {
         // lock times (0 = untimed), then the count after 1 s with one explicit unlock

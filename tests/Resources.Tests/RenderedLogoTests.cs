@@ -2,6 +2,7 @@ using Client.Foundation;
 using Client.Resources;
 using Engine;
 using Engine.UI;
+using Platform.VectorShapes;
 
 namespace Resources.Tests;
 
@@ -25,7 +26,12 @@ public sealed class RenderedLogoTests : ResourceFixture
     {
         var parts = new SceneObject("root");
         parts.transform.SetParent(root.transform, false);
-        for (int i = 0; i < 3; i++) new SceneObject(i.ToString()).transform.SetParent(parts.transform, false);
+        for (int i = 0; i < 3; i++)
+        {
+            var part = new SceneObject(i.ToString());
+            part.transform.SetParent(parts.transform, false);
+            part.AddComponent<VectorShape>().points = new[] { new Vector2(-1, -1), new Vector2(1, -1), new Vector2(0, 1) };
+        }
     });
 
     void ServeTemplates(int logoId)
@@ -82,6 +88,35 @@ public sealed class RenderedLogoTests : ResourceFixture
         Assert.Equal(LogoLayer, widget.sceneObject.layer);
         Assert.Equal(LogoLayer, widget.GetPart(2)!.sceneObject.layer);
         Assert.Equal(new[] { "logos/logoPrefab/logo12" }, LogoDiyCameraTool.Instance().resPath);
+    }
+
+    public static TheoryData<int, int[], bool> Outlines => new()
+    {
+        // logo id, colour indexes, outlined
+        { 12, new[] { 1, 1, 0 }, false },
+        { 12, new[] { 5, 9 }, true },
+        { 44, new[] { 1, 2, 3 }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void OnlyALogoWhosePartsAreAllWhiteGetsTheGreyHairline(int logoId, int[] colors, bool outlined)
+    {
+        GTask<LogoDiyCameraController?> task = LogoDiyCameraTool.Instance().LoadLogoCamera(null, logoId, colors);
+        ServeTemplates(logoId);
+        ServeTemplates(logoId);
+        VectorShape[] shapes = task.Result.result!.curLogo!.sceneObject.GetComponentsInChildren<VectorShape>(true);
+        Assert.Equal(3, shapes.Length);
+        foreach (VectorShape shape in shapes)
+        {
+            Assert.Equal(outlined ? OutlineMode.ClosedLoop : OutlineMode.None, shape.outlineMode);
+            if (!outlined) continue;
+            Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), shape.outlineColor);
+            Assert.Equal(0f, shape.outlineWidth);
+        }
+        Assert.Equal(task.Result.result.curLogo.colors[0], shapes[0].fillColor);
+        task.Result.result.curLogo.HideOutline();
+        Assert.All(shapes, s => Assert.Equal(OutlineMode.None, s.outlineMode));
     }
 
     [Fact]

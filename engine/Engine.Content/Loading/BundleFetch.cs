@@ -66,7 +66,8 @@ internal sealed class BundleFetch
             _check = Task.Run(() => Verify(temporary, Target, _options));
         }
         if (!_check.IsCompleted && !block) return false;
-        End(_check.GetAwaiter().GetResult(), temporary);
+        string? problem = _check.GetAwaiter().GetResult();
+        End(problem == null ? null : $"{_url}: {problem}", temporary);
         return true;
     }
 

@@ -213,6 +213,7 @@ public static class ContentSystem
         PlaceholderResolver = null;
         PackagedCatalogPath = "";
         OpenBundles.Reset();
+        BundleFetch.Reset();
         ContentRunner.Reset();
         BundleCache.Reset();
     }
