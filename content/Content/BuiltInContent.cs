@@ -15,5 +15,6 @@ public static class BuiltInContent
         City.CityContent.Register();
         Match.MatchContent.Register();
         Sdk.SdkMonoObjectTemplate.Register();
+        Widgets.WidgetContent.Register();
     }
 }
