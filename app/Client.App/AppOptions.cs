@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--sdk-ui] [--widgets [popups]] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -17,6 +17,13 @@ internal sealed class AppOptions
     public string? matchFile { get; private set; }
     /// <summary>Adds the match view's development tools.</summary>
     public bool devTools { get; private set; }
+
+    /// <summary>Shows the SDK UI development view: a sample module opened by name with its view from a bundle.</summary>
+    public bool sdkUi { get; private set; }
+
+    /// <summary>Shows the widget gallery; with "popups" after it, two popups stand stacked over it.</summary>
+    public bool widgets { get; private set; }
+    public bool widgetPopups { get; private set; }
 
     /// <summary>The frames per second of the view asked for.</summary>
     public int frameRate => city ? Client.App.CityView.FrameRate : 60;
@@ -43,6 +50,11 @@ internal sealed class AppOptions
                     // The round file is optional: the next argument names one unless it is another option.
                     o.match = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.matchFile = args[++i];
+                    break;
+                case "--sdk-ui": o.sdkUi = true; break;
+                case "--widgets":
+                    o.widgets = true;
+                    if (i + 1 < args.Length && args[i + 1] == "popups") { o.widgetPopups = true; i++; }
                     break;
                 case "--frames": o.frames = o.Number(args, ref i, 1); break;
                 case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;
