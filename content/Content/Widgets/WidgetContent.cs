@@ -1,4 +1,3 @@
-using Client.Boot;
 using Client.Resources;
 using Engine;
 
