@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Boot;
 
 /// <summary>The parsed game configuration, one per process.</summary>
-public sealed class AppConfig
+public sealed partial class AppConfig
 {
     private static AppConfig? _instance;
 

@@ -6,7 +6,7 @@ namespace Client.Boot;
 /// What the version check decided for the run: server addresses and feature switches. One
 /// process-wide instance, created on first use and never replaced. Main thread only.
 /// </summary>
-public sealed class VersionController
+public sealed partial class VersionController
 {
     private static VersionController? _instance;
 
@@ -20,6 +20,7 @@ public sealed class VersionController
         ACCOUNT_CENTER_SERVER = null;
         GAME_LOGIC_SERVER = null;
         PUSH_CENTER_SERVER = null;
+        ResetHotFix();
     };
 
     /// <summary>The version server's address; none until the start-up sets it.</summary>
