@@ -2,6 +2,7 @@ using System.Runtime.Loader;
 using Client.Boot;
 using Client.Foundation;
 using Engine;
+using Engine.UI;
 using Platform;
 
 namespace Hotfix.Tests;
@@ -139,6 +140,34 @@ public sealed class LoaderTests : IDisposable
         Assert.Contains("load " + name + " dl fail", _f.Engine.Log.MessagesAt(LogLevel.Error));
         Assert.Empty(EntryCalls());
         Assert.Null(HybridLauncher.Instance.assembly);
+    }
+
+    [Fact]
+    public void TheLoginViewBoundInTheSceneShowsTheTitleVersionAndBuildLabel()
+    {
+        _f.WriteLocal(_f.Stored2);
+        _f.ActivePatch(_f.Md5Of2);
+        PlayerPrefs.SetInt(VersionController.VORN_OV_CACHED_HOTFIX_VERSION_KEY, 1);
+        StartInit();
+
+        var login = new SceneObject("Login");
+        Text Child(string name)
+        {
+            var child = new SceneObject(name);
+            child.transform.SetParent(login.transform);
+            return child.AddComponent<Text>();
+        }
+        Text title = Child("Title"), version = Child("Version"), label = Child("Label");
+        var record = new Quorrin.Core._ClassBind { Class = "Hotfix.LoginView", RequireBindFields = true };
+        foreach (var (field, text) in new[] { ("titleText", title), ("versionText", version), ("labelText", label) })
+            record.Fields.Add(new Quorrin.Core._ClassField { fieldType = Quorrin.Core._ClassField.FieldType.UnityComponent, fieldName = field, gameObject = text.gameObject });
+        login.AddComponent<Quorrin.Core.ClassBind>().ScriptsToBind = [record];
+
+        Quorrin.Core.ClassBindMgr.DoBindObj(login);
+        _f.Engine.StepFrames(2);
+
+        Assert.Equal(["Login", "2.5.14.1.37", "build 2"], new[] { title.text, version.text, label.text });
+        Assert.Null(login.GetComponent<Quorrin.Core.ClassBind>());
     }
 
     private byte[] Bytes(Local local) => local switch
