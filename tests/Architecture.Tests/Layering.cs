@@ -23,6 +23,9 @@ public static class Layering
         ["Client.Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["Client.Content"] = ["GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
         ["RoundTools"] = ["GameClient", "Engine"],
+        // The stand-in game code sees the client as the real one does; only the client's loader sees it.
+        ["Hotfix"] = ["GameClient", "Engine", "Engine.UI"],
+        ["HotfixPack"] = ["GameClient"],
     };
 
     /// <summary>Namespaces of the client assembly (a namespace and those below it) and their subsystems.</summary>
@@ -30,6 +33,9 @@ public static class Layering
     [
         ("Client.Foundation", "foundation"),
         ("Platform.SpritePacking", "foundation"),
+        // The game-code type registry and the class binder keep the names the game code calls them by.
+        ("Platform", "boot"),
+        ("Quorrin.Core", "boot"),
         ("Client.Gameplay", "gameplay"),
         ("Client.Resources", "resources"),
         ("Client.Network", "network"),
@@ -90,7 +96,7 @@ public static class Layering
         ("network", "Client.Boot.TopMessageBarController"),
         ("network", "Client.Boot.VersionController"),
         ("resources", "Client.Boot.AppConfig"),
-        ("resources", "Client.Boot.ClassBindMgr"),
+        ("resources", "Quorrin.Core.ClassBindMgr"),
         ("resources", "Client.Boot.MonoObject"),
         ("resources", "Client.Boot.ScreenLock"),
         ("resources", "Client.Boot.VersionController"),
