@@ -93,7 +93,7 @@ public static class Layering
         ("foundation", "Client.Sdk.UnityNativeExtension"),
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
-        ("ui", "Client.Boot.ClassBindMgr"),
+        ("ui", "Quorrin.Core.ClassBindMgr"),
         ("ui", "Client.Boot.TopMessageBarController"),
         ("ui", "Client.Boot.ScreenLock"),
         ("ui", "Client.Resources.VornResources"),
