@@ -1,8 +1,9 @@
 namespace Client.Effects;
 
-/// <summary>The AR engines a session template exists for.</summary>
+/// <summary>The AR engines a session template exists for; none before a session is chosen.</summary>
 public enum ARSessionType
 {
-    IOS = 0,
-    HUAWEI = 1,
+    NONE = 0,
+    IOS = 1,
+    HUAWEI = 2,
 }
