@@ -178,6 +178,7 @@ public sealed partial class ResMgr : Behaviour
     {
         _instance = this;
         DontDestroyOnLoad(sceneObject);
+        sceneObject.hideFlags |= HideFlags.DontSaveInEditor | HideFlags.DontSaveInBuild | HideFlags.DontUnloadUnusedAsset;
     }
 
     protected override void OnDestroy()

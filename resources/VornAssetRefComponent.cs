@@ -87,5 +87,7 @@ public sealed class VornAssetRefComponent : Behaviour
         _dicPool.Store(map);
     }
 
+    protected override void Awake() => hideFlags = HideFlags.DontSaveInEditor | HideFlags.DontSaveInBuild;
+
     protected override void OnDestroy() => Release();
 }

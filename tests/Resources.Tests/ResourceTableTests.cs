@@ -222,4 +222,13 @@ public sealed class ResourceTableTests : ResourceFixture
         Host.StepFrames(3, 0.1f);
         Assert.Equal(0, Entry("a")!.RefCount);
     }
+
+    [Fact]
+    public void TheTableAndTheOwnerComponentAreMarkedNotToBeSaved()
+    {
+        Assert.Equal((HideFlags)0x34, Mgr.sceneObject.hideFlags & (HideFlags)0x34);
+        var owner = new SceneObject("owner");
+        VornAssetRefComponent.Assign("a", typeof(TextAsset), owner);
+        Assert.Equal((HideFlags)20, owner.GetComponent<VornAssetRefComponent>()!.hideFlags);
+    }
 }
