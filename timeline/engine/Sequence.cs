@@ -66,7 +66,7 @@ public readonly struct Sequence
             return this;
         }
         ReusableTween r = root.tween!;
-        if (child._isPaused != r._isPaused || child.timeScale != 1f || child.settings.useUnscaledTime != r.settings.useUnscaledTime || child.settings.useFixedUpdate != r.settings.useFixedUpdate)
+        if (child._isPaused != r._isPaused || child.timeScale != r.timeScale || child.settings.useUnscaledTime != r.settings.useUnscaledTime || child.settings.useFixedUpdate != r.settings.useFixedUpdate)
             Log.Warning(TweenMessages.ControlledBySequence + child);
         child.sequence = this;
         child.waitDelay = atTime;

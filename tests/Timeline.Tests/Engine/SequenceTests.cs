@@ -104,6 +104,21 @@ public class SequenceTests : Fixture
         Assert.Equal(kind == "twice" ? 1f : 0f, s.duration);
     }
 
+    [Theory]
+    [InlineData(2f, 2f, false)]
+    [InlineData(2f, 1f, true)]
+    [InlineData(1f, 1f, false)]
+    public void InsertWarnsOnlyWhenTheChildsTimeScaleDiffersFromTheSequences(float sequenceScale, float childScale, bool warned)
+    {
+        Sequence s = Sequence.Create(1, CycleMode.Restart, Ease.Linear, false, false);
+        s.timeScale = sequenceScale;
+        Tween t = KeptTween(1f);
+        t.tween!.timeScale = childScale;
+        s.Insert(0f, t);
+        Assert.Equal(warned, log.Entries.Any(e => e.Level == LogLevel.Warning));
+        Assert.Equal(1f, s.duration);
+    }
+
     [Fact]
     public void EmptyAndDeadHandlesLogAndDoNothing()
     {
