@@ -3,6 +3,8 @@ using Engine.UI;
 
 namespace Engine.GraphicsTests.Fonts;
 
+// The default fonts and their glyph atlases are shared by the whole process and used on one thread.
+[Collection(EngineStateCollection.Name)]
 public class FontTests
 {
     static Font DefaultFont => FontLibrary.defaultFont ?? throw new InvalidOperationException("The default fonts are not installed.");
