@@ -12,6 +12,9 @@ public sealed class TimerHandler
     public float IntervalTime;
     bool _hasDelayExecute;
 
+    /// <summary>Whether the clock's list holds this countdown; lets a frame skip one removed meanwhile without searching the list.</summary>
+    internal bool registered;
+
     public TimerHandler(string name, long finish, float interval, Action<long>? stepFunction, Action? finishFunction, float delay)
     {
         Name = name;

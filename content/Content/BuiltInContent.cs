@@ -10,6 +10,7 @@ public static class BuiltInContent
     public static void Register()
     {
         Native.NativeExtensionContent.Register();
+        Boot.BootContent.Register();
         Timeline.TimelineSampleTemplate.Register();
         Resources.ResourceContent.Register();
         City.CityContent.Register();

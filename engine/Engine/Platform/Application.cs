@@ -18,6 +18,7 @@ public static class Application
     static string? _commandLineDataDir;
     static bool _commandLineRead;
     static string? _productName;
+    static string? _streamingOverride;
     static string? _version;
     static RuntimePlatform? _platformOverride;
     static NetworkReachability? _reachabilityOverride;
@@ -68,8 +69,15 @@ public static class Application
     /// <summary>The folder the application was installed to, holding its shipped files.</summary>
     public static string dataPath => Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
 
-    /// <summary>The application's shipped files that are read as plain files: dataPath/StreamingAssets.</summary>
-    public static string streamingAssetsPath => Path.Combine(dataPath, "StreamingAssets");
+    /// <summary>
+    /// The application's shipped files that are read as plain files: dataPath/StreamingAssets, or the
+    /// folder given to <see cref="SetStreamingAssetsPath"/>.
+    /// </summary>
+    public static string streamingAssetsPath => _streamingOverride ?? Path.Combine(dataPath, "StreamingAssets");
+
+    /// <summary>Points the shipped-files folder somewhere else (tests, tools); none goes back to the default.</summary>
+    public static void SetStreamingAssetsPath(string? path) =>
+        _streamingOverride = string.IsNullOrEmpty(path) ? null : Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
 
     /// <summary>The player this runs in: the desktop player of the operating system (settable for tests).</summary>
     public static RuntimePlatform platform

@@ -41,6 +41,12 @@ internal static class WebTimeouts
         source.Dispose();
     }
 
+    /// <summary>Makes every watched request time out at the next check, whatever its deadline.</summary>
+    public static void ExpireAll()
+    {
+        for (int i = 0; i < Watched.Count; i++) Watched[i] = (Watched[i].Source, double.NegativeInfinity);
+    }
+
     static void Check()
     {
         double now = Time.realtimeSinceStartupAsDouble;

@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("Boot.Tests")]
+[assembly: InternalsVisibleTo("Bench")]
