@@ -5,9 +5,10 @@ cd "$(dirname "$0")"
 source scripts/setup.sh
 
 ensure_dotnet
-ensure_debian_packages "${NATIVE_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}"
+ensure_debian_packages "${NATIVE_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}" "${PATCH_PACKAGES[@]}"
 build_native
 build_content
+pack_hotfix
 dotnet build Client.sln -c Release -nologo -clp:ErrorsOnly
 
 log=$(mktemp)

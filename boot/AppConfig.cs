@@ -9,7 +9,7 @@ namespace Client.Boot;
 /// addresses, language, client version, the fixed hot-update values and a few flags. Read once, on
 /// first use of <see cref="Instance"/>; main thread only.
 /// </summary>
-public sealed class AppConfig
+public sealed partial class AppConfig
 {
     public const string FILE_NAME = "game_config.properties";
 

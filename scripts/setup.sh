@@ -5,6 +5,8 @@
 DISPLAY_PACKAGES=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 fonts-dejavu-core fonts-droid-fallback)
 # Debian packages the native match library's build needs.
 NATIVE_PACKAGES=(cmake g++ make)
+# Debian packages the game-code patch tests compare against.
+PATCH_PACKAGES=(bsdiff)
 
 as_root() {
   if [ "$(id -u)" -eq 0 ]; then "$@"; else sudo "$@"; fi
@@ -53,4 +55,17 @@ with_display() {
 build_content() {
   dotnet build tools/ContentBuilder/ContentBuilder.csproj -c Release -nologo -clp:ErrorsOnly >/dev/null
   dotnet tools/ContentBuilder/bin/Release/net10.0/ContentBuilder.dll artifacts/content content/Resources/Language/ErrorCode >/dev/null
+}
+
+# Builds the game code twice (labels 1 and 2) and packs it into artifacts/hotfix: the packaged zip and
+# metadata files of the streaming assets, both stored builds and the patch from 1 to 2.
+pack_hotfix() {
+  local out=artifacts/hotfix-build
+  mkdir -p "$out"
+  for label in 1 2; do
+    dotnet build hotfix/Hotfix.csproj -c Release -nologo -clp:ErrorsOnly -p:HotfixBuildLabel=$label >/dev/null
+    cp hotfix/bin/Release/net10.0/Hotfix.dll "$out/Hotfix$label.dll"
+  done
+  dotnet build tools/HotfixPack/HotfixPack.csproj -c Release -nologo -clp:ErrorsOnly >/dev/null
+  dotnet tools/HotfixPack/bin/Release/net10.0/HotfixPack.dll "$out/Hotfix1.dll" "$out/Hotfix2.dll" artifacts/hotfix
 }

@@ -25,6 +25,9 @@ public static class Layering
         ["City"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
         ["Client.Content"] = ["City", "GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes"],
         ["RoundTools"] = ["GameClient", "Engine"],
+        // The stand-in game code sees the client as the real one does; only the client's loader sees it.
+        ["Hotfix"] = ["GameClient", "Engine", "Engine.UI"],
+        ["HotfixPack"] = ["GameClient"],
     };
 
     /// <summary>Namespaces of the client assembly (a namespace and those below it) and their subsystems.</summary>
@@ -32,6 +35,9 @@ public static class Layering
     [
         ("Client.Foundation", "foundation"),
         ("Platform.SpritePacking", "foundation"),
+        // The game-code type registry and the class binder keep the names the game code calls them by.
+        ("Platform", "boot"),
+        ("Quorrin.Core", "boot"),
         ("Client.Gameplay", "gameplay"),
         ("Client.Effects", "effects"),
         ("Client.Resources", "resources"),
@@ -99,7 +105,7 @@ public static class Layering
         ("network", "Client.Boot.TopMessageBarController"),
         ("network", "Client.Boot.VersionController"),
         ("resources", "Client.Boot.AppConfig"),
-        ("resources", "Client.Boot.ClassBindMgr"),
+        ("resources", "Quorrin.Core.ClassBindMgr"),
         ("resources", "Client.Boot.MonoObject"),
         ("resources", "Client.Boot.ScreenLock"),
         ("resources", "Client.Boot.VersionController"),

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Reflection;
+using Engine;
+
+namespace Quorrin.Core;
+
+public partial class ClassBind
+{
+    private const BindingFlags AnyField = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    // The numeric kinds, in the order a field's type is matched against them.
+    private static readonly (Type Type, Func<string, object> Parse)[] Numbers =
+    [
+        (typeof(sbyte), s => sbyte.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(byte), s => byte.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(short), s => short.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(ushort), s => ushort.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(int), s => int.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(uint), s => uint.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(long), s => long.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(ulong), s => ulong.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(float), s => float.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(decimal), s => decimal.Parse(s, CultureInfo.InvariantCulture)),
+        (typeof(double), s => double.Parse(s, CultureInfo.InvariantCulture)),
+    ];
+
+    // Produces the value of one field; errors are logged per field and give no value.
+    private bool TryProduce(_ClassBind r, Type t, _ClassField f, out object? v)
+    {
+        v = null;
+        try
+        {
+            switch (f.fieldType)
+            {
+                case _ClassField.FieldType.Number:
+                    FieldInfo field = t.GetField(f.fieldName, AnyField) ?? throw new MissingFieldException(t.FullName, f.fieldName);
+                    if (f.value.Length == 0)
+                    {
+                        Log.Info("自动绑定" + name + "时：" + r.Class + "." + f.fieldName + "没有赋值：" + f.value + "，已跳过");
+                        return false;
+                    }
+                    foreach (var (type, parse) in Numbers)
+                        if (field.FieldType.FullName == type.FullName)
+                        {
+                            v = parse(f.value);
+                            r.BoundData = true;
+                            return true;
+                        }
+                    return false;
+                case _ClassField.FieldType.String:
+                    v = f.value;
+                    r.BoundData = true;
+                    return true;
+                case _ClassField.FieldType.Bool:
+                    f.value = f.value.ToLowerInvariant();
+                    v = f.value == "true";
+                    r.BoundData = true;
+                    return true;
+                case _ClassField.FieldType.Object:
+                    v = f.gameObject;
+                    r.BoundData = true;
+                    return true;
+                case _ClassField.FieldType.UnityComponent:
+                    return TryFindComponent(r, t, f, out v);
+                case _ClassField.FieldType.AnimationCurve:
+                    // A curve counts as a produced value, so a record whose only field is a curve still gets it.
+                    v = f.curve;
+                    r.BoundData = true;
+                    return true;
+                default:
+                    return false;
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Error("自动绑定" + name + "出错：" + r.Class + "." + f.fieldName + "获取值" + f.value + "出错：" + e.Message + "，已跳过");
+            v = null;
+            return false;
+        }
+    }
+
+    private bool TryFindComponent(_ClassBind r, Type t, _ClassField f, out object? v)
+    {
+        v = null;
+        if (!f.gameObject.IsAlive()) return false;
+        if (f.gameObject is not SceneObject source) throw new InvalidCastException(f.gameObject + " is not a scene object");
+        Type? wanted = t.GetField(f.fieldName, AnyField)?.FieldType ?? t.GetProperty(f.fieldName, AnyField)?.PropertyType;
+        if (wanted == null)
+        {
+            Log.Error("自动绑定" + name + "出错：" + r.Class + "." + f.fieldName + "赋值出错：" + f.fieldName + "不存在");
+            return false;
+        }
+        foreach (Component c in source.GetComponents<Component>())
+            if (c.GetType().FullName?.Contains(wanted.Name, StringComparison.Ordinal) == true)
+            {
+                v = c;
+                r.BoundData = true;
+                return true;
+            }
+        return false;
+    }
+
+    // Writes one produced value to the field of that name; properties are never written.
+    private void Assign(_ClassBind r, Type t, Component? inst, _ClassField f, object? v)
+    {
+        try
+        {
+            if (!r.BoundData || (v is EngineObject engineObject && engineObject.destroyed)) return;
+            FieldInfo? fi = t.GetField(f.fieldName, AnyField);
+            if (fi == null) return;
+            if (fi.IsLiteral || fi.IsInitOnly)
+            {
+                Log.Info("无法对常量" + r.Class + "." + f.fieldName + " 赋值，已跳过");
+                return;
+            }
+            if (!fi.IsStatic && inst == null) throw new NullReferenceException("no component of " + r.Class);
+            fi.SetValue(fi.IsStatic ? null : inst, v);
+        }
+        catch (Exception e)
+        {
+            Log.Error("自动绑定" + name + "出错：" + r.Class + "." + f.fieldName + "赋值出错：" + e.Message + "，已跳过");
+        }
+    }
+}

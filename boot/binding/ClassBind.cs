@@ -1,0 +1,68 @@
+using Engine;
+using Platform;
+
+namespace Quorrin.Core;
+
+/// <summary>
+/// Names game-code classes for its object and the values of their fields. The binder adds the
+/// classes, assigns the values, enables the components and then removes this component.
+/// </summary>
+public partial class ClassBind : Behaviour
+{
+    /// <summary>The classes to bind; a new component has one empty slot.</summary>
+    public _ClassBind?[] ScriptsToBind = new _ClassBind?[1];
+
+    /// <summary>The base class a bound class must derive from: the engine's script component.</summary>
+    public static Type MonoType => typeof(Behaviour);
+
+    /// <summary>Adds a disabled component of the record's class to this object.</summary>
+    public void AddClass(_ClassBind r)
+    {
+        Type? t = ValidType(r);
+        if (t == null)
+        {
+            Log.Info(r.Class + " 不是脚本组件类，已跳过");
+            return;
+        }
+        var component = (Behaviour)sceneObject.AddComponent(t);
+        component.enabled = false;
+        r.Added = true;
+    }
+
+    /// <summary>Assigns the record's field values to the component of its class.</summary>
+    public void SetVal(_ClassBind r)
+    {
+        Type? t = ValidType(r);
+        if (t == null) return;
+        Component? inst = sceneObject.GetComponent(t);
+        if (!r.RequireBindFields) return;
+        r.BoundData = false;
+        foreach (_ClassField f in r.Fields)
+        {
+            bool hasValue = TryProduce(r, t, f, out object? v);
+            if (hasValue) Assign(r, t, inst, f, v);
+        }
+    }
+
+    /// <summary>Enables the component when asked to, then removes this binding at the end of the frame.</summary>
+    public void Active(_ClassBind r)
+    {
+        Type? t = ValidType(r);
+        if (t == null) return;
+        if (r.ActiveAfter && sceneObject.GetComponent(t) is Behaviour component)
+        {
+            component.enabled = true;
+            r.Activated = true;
+        }
+        Remove();
+    }
+
+    /// <summary>Destroys this component (at the end of the frame).</summary>
+    public void Remove() => Destroy(this);
+
+    private static Type? ValidType(_ClassBind r)
+    {
+        Type? t = ILBridge.GetType(r.Class);
+        return t != null && MonoType.IsAssignableFrom(t) ? t : null;
+    }
+}

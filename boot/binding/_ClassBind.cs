@@ -1,0 +1,27 @@
+namespace Quorrin.Core;
+
+/// <summary>One game-code class to add to an object, with the values of its fields.</summary>
+[Serializable]
+public class _ClassBind
+{
+    /// <summary>Full name of the game-code class.</summary>
+    public string Class = "";
+    /// <summary>Enable the added component after binding.</summary>
+    public bool ActiveAfter = true;
+    /// <summary>The record carries field values to assign.</summary>
+    public bool RequireBindFields;
+    public FieldList Fields = new();
+
+    [NonSerialized] private bool _boundData;
+    [NonSerialized] private bool _added;
+    [NonSerialized] private bool _activated;
+
+    /// <summary>At least one field value was produced in the last value pass.</summary>
+    public bool BoundData { get => _boundData; set => _boundData = value; }
+
+    /// <summary>The component of <see cref="Class"/> has been added.</summary>
+    public bool Added { get => _added; set => _added = value; }
+
+    /// <summary>The component has been enabled.</summary>
+    public bool Activated { get => _activated; set => _activated = value; }
+}

@@ -1,0 +1,159 @@
+using System.IO.Compression;
+using System.Numerics;
+using Client.Foundation;
+using Engine;
+
+namespace Client.Boot;
+
+/// <summary>
+/// Applies a "BSDIFF40" patch whose control, diff and extra blocks are each one gzip stream. Every
+/// length the patch states is checked against the files and against
+/// <see cref="ArchiveLimits.MaxInflatedBytes"/> before anything is allocated, so a damaged or hostile
+/// patch fails with an error instead of filling memory or leaving half a file behind.
+/// </summary>
+public static class BsPatch
+{
+    /// <summary>The eight bytes every patch starts with.</summary>
+    public const string Magic = "BSDIFF40";
+
+    /// <summary>The header: the magic, then the control-block, diff-block and new-file lengths.</summary>
+    public const int HeaderLength = 32;
+
+    private const int TripleLength = 24;
+
+    /// <summary>
+    /// Writes the patched file at <paramref name="newFile"/>, which appears only when it is whole: the
+    /// bytes go to a temporary file beside it that is renamed at the end. Answers false (logged) for a
+    /// missing input, a malformed patch or a write error; then no file is at <paramref name="newFile"/>.
+    /// </summary>
+    public static bool Apply(string oldFile, string newFile, string patchFile)
+    {
+        string partial = newFile + ".part";
+        try
+        {
+            long cap = ArchiveLimits.MaxInflatedBytes;
+            if (new FileInfo(patchFile).Length > cap) throw new InvalidDataException("The patch is larger than the limit of " + cap + " bytes.");
+            if (new FileInfo(oldFile).Length > cap) throw new InvalidDataException("The old file is larger than the limit of " + cap + " bytes.");
+            byte[] result = Apply(File.ReadAllBytes(oldFile), File.ReadAllBytes(patchFile));
+            File.WriteAllBytes(partial, result);
+            File.Move(partial, newFile, true);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("bspatch failed: " + patchFile + " -> " + e.Message);
+            TryDelete(partial);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The new file's bytes. A malformed patch raises <see cref="InvalidDataException"/>: a bad header,
+    /// block lengths beyond the patch, a new length beyond the limit, a control triple that runs past
+    /// the new file or is negative, blocks that end early or hold more than the triples use.
+    /// </summary>
+    public static byte[] Apply(ReadOnlySpan<byte> old, byte[] patch)
+    {
+        if (patch.Length < HeaderLength) throw new InvalidDataException("The patch is shorter than its header.");
+        for (int i = 0; i < Magic.Length; i++)
+            if (patch[i] != Magic[i]) throw new InvalidDataException("The patch does not start with " + Magic + ".");
+
+        long controlLength = ReadOffset(patch, 8), diffLength = ReadOffset(patch, 16), newLength = ReadOffset(patch, 24);
+        if (controlLength < 0 || diffLength < 0 || newLength < 0) throw new InvalidDataException("The patch header holds a negative length.");
+        if (controlLength > patch.Length - HeaderLength || diffLength > patch.Length - HeaderLength - controlLength)
+            throw new InvalidDataException("The patch's blocks run past its end.");
+        if (newLength > ArchiveLimits.MaxInflatedBytes)
+            throw new InvalidDataException("The new file of " + newLength + " bytes is larger than the limit of " + ArchiveLimits.MaxInflatedBytes + " bytes.");
+
+        int extraStart = HeaderLength + (int)controlLength + (int)diffLength;
+        using var control = Block(patch, HeaderLength, (int)controlLength);
+        using var diff = Block(patch, HeaderLength + (int)controlLength, (int)diffLength);
+        using var extra = Block(patch, extraStart, patch.Length - extraStart);
+
+        var result = new byte[newLength];
+        Span<byte> triple = stackalloc byte[TripleLength];
+        long newPos = 0, oldPos = 0;
+        while (newPos < newLength)
+        {
+            ReadAll(control, triple, "control");
+            long add = ReadOffset(triple, 0), copy = ReadOffset(triple, 8), seek = ReadOffset(triple, 16);
+            if (add < 0 || copy < 0) throw new InvalidDataException("A control triple holds a negative length.");
+            if (add > newLength - newPos) throw new InvalidDataException("A control triple's diff runs past the new file.");
+
+            Span<byte> added = result.AsSpan((int)newPos, (int)add);
+            ReadAll(diff, added, "diff");
+            AddOld(added, old, oldPos);
+            newPos += add;
+            oldPos += add;
+
+            if (copy > newLength - newPos) throw new InvalidDataException("A control triple's extra runs past the new file.");
+            ReadAll(extra, result.AsSpan((int)newPos, (int)copy), "extra");
+            newPos += copy;
+            // The seek is unbounded in the format; an old position far outside the file only means no old bytes are added.
+            if (seek > 0 ? oldPos > long.MaxValue / 2 - seek : oldPos < long.MinValue / 2 - seek)
+                throw new InvalidDataException("A control triple seeks out of range.");
+            oldPos += seek;
+        }
+
+        EnsureEnded(control, "control");
+        EnsureEnded(diff, "diff");
+        EnsureEnded(extra, "extra");
+        return result;
+    }
+
+    /// <summary>The format's 64-bit integer: a little-endian magnitude in the low 63 bits, the sign in the top bit.</summary>
+    public static long ReadOffset(ReadOnlySpan<byte> data, int offset)
+    {
+        ulong raw = BitConverter.ToUInt64(data.Slice(offset, 8));
+        if (!BitConverter.IsLittleEndian) raw = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(raw);
+        long magnitude = (long)(raw & long.MaxValue);
+        return (raw >> 63) != 0 ? -magnitude : magnitude;
+    }
+
+    private static GZipStream Block(byte[] patch, int start, int length)
+        => new(new MemoryStream(patch, start, length, false), CompressionMode.Decompress);
+
+    private static void ReadAll(Stream block, Span<byte> into, string name)
+    {
+        try
+        {
+            block.ReadExactly(into);
+        }
+        catch (EndOfStreamException)
+        {
+            throw new InvalidDataException("The patch's " + name + " block ends early.");
+        }
+    }
+
+    private static void EnsureEnded(Stream block, string name)
+    {
+        Span<byte> probe = stackalloc byte[1];
+        if (block.Read(probe) != 0) throw new InvalidDataException("The patch's " + name + " block holds more than its triples use.");
+    }
+
+    // Adds the old bytes that lie inside the old file to the diff bytes, byte-wise modulo 256.
+    private static void AddOld(Span<byte> added, ReadOnlySpan<byte> old, long oldPos)
+    {
+        long from = Math.Max(0, oldPos), to = Math.Min(old.Length, oldPos + added.Length);
+        if (from >= to) return;
+        Span<byte> target = added.Slice((int)(from - oldPos), (int)(to - from));
+        ReadOnlySpan<byte> source = old.Slice((int)from, (int)(to - from));
+        int i = 0;
+        int width = Vector<byte>.Count;
+        for (; i <= target.Length - width; i += width)
+            (new Vector<byte>(target.Slice(i)) + new Vector<byte>(source.Slice(i))).CopyTo(target.Slice(i));
+        for (; i < target.Length; i++) target[i] += source[i];
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (IOException e)
+        {
+            Log.Error("bspatch could not remove " + path + ": " + e.Message);
+        }
+    }
+}

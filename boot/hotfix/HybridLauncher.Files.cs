@@ -1,0 +1,72 @@
+using Client.Foundation;
+using Engine;
+
+namespace Client.Boot;
+
+public sealed partial class HybridLauncher
+{
+    private const string MetadataFolder = "HybridDll/";
+
+    /// <summary>
+    /// Reads every metadata file in list order; each must exist and hold bytes. The first that does not
+    /// is logged as "load " + name + " dl fail" and stops the loading; the files after it are not read.
+    /// In-process the runtime needs nothing more from them.
+    /// </summary>
+    private static void LoadMetadataForAOTAssemblies()
+    {
+        foreach (string name in aotDllList)
+        {
+            string path = FilePath.StreamingAssetsPath + MetadataFolder + name + ".bytes";
+            byte[]? bytes = File.Exists(path) ? File.ReadAllBytes(path) : null;
+            if (bytes == null || bytes.Length == 0)
+            {
+                string message = "load " + name + " dl fail";
+                Log.Error(message);
+                throw new FileNotFoundException(message, path);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The stored bytes of the first code file whose MD5 is one the client accepts: the target of an
+    /// active patch or the packaged copy's. A persistent-folder copy that fails is skipped (logged); a
+    /// local file that fails is replaced by the packaged copy and read again. The MD5 is taken of the
+    /// very bytes that are loaded.
+    /// </summary>
+    private byte[] ReadCodeFile()
+    {
+        var accepted = new HashSet<string>(StringComparer.Ordinal);
+        if (VersionController.HOT_FIX_VERSION > 0 && !string.IsNullOrEmpty(VersionController.HOT_FIX_DLL_MD5))
+            accepted.Add(VersionController.HOT_FIX_DLL_MD5);
+        string packagedMd5 = HotfixMgr.Instance.GetPackagedDllMd5();
+        if (packagedMd5.Length > 0) accepted.Add(packagedMd5);
+
+        string persistent = FilePath.PersistentDataPath + HotFixUtility.Hotfix_PersistentData_FileName;
+        if (File.Exists(persistent))
+        {
+            byte[] bytes = File.ReadAllBytes(persistent);
+            if (accepted.Contains(Md5(bytes))) return bytes;
+            Log.Error("the game-code file in the persistent folder fails its MD5 check and is skipped: " + persistent);
+        }
+
+        string local = FilePath.PersistentDataPath4Res + HotFixUtility.Hotfix_PersistentData_FileName;
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            if (File.Exists(local))
+            {
+                byte[] bytes = File.ReadAllBytes(local);
+                string md5 = Md5(bytes);
+                if (accepted.Contains(md5))
+                {
+                    loadDllMd5 = md5;
+                    return bytes;
+                }
+                Log.Error("the local game-code file fails its MD5 check: " + md5);
+            }
+            if (attempt == 0) HotfixMgr.Instance.CopyDllToPersistentDataPath4Res();
+        }
+        throw new InvalidDataException("no game-code file passes its MD5 check");
+    }
+
+    private static string Md5(byte[] bytes) => Convert.ToHexString(System.Security.Cryptography.MD5.HashData(bytes));
+}
