@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--widgets [popups]] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -20,6 +20,9 @@ internal sealed class AppOptions
 
     /// <summary>The frames per second of the view asked for.</summary>
     public int frameRate => city ? Client.App.CityView.FrameRate : 60;
+    /// <summary>Shows the widget gallery; with "popups" after it, two popups stand stacked over it.</summary>
+    public bool widgets { get; private set; }
+    public bool widgetPopups { get; private set; }
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -43,6 +46,10 @@ internal sealed class AppOptions
                     // The round file is optional: the next argument names one unless it is another option.
                     o.match = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.matchFile = args[++i];
+                    break;
+                case "--widgets":
+                    o.widgets = true;
+                    if (i + 1 < args.Length && args[i + 1] == "popups") { o.widgetPopups = true; i++; }
                     break;
                 case "--frames": o.frames = o.Number(args, ref i, 1); break;
                 case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;

@@ -56,7 +56,8 @@ static void BuildView(EngineHost host, AppOptions options)
         return;
     }
     OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null);
-    if (options.timeline) TimelineView.Build();
+    if (options.widgets) WidgetGallery.Build(options.widgetPopups);
+    else if (options.timeline) TimelineView.Build();
     else if (options.logos) LogosView.Build();
     else if (options.city) CityView.Build();
     else SmokeScene.Build();

@@ -15,5 +15,6 @@ public static class BuiltInContent
         Resources.ResourceContent.Register();
         City.CityContent.Register();
         Match.MatchContent.Register();
+        Widgets.WidgetContent.Register();
     }
 }

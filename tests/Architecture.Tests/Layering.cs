@@ -20,10 +20,11 @@ public static class Layering
         ["Platform.NativeSdk"] = ["Engine"],
         ["VectorShapes"] = ["Engine", "Engine.Rendering", "Engine.Content"],
         ["LocalServers"] = [],
-        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes"],
+        ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes", "UILineRenderer"],
         ["Client.Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["City"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
-        ["Client.Content"] = ["City", "GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes"],
+        ["Client.Content"] = ["City", "GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes", "UILineRenderer"],
+        ["UILineRenderer"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["RoundTools"] = ["GameClient", "Engine"],
         // The stand-in game code sees the client as the real one does; only the client's loader sees it.
         ["Hotfix"] = ["GameClient", "Engine", "Engine.UI"],
@@ -52,6 +53,9 @@ public static class Layering
         ("version", "network"),
         ("Client.Sdk", "sdk"),
         ("Client.Boot", "boot"),
+        ("Client.UI", "ui"),
+        ("SG", "ui"),
+        ("UIExtensions", "ui"),
         ("com.diroredova.orvelane.Service.Sockets", "network"),
         ("com.diroredova.orvelane.NetWork", "network"),
         ("Assets.Scripts.Service", "network"),
@@ -61,6 +65,7 @@ public static class Layering
     public static readonly (string Type, string Subsystem)[] GlobalTypes =
     [
         ("Packet", "network"),
+        ("Gradient", "ui"),
     ];
 
     /// <summary>Types the compiler adds to an assembly; they belong to no subsystem.</summary>
@@ -88,6 +93,10 @@ public static class Layering
         ("foundation", "Client.Sdk.UnityNativeExtension"),
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
+        ("ui", "Client.Boot.ClassBindMgr"),
+        ("ui", "Client.Boot.TopMessageBarController"),
+        ("ui", "Client.Boot.ScreenLock"),
+        ("ui", "Client.Resources.VornResources"),
         ("boot", "Client.Network.NetWorkManager"),
         ("boot", "Client.Resources.ResMgr"),
         ("boot", "Client.Resources.VornResources"),

@@ -153,6 +153,28 @@ internal static class BuiltInShaderSources
         }
         """;
 
+    /// <summary>Particles: texture times vertex colour times tint, dropped outside the clip rectangle while clipping is on.</summary>
+    public const string ParticleFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        in vec3 fragPosition;
+        uniform sampler2D _MainTex;
+        uniform vec4 _Color;
+        uniform vec4 _ClipRect;
+        uniform float _UseClipRect;
+        out vec4 finalColor;
+        void main()
+        {
+            if (_UseClipRect > 0.5 && (fragPosition.x < _ClipRect.x || fragPosition.y < _ClipRect.y || fragPosition.x > _ClipRect.z || fragPosition.y > _ClipRect.w))
+                discard;
+            vec4 c = texture(_MainTex, fragTexCoord) * fragColor * _Color;
+            if (c.a <= 0.001) discard;
+            finalColor = c;
+        }
+        """;
+
     public const string UIFragment = """
         #version 330
         in vec2 fragTexCoord;

@@ -13,6 +13,7 @@ public static class RaylibShaderLibrary
         [Engine.Shader.LitName] = (BuiltInShaderSources.MeshVertex, BuiltInShaderSources.LitFragment),
         [Engine.Shader.SkinnedLitName] = (BuiltInShaderSources.MeshVertex, BuiltInShaderSources.LitFragment),
         [Engine.Shader.UIName] = (BuiltInShaderSources.UIVertex, BuiltInShaderSources.UIFragment),
+        [Engine.Shader.ParticleName] = (BuiltInShaderSources.MeshVertex, BuiltInShaderSources.ParticleFragment),
         [Engine.Shader.BlitName] = (BuiltInShaderSources.BlitVertex, BuiltInShaderSources.BlitFragment),
     };
 

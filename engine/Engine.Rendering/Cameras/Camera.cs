@@ -26,6 +26,8 @@ public sealed class Camera : Behaviour
     [SerializeField] float _nearClipPlane = 0.3f;
     public float nearClipPlane { get => _nearClipPlane; set => _nearClipPlane = value; }
     [SerializeField] float _farClipPlane = 1000f;
+    /// <summary>The display the camera draws on; this machine has one, index 0.</summary>
+    public int targetDisplay { get; set; }
     public float farClipPlane { get => _farClipPlane; set => _farClipPlane = value; }
     [SerializeField] bool _orthographic;
     public bool orthographic { get => _orthographic; set => _orthographic = value; }

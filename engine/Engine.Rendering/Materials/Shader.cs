@@ -14,6 +14,9 @@ public sealed partial class Shader : EngineObject
     public const string LitName = "Engine/Lit";
     public const string SkinnedLitName = "Engine/SkinnedLit";
     public const string UIName = "Engine/UI";
+
+    /// <summary>Particles, additive-free alpha blend; clipped to "_ClipRect" (world x/y min and max) while "_UseClipRect" is 1.</summary>
+    public const string ParticleName = "Engine/Particles";
     public const string BlitName = "Engine/Blit";
 
     static readonly ConcurrentDictionary<string, int> PropertyIds = new(StringComparer.Ordinal);
@@ -144,6 +147,12 @@ public sealed partial class Shader : EngineObject
         Register(LitName, new[] { mainTex, color });
         Register(SkinnedLitName, new[] { mainTex, color, new ShaderProperty("_skeletalMatrix", ShaderPropertyType.MatrixArray) });
         Register(BlitName, new[] { mainTex });
+        Register(ParticleName, new[]
+        {
+            mainTex, color,
+            new ShaderProperty("_ClipRect", ShaderPropertyType.Vector),
+            new ShaderProperty("_UseClipRect", ShaderPropertyType.Float),
+        }, 1, 3000);
         Register(UIName, new[]
         {
             mainTex, color,

@@ -43,6 +43,12 @@ public sealed class Canvas : Behaviour
             MarkSelfAndEnclosing();
         }
     }
+    /// <summary>The display an overlay canvas draws on; this machine has one, index 0.</summary>
+    public int targetDisplay { get; set; }
+    public int sortingLayerID { get; set; }
+
+    /// <summary>Snap graphics to whole pixels (texts move their first glyph onto the pixel grid).</summary>
+    public bool pixelPerfect { get; set; }
     public float referencePixelsPerUnit { get => _referencePixelsPerUnit; set => _referencePixelsPerUnit = value; }
 
     public int sortingOrder

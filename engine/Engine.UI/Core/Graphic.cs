@@ -43,7 +43,7 @@ public abstract class Graphic : Behaviour
     public bool maskable { get => _maskable; set { if (_maskable == value) return; _maskable = value; CanvasChanges.MarkAbove(transform); } }
 
     /// <summary>The material set on this graphic, or the default UI material.</summary>
-    public virtual Material material { get => _material.IsAlive() ? _material! : defaultMaterial; set => _material = value; }
+    public virtual Material material { get => _material.IsAlive() ? _material! : defaultMaterial; set { _material = value; SetMaterialDirty(); } }
     public virtual Material defaultMaterial => defaultGraphicMaterial;
 
     /// <summary>The texture the mesh samples; white unless a subclass has one.</summary>
@@ -76,9 +76,34 @@ public abstract class Graphic : Behaviour
     /// <summary>The vertices and indices of the last fill, for the canvas.</summary>
     public VertexHelper builtMesh => _mesh;
 
-    public void SetVerticesDirty() => _verticesDirty = true;
-    public void SetMaterialDirty() { }
-    public void SetAllDirty() => _verticesDirty = true;
+    [NonSerialized] Action? _materialDirtied;
+
+    /// <summary>Set by masks that skip this graphic entirely; a culled graphic is neither drawn nor hit.</summary>
+    public bool culled { get; set; }
+
+    public virtual void SetVerticesDirty() => _verticesDirty = true;
+
+    /// <summary>Tells the listeners registered with <see cref="RegisterDirtyMaterialCallback"/> that the material changed.</summary>
+    public virtual void SetMaterialDirty() => _materialDirtied?.Invoke();
+
+    public virtual void SetAllDirty()
+    {
+        SetVerticesDirty();
+        SetMaterialDirty();
+    }
+
+    public void RegisterDirtyMaterialCallback(Action action) => _materialDirtied += action;
+    public void UnregisterDirtyMaterialCallback(Action action) => _materialDirtied -= action;
+
+    /// <summary>The point moved onto the canvas's pixel grid when the canvas is pixel perfect, as texts snap their first glyph; unchanged otherwise.</summary>
+    public Vector2 PixelAdjustPoint(Vector2 point)
+    {
+        Canvas? c = canvas;
+        if (c == null || !c.pixelPerfect) return point;
+        float scale = c.scaleFactor;
+        if (scale <= 0f) return point;
+        return new Vector2(MathF.Round(point.x * scale) / scale, MathF.Round(point.y * scale) / scale);
+    }
 
     /// <summary>Sets the rectangle to the natural size of the content (a sprite's pixels); does nothing for plain graphics.</summary>
     public virtual void SetNativeSize() { }

@@ -14,6 +14,7 @@ public static class UIState
     {
         Canvas.ResetState();
         GraphicRaycaster.ResetState();
+        GraphicRegistry.ResetState();
         EventSystem.ResetState();
         Text.ResetState();
     }

@@ -15,6 +15,8 @@ public sealed class EventSystem : Behaviour
     [SerializeField] int _pixelDragThreshold = 10;
     [NonSerialized] readonly List<RaycastResult> _results = new();
     [NonSerialized] PointerEventData? _pointer;
+    [NonSerialized] PointerEventData? _rightPointer;
+    [NonSerialized] PointerEventData? _middlePointer;
     [NonSerialized] BaseEventData? _baseData;
     [NonSerialized] bool _hasPosition;
 
@@ -85,6 +87,29 @@ public sealed class EventSystem : Behaviour
 
         if (data.scrollDelta.sqrMagnitude > 0f)
             ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.scrollHandler);
+
+        // The other buttons press, release and click like the left one; only the left one drags.
+        ProcessOtherButton(_rightPointer ??= new PointerEventData(this) { button = PointerEventData.InputButton.Right }, 1, data);
+        ProcessOtherButton(_middlePointer ??= new PointerEventData(this) { button = PointerEventData.InputButton.Middle }, 2, data);
+
+        if (currentSelectedGameObject != null)
+        {
+            BaseEventData selected = _baseData ??= new BaseEventData(this);
+            selected.Reset();
+            ExecuteEvents.Execute(currentSelectedGameObject, selected, ExecuteEvents.updateSelectedHandler);
+        }
+    }
+
+    void ProcessOtherButton(PointerEventData buttonData, int button, PointerEventData left)
+    {
+        if (!Input.GetMouseButtonDown(button) && !Input.GetMouseButtonUp(button)) return;
+        buttonData.Reset();
+        buttonData.position = left.position;
+        buttonData.delta = left.delta;
+        buttonData.pointerCurrentRaycast = left.pointerCurrentRaycast;
+        SceneObject? over = left.pointerCurrentRaycast.gameObject;
+        if (Input.GetMouseButtonDown(button)) Press(buttonData, over);
+        if (Input.GetMouseButtonUp(button)) Release(buttonData, over);
     }
 
     void Press(PointerEventData data, SceneObject? over)

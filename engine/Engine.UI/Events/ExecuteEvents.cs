@@ -22,6 +22,7 @@ public static class ExecuteEvents
     public static readonly EventFunction<IScrollHandler> scrollHandler = static (h, e) => h.OnScroll((PointerEventData)e);
     public static readonly EventFunction<ISelectHandler> selectHandler = static (h, e) => h.OnSelect(e);
     public static readonly EventFunction<IDeselectHandler> deselectHandler = static (h, e) => h.OnDeselect(e);
+    public static readonly EventFunction<IUpdateSelectedHandler> updateSelectedHandler = static (h, e) => h.OnUpdateSelected(e);
 
     // Handlers may raise events in turn, so lookups nest: one list per level.
     static readonly Stack<List<IEventSystemHandler>> Pool = new();

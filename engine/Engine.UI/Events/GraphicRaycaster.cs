@@ -5,24 +5,35 @@ namespace Engine.UI;
 /// accepted by every raycast filter above them, in front of the canvas's camera. Hits come out
 /// top-most (highest draw depth) first.
 /// </summary>
-public sealed class GraphicRaycaster : Behaviour
+public class GraphicRaycaster : Behaviour
 {
+    public enum BlockingObjects { None, TwoD, ThreeD, All }
+
     static readonly List<GraphicRaycaster> Enabled = new();
     static readonly Comparison<RaycastResult> ByDepth = static (a, b) => b.depth.CompareTo(a.depth);
     [NonSerialized] readonly List<RaycastResult> _hits = new();
     [NonSerialized] Canvas? _canvas;
 
+    [SerializeField] bool _ignoreReversedGraphics = true;
+    [SerializeField] BlockingObjects _blockingObjects = BlockingObjects.None;
+
     public static IReadOnlyList<GraphicRaycaster> enabledRaycasters => Enabled;
+
+    /// <summary>Skip graphics that face away from the camera.</summary>
+    public bool ignoreReversedGraphics { get => _ignoreReversedGraphics; set => _ignoreReversedGraphics = value; }
+
+    /// <summary>Which physics objects may stand in front of the UI; nothing here blocks, whatever the setting.</summary>
+    public BlockingObjects blockingObjects { get => _blockingObjects; set => _blockingObjects = value; }
 
     public Canvas? canvas => _canvas.IsAlive() ? _canvas : _canvas = GetComponent<Canvas>();
 
     /// <summary>None for overlay canvases: screen points are world points there.</summary>
-    public Camera? eventCamera => canvas?.eventCamera;
+    public virtual Camera? eventCamera => canvas?.eventCamera;
 
     public int sortOrderPriority => canvas?.sortingOrder ?? 0;
 
     /// <summary>Appends the hits at the pointer's position to <paramref name="results"/>.</summary>
-    public void Raycast(PointerEventData eventData, List<RaycastResult> results)
+    public virtual void Raycast(PointerEventData eventData, List<RaycastResult> results)
     {
         Canvas? c = canvas;
         if (c == null || !c.isActiveAndEnabled || !c.isSortingCanvas) return;

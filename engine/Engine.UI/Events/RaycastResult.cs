@@ -11,6 +11,11 @@ public struct RaycastResult
     public int sortingOrder;
     public Vector3 worldPosition;
     public Vector2 screenPosition;
+    public Vector3 worldNormal;
+    public int displayIndex;
+    public int sortingLayer;
+    public int sortingGroupID;
+    public int sortingGroupOrder;
 
     public readonly bool isValid => gameObject != null && module != null;
 

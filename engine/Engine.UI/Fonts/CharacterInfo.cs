@@ -14,6 +14,9 @@ public struct CharacterInfo
     public Vector2 uvBottomLeft;
     public Vector2 uvTopRight;
 
+    public readonly Vector2 uvBottomRight => new(uvTopRight.x, uvBottomLeft.y);
+    public readonly Vector2 uvTopLeft => new(uvBottomLeft.x, uvTopRight.y);
+
     public readonly int glyphWidth => maxX - minX;
     public readonly int glyphHeight => maxY - minY;
 }

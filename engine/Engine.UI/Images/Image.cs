@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// Draws a sprite (or plain colour without one): stretched (simple), nine-sliced by the sprite's
 /// border, tiled at the sprite's size, or partly filled (horizontally, vertically or radially).
 /// </summary>
-public sealed class Image : Graphic, ILayoutElement
+public class Image : Graphic, ILayoutElement
 {
     public enum Type { Simple, Sliced, Tiled, Filled }
     public enum FillMethod { Horizontal, Vertical, Radial90, Radial180, Radial360 }

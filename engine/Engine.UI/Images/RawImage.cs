@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>Draws a whole texture (a render texture, a video frame) over its rectangle, through a texture-coordinate rectangle.</summary>
-public sealed class RawImage : Graphic
+public class RawImage : Graphic
 {
     [SerializeField] Texture? _texture;
     [SerializeField] Rect _uvRect = new(0f, 0f, 1f, 1f);

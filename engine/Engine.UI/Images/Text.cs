@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// A text laid out in its rectangle by the text generator: four vertices per visible glyph, rich-text
 /// tags, alignment, wrapping, truncation and best fit. Glyphs are drawn at the canvas's pixel scale.
 /// </summary>
-public sealed class Text : Graphic, ILayoutElement
+public class Text : Graphic, ILayoutElement
 {
     static readonly HashSet<Text> Live = new();
     static bool _listening;
@@ -26,7 +26,7 @@ public sealed class Text : Graphic, ILayoutElement
     [NonSerialized] readonly TextGenerator _layoutGenerator = new();
 
     public string text { get => _text; set { value ??= ""; if (_text == value) return; _text = value; SetVerticesDirty(); } }
-    public Font? font { get => _font.IsAlive() ? _font : FontLibrary.defaultFont; set { _font = value; SetVerticesDirty(); } }
+    public Font? font { get => _font.IsAlive() ? _font : FontLibrary.defaultFont; set { _font = value; SetAllDirty(); } }
     public int fontSize { get => _fontSize; set { _fontSize = value; SetVerticesDirty(); } }
     public FontStyle fontStyle { get => _fontStyle; set { _fontStyle = value; SetVerticesDirty(); } }
     public float lineSpacing { get => _lineSpacing; set { _lineSpacing = value; SetVerticesDirty(); } }
@@ -37,6 +37,12 @@ public sealed class Text : Graphic, ILayoutElement
     public bool resizeTextForBestFit { get => _resizeTextForBestFit; set { _resizeTextForBestFit = value; SetVerticesDirty(); } }
     public int resizeTextMinSize { get => _resizeTextMinSize; set { _resizeTextMinSize = value; SetVerticesDirty(); } }
     public int resizeTextMaxSize { get => _resizeTextMaxSize; set { _resizeTextMaxSize = value; SetVerticesDirty(); } }
+
+    /// <summary>Set while a subclass builds its mesh, so the font's texture-rebuilt notice does not dirty it again.</summary>
+    protected bool disableFontTextureRebuiltCallback { get; set; }
+
+    /// <summary>Canvas pixels per unit: glyph positions divide by it.</summary>
+    public float pixelsPerUnit => canvas?.scaleFactor ?? 1f;
 
     /// <summary>The generator of the last fill: vertex and line counts, the laid-out size.</summary>
     public TextGenerator cachedTextGenerator => _generator;
@@ -67,14 +73,17 @@ public sealed class Text : Graphic, ILayoutElement
         Live.Remove(this);
     }
 
-    protected override void OnPopulateMesh(VertexHelper vh)
+    protected override void OnPopulateMesh(VertexHelper vh) => PopulateMesh(vh, _text);
+
+    /// <summary>Fills the mesh as this text would draw <paramref name="content"/>, without changing the text (subclasses build from rewritten texts).</summary>
+    protected void PopulateMesh(VertexHelper vh, string content)
     {
         Font? f = font;
-        if (f == null || _text.Length == 0) return;
+        if (f == null || content.Length == 0) return;
         Rect r = rectTransform.rect;
         TextGenerationSettings settings = Settings(r.size);
         if (_resizeTextForBestFit) settings.fontSize = BestFitSize(settings);
-        _generator.Populate(_text, settings);
+        _generator.Populate(content, settings);
         IList<UIVertex> verts = _generator.verts;
         for (int i = 0; i < verts.Count; i += 4)
         {
@@ -119,6 +128,6 @@ public sealed class Text : Graphic, ILayoutElement
 
     static void OnFontRebuilt(Font rebuilt)
     {
-        foreach (Text t in Live) if (t.font == rebuilt) t.SetVerticesDirty();
+        foreach (Text t in Live) if (t.font == rebuilt && !t.disableFontTextureRebuiltCallback) t.SetVerticesDirty();
     }
 }

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>A selectable that raises <see cref="onClick"/> when clicked with the left button while it can be used.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+public class Button : Selectable, IPointerClickHandler
 {
     [SerializeField] List<EngineObject?> _onClickTargets = new();
     [SerializeField] List<string> _onClickMethods = new();
@@ -9,7 +9,7 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public UIEvent onClick => _onClick ??= new UIEvent(() => _onClickTargets, () => _onClickMethods);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || !IsInteractable()) return;
         onClick.Invoke();

@@ -4,7 +4,7 @@ namespace Engine.UI;
 /// An on/off selectable: a click flips it (a group may keep one of its toggles on), its checkmark
 /// graphic shows while on, and <see cref="onValueChanged"/> reports every change.
 /// </summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public class Toggle : Selectable, IPointerClickHandler
 {
     [SerializeField] bool _isOn;
     [SerializeField] Graphic? _graphic;
@@ -34,7 +34,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button != PointerEventData.InputButton.Left || !isActiveAndEnabled || !IsInteractable()) return;
         isOn = !isOn;

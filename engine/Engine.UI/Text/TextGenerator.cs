@@ -4,7 +4,7 @@ namespace Engine.UI;
 
 /// <summary>
 /// Lays out a string in a rectangle and yields four vertices (top-left, top-right, bottom-right,
-/// bottom-left) per visible glyph: white space and rich-text tags (b, i, size, color, material,
+/// bottom-left) per visible glyph: white space and rich-text tags (b, i, size, color, material, a,
 /// quad) yield none. Wraps at spaces and between CJK characters, breaks words longer than a line,
 /// aligns lines and the block, and truncates lines that do not fit when asked. Positions are in the
 /// rectangle's local space, relative to its pivot. Buffers are reused between calls.
@@ -108,6 +108,7 @@ public sealed class TextGenerator
             "color" => TagKind.Color,
             "material" => TagKind.Material,
             "quad" => TagKind.Quad,
+            "a" => TagKind.Link,
             _ => TagKind.None,
         };
         if (kind == TagKind.None) return false;
@@ -139,6 +140,7 @@ public sealed class TextGenerator
                 state.color = c;
                 break;
             case TagKind.Material:
+            case TagKind.Link:
                 if (eq < 0) return false;
                 break;
         }
@@ -267,7 +269,7 @@ public sealed class TextGenerator
     static bool IsCjk(int cp) =>
         cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
 
-    enum TagKind { None, Bold, Italic, Size, Color, Material, Quad }
+    enum TagKind { None, Bold, Italic, Size, Color, Material, Quad, Link }
 
     record struct StyleState(bool bold, bool italic, float size, Color32 color, TagKind opened);
 

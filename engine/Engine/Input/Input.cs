@@ -16,6 +16,8 @@ public static class Input
     public static int touchCount => State.TouchCount;
     public static Touch GetTouch(int index) => State.GetTouch(index);
     public static bool touchSupported => false;
+    public static bool touchPressureSupported => State.TouchPressureSupported;
+    public static DeviceType deviceType => State.DeviceType;
     public static bool multiTouchEnabled { get; set; }
 
     /// <summary>"Mouse X" and "Mouse Y" in pixels moved this frame, "Mouse ScrollWheel" in wheel steps; 0 for other names.</summary>

@@ -20,6 +20,13 @@ public sealed class InputState
     public Vector2 MouseDelta => _hasPrevious ? (Vector2)(_mousePosition - _mousePositionPrevious) : Vector2.zero;
     public float Scroll { get; private set; }
 
+    /// <summary>Pressure the emulated touch reports (1 is an average press), for tests of pressure-sensitive screens.</summary>
+    public float TouchPressure { get; set; } = 1f;
+
+    public bool TouchPressureSupported { get; set; }
+
+    public DeviceType DeviceType { get; set; } = DeviceType.Desktop;
+
     /// <summary>Emulate one touch from the left mouse button, as a desktop does.</summary>
     public bool EmulateTouchFromMouse { get; set; } = true;
 
@@ -53,7 +60,7 @@ public sealed class InputState
     {
         if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
         TouchPhase phase = Down(0) ? TouchPhase.Began : Up(0) ? TouchPhase.Ended : MouseDelta.sqrMagnitude > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
-        return new Touch { fingerId = 0, position = _mousePosition, deltaPosition = MouseDelta, phase = phase, tapCount = 1 };
+        return new Touch { fingerId = 0, position = _mousePosition, deltaPosition = MouseDelta, phase = phase, tapCount = 1, pressure = TouchPressure, maximumPossiblePressure = TouchPressureSupported ? 20f : 1f };
     }
 
     /// <summary>Makes this frame's state the previous one; called by the host after each frame.</summary>

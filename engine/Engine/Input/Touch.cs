@@ -7,4 +7,6 @@ public struct Touch
     public Vector2 deltaPosition;
     public TouchPhase phase;
     public int tapCount;
+    public float pressure;
+    public float maximumPossiblePressure;
 }

@@ -1,0 +1,23 @@
+using Client.Foundation;
+using Engine;
+using Engine.UI;
+
+namespace UIExtensions;
+
+/// <summary>A raw image that, with <see cref="useIrregularRaycast"/>, takes presses only strictly inside a circle about its pivot.</summary>
+public class CircleRawImage : RawImage, ICanvasRaycastFilter
+{
+    public bool useIrregularRaycast;
+    [SerializeField] float radius;
+
+    public float Radius
+    {
+        get => radius;
+        set => radius = HitShapes.ClampRadius(value, rectTransform);
+    }
+
+    public bool Overlap(Vector2 target) => Util.CircleOverlap(Vector2.zero, radius, target);
+
+    public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera)
+        => HitShapes.Circle(useIrregularRaycast, radius, rectTransform, screenPoint, eventCamera);
+}
