@@ -185,7 +185,6 @@ public sealed partial class VersionController
         ACCOUNT_CENTER_SERVER = null;
         GAME_LOGIC_SERVER = null;
         PUSH_CENTER_SERVER = null;
-        ResetHotFix();
         RESOURCES_SERVER = null;
         HOTFIX_RESOURCES_SERVER = null;
         CHANNEL = null;
