@@ -37,6 +37,8 @@ public sealed partial class AppDelegate : Behaviour
         TopMessageBarController.Initialize();
         LoadingController.Initialize();
         _ = SG.ResourceManager.Instance;
+        HotfixMgr.Instance.Transfer ??= new DownloaderPatchTransfer();
+        HotfixMgr.Instance.QuitPopup ??= BigActivityPopWindowController.OpenQuitConfirm;
         SDKShowCG(CheckRuleDatas);
         Log.MinimumLevel = Application.isDebugBuild || AppConfig.Instance.IsTest ? LogLevel.Error : LogLevel.Warning;
         if (AppConfig.Instance.IsTest && SceneObject.Find(LogViewerName) == null) CreateLogViewer();

@@ -287,7 +287,8 @@ public sealed partial class BigActivityPopWindowController : Behaviour
         return pop;
     }
 
-    static void OpenQuitConfirm(string key)
+    /// <summary>The quit popup: the text of <paramref name="key"/>, both buttons quit.</summary>
+    internal static void OpenQuitConfirm(string key)
     {
         SceneObject? pop = OpenConfirm(key);
         pop?.transform.Find("BackBtn")?.GetComponent<Button>()?.onClick.AddListener(Application.Quit);

@@ -16,5 +16,6 @@ public static class BuiltInContent
         City.CityContent.Register();
         Match.MatchContent.Register();
         Widgets.WidgetContent.Register();
+        Boot2.Boot2Content.Register();
     }
 }
