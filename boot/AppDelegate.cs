@@ -145,17 +145,16 @@ public sealed partial class AppDelegate : Behaviour
 
     IEnumerator GotoLoginSceneIEnumerator()
     {
-        // The catalogue's scene when it names one; otherwise the scene made in code.
+        // The catalogue's scene when it names one; otherwise the scene made in code, which replaces
+        // the start scene as it completes: its completion, not this routine, reports the end.
         if (!ContentSystem.Locate(LoginSceneName, null, out _))
         {
             AddressableHandle code = CodeAddressableContent.Shared.LoadSceneAsync(LoginSceneName, LoadSceneMode.Single, false, 100);
-            while (!code.IsDone)
+            code.Completed += done =>
             {
-                EventDispatcher.TriggerEvent(Events.HOTFIX_PROGRESS_EVENT, 10f);
-                yield return new WaitForEndOfFrame();
-            }
-            EventDispatcher.TriggerEvent(Events.HOTFIX_PROGRESS_EVENT, 100f);
-            if (code.Result is Scene scene) SceneManager.SetActiveScene(scene);
+                EventDispatcher.TriggerEvent(Events.HOTFIX_PROGRESS_EVENT, 100f);
+                if (done.Result is Scene scene) SceneManager.SetActiveScene(scene);
+            };
             yield break;
         }
         ContentHandle<SceneInstance> load = ContentSystem.LoadSceneAsync(LoginSceneName, LoadSceneMode.Single, false, 100);

@@ -142,7 +142,7 @@ public sealed partial class VersionController
         ApplySwitches(res, true);
         if (res.servers != null)
         {
-            config.serverId = res.servers.server_id.ToString(CultureInfo.InvariantCulture);
+            config.serverId = res.servers.server_id;
             config.serverName = res.servers.name;
         }
         var names = new List<string>();

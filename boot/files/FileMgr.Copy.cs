@@ -10,6 +10,8 @@ public sealed partial class FileMgr
     /// </summary>
     public void CopyToPersistentDataPath(Action<string>? _, string platform)
     {
+        // The window deleted the folder just before; the packaged game code needs it back first.
+        Directory.CreateDirectory(FilePath.PersistentDataPath4Res);
         HotfixMgr.Instance.CopyDllToPersistentDataPath4Res();
         VornSDKBaseFunction.CopyFile2Path("Android", FilePath.PersistentDataPath4Res);
     }

@@ -1,0 +1,168 @@
+using Client.Content;
+using Client.Foundation;
+using Client.Sdk;
+using Engine;
+using game_server;
+using Platform.NativeSdk;
+using TestSupport;
+using Tools.LocalServers;
+
+namespace Startup.Tests;
+
+/// <summary>
+/// One boot of the client from a fresh data folder: the shipped streaming assets (content and packed
+/// game code) with its own "game_config.properties", the desktop native side, the loopback version
+/// server and a loopback file server for the patch and the catalog.
+/// </summary>
+public sealed class BootWalk : IDisposable
+{
+    public const int ClientVersion = 2005014;
+    public const int PatchVersion = 37;
+
+    static readonly Func<string, string, string?> StartTransport = VornSDKBaseFunction.UnityVORNSDKCallNative;
+
+    public BootWalk()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
+        Streaming = Path.Combine(Root, "StreamingAssets");
+        Persistent = Path.Combine(Root, "Persistent");
+        Files = Path.Combine(Root, "Files");
+        Directory.CreateDirectory(Persistent);
+        CopyTree(Path.Combine(Artifacts, "content", "StreamingAssets"), Streaming);
+        CopyTree(Path.Combine(Artifacts, "hotfix", "StreamingAssets"), Streaming);
+        Stored1 = File.ReadAllBytes(Path.Combine(Artifacts, "hotfix", "Stored", "Hotfix1.bytes"));
+        Stored2 = File.ReadAllBytes(Path.Combine(Artifacts, "hotfix", "Stored", "Hotfix2.bytes"));
+        Patch = File.ReadAllBytes(Directory.GetFiles(Path.Combine(Artifacts, "hotfix", "Patches")).Single());
+        Application.SetStreamingAssetsPath(Streaming);
+        Application.SetPersistentDataPath(Persistent);
+        Engine = new HeadlessEngine();
+        Servers = GameServers.Start();
+        FileServer = ResourceServer.Start(Files);
+        Directory.CreateDirectory(PatchFolder);
+        File.WriteAllBytes(Path.Combine(PatchFolder, PatchVersion + "_" + Md5(Stored1)), Patch);
+        WriteConfig();
+        Script(MainReply());
+    }
+
+    public HeadlessEngine Engine { get; }
+    public GameServers Servers { get; }
+    public HttpServer FileServer { get; }
+    public string Root { get; }
+    public string Streaming { get; }
+    public string Persistent { get; }
+    public string Files { get; }
+    public byte[] Stored1 { get; }
+    public byte[] Stored2 { get; }
+    public byte[] Patch { get; }
+
+    public string PatchUrl => FileServer.BaseUrl + "lua/";
+    public string PatchFolder => Path.Combine(Files, "lua", "hotfix_EN_v" + PatchVersion);
+    public string LocalDll => Path.Combine(Persistent, "addressableLocalBundles", "Hotfix.bytes");
+
+    /// <summary>The boot's configuration: server choice, the client version, the loopback servers, English.</summary>
+    public void WriteConfig() => File.WriteAllText(Path.Combine(Streaming, "game_config.properties"),
+        "channelInfo=ci_test\n" +
+        "channel=ch_test\n" +
+        "logicServer=" + Servers.LogicServer + "\n" +
+        "accountServer=" + Servers.AccountCentre + "\n" +
+        "versionServer=" + Servers.VersionServer + "\n" +
+        "assetsServer=" + FileServer.BaseUrl + "\n" +
+        "customerServiceServer=http://127.0.0.1:9/\n" +
+        "assetsFolder=qor/\n" +
+        "language=0\n" +
+        "needChooseServer=true\n" +
+        "needShowChannelLogin=false\n" +
+        "needGameGuide=false\n" +
+        "version=" + ClientVersion + "\n");
+
+    /// <summary>The version server's "MAIN" reply: patch 37 towards stored build 2, content version 1.</summary>
+    public GameServerRes MainReply()
+    {
+        var uri = new Uri(FileServer.BaseUrl);
+        var res = new GameServerRes
+        {
+            ret = 0,
+            img_server = new GamerServerPB { addr = uri.Host, port = uri.Port, desc = "img@qor", name = "img" },
+            servers = new GamerServerPB { server_id = "1", name = "Loopback", addr = uri.Host, port = uri.Port },
+        };
+        res.version.Add(new VersionInfoPB
+        {
+            context = "MAIN",
+            channel = "ch_test",
+            max_version = ClientVersion,
+            patch_url = PatchUrl,
+            hot_version = PatchVersion,
+            target_md5 = Md5(Stored2),
+            new_hot_version = 1,
+            hot_fix_url = FileServer.BaseUrl,
+        });
+        res.test_server.Add(new GamerServerPB { server_id = "1", name = "Loopback", addr = uri.Host, port = uri.Port });
+        return res;
+    }
+
+    public void Script(GameServerRes res, params GameAnswer[] before)
+    {
+        using var body = new MemoryStream();
+        ProtoBuf.Serializer.Serialize(body, res);
+        Servers.Script("version", "serverC/gameServers", [.. before, GameAnswer.Reply(body.ToArray())]);
+    }
+
+    /// <summary>The built-in content, the shipped resources and the desktop native side, as the app registers them.</summary>
+    public DesktopNativeSdk StartApp()
+    {
+        ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        BuiltInContent.Register();
+        DesktopNativeSdk sdk = DesktopNativeSdk.Register(Streaming);
+        Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+        SceneManager.LoadScene("AppDelegate");
+        return sdk;
+    }
+
+    /// <summary>Steps until <paramref name="condition"/>; a time-out carries the boot's log, which says where it stopped.</summary>
+    public void StepUntil(Func<bool> condition, string what)
+    {
+        try
+        {
+            Engine.StepUntil(condition, what, 0.05f);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(e.Message + "\n" + string.Join("\n", Engine.Log.Entries.Select(x => x.Level + " " + x.Message)), e);
+        }
+    }
+
+    public static string Md5(byte[] bytes) => Convert.ToHexString(System.Security.Cryptography.MD5.HashData(bytes));
+
+    public static string Artifacts
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, "Client.sln"))) return Path.Combine(dir.FullName, "artifacts");
+            throw new InvalidOperationException("No repository root above " + AppContext.BaseDirectory);
+        }
+    }
+
+    static void CopyTree(string from, string to)
+    {
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, true);
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Servers.Dispose();
+        FileServer.Dispose();
+        VornSDKBaseFunction.OS = 0;
+        VornSDKBaseFunction.UnityVORNSDKCallNative = StartTransport;
+        ArchivePassword.Value = "";
+        Application.SetStreamingAssetsPath(null);
+        Application.SetPersistentDataPath(null);
+        if (Directory.Exists(Root)) Directory.Delete(Root, true);
+    }
+}
