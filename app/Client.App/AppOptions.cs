@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--widgets [popups]] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--sdk-ui] [--widgets [popups]] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -18,6 +18,13 @@ internal sealed class AppOptions
     /// <summary>Adds the match view's development tools.</summary>
     public bool devTools { get; private set; }
 
+    /// <summary>Shows the SDK UI development view: a sample module opened by name with its view from a bundle.</summary>
+    public bool sdkUi { get; private set; }
+
+    /// <summary>Shows the widget gallery; with "popups" after it, two popups stand stacked over it.</summary>
+    public bool widgets { get; private set; }
+    public bool widgetPopups { get; private set; }
+
     /// <summary>The frames per second of the view asked for.</summary>
     public int frameRate => city ? Client.App.CityView.FrameRate : 60;
     /// <summary>Shows the widget gallery; with "popups" after it, two popups stand stacked over it.</summary>
@@ -30,7 +37,7 @@ internal sealed class AppOptions
     /// <summary>Shoots the screen 30 frames after this scene activates.</summary>
     public string? screenshotScene { get; private set; }
     /// <summary>Whether the client boots from its start scene: no development view was asked for.</summary>
-    public bool boot => !smoke && !timeline && !logos && !city && !match && !widgets;
+    public bool boot => !smoke && !timeline && !logos && !city && !match && !widgets && !sdkUi;
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -55,6 +62,7 @@ internal sealed class AppOptions
                     o.match = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) o.matchFile = args[++i];
                     break;
+                case "--sdk-ui": o.sdkUi = true; break;
                 case "--widgets":
                     o.widgets = true;
                     if (i + 1 < args.Length && args[i + 1] == "popups") { o.widgetPopups = true; i++; }

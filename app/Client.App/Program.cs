@@ -64,6 +64,7 @@ static void BuildView(EngineHost host, AppOptions options)
     OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null,
         options.boot ? games => OfflineBoot.Prepare(host, games, options.serverFault) : null);
     if (options.widgets) WidgetGallery.Build(options.widgetPopups);
+    else if (options.sdkUi) Client.App.SdkUi.SdkUiView.Build();
     else if (options.timeline) TimelineView.Build();
     else if (options.logos) LogosView.Build();
     else if (options.city) CityView.Build();

@@ -1,5 +1,6 @@
 using System.Collections;
 using Client.Content.Widgets;
+using Client.Resources;
 using Client.UI;
 using Engine;
 using Engine.UI;
@@ -40,6 +41,8 @@ public static class WidgetGallery
 
     public static Parts Build(bool popups)
     {
+        // The widget templates are made in code; the shipped catalogue does not carry them.
+        AddressableContent.Current = CodeAddressableContent.Shared;
         // The camera draws the particles in screen pixels, so the overlay canvas's world space is theirs too.
         var cameraObject = new SceneObject("UICamera");
         cameraObject.transform.position = new Vector3(Screen.width / 2f, Screen.height / 2f, -100f);
@@ -271,13 +274,26 @@ public static class WidgetGallery
         Text status = Label("Status", tile, new Vector2(220f, 30f), "press the shapes", 16, new Vector2(0f, -85f));
         CircleImage circle = Rect("Circle", tile, new Vector2(86f, 86f), new Vector2(-50f, 0f)).sceneObject.AddComponent<CircleImage>();
         circle.color = new Color(0.9f, 0.5f, 0.2f, 1f);
+        circle.sprite = Picture(86, (x, y) => (x - 43f) * (x - 43f) + (y - 43f) * (y - 43f) < 43f * 43f);
         circle.useIrregularRaycast = true;
         circle.Radius = 43f;
         circle.sceneObject.AddComponent<Button>().onClick.AddListener(() => status.text = "circle");
         PolygonImage triangle = Rect("Triangle", tile, new Vector2(86f, 86f), new Vector2(50f, 0f)).sceneObject.AddComponent<PolygonImage>();
         triangle.color = new Color(0.6f, 0.3f, 0.9f, 1f);
         triangle.Points = new List<Vector2> { new(-43f, -43f), new(43f, -43f), new(0f, 43f) };
+        triangle.sprite = Picture(86, (x, y) => Client.Foundation.Util.PolygonOverlap(triangle.Points, x - 43f, y - 43f));
         triangle.sceneObject.AddComponent<Button>().onClick.AddListener(() => status.text = "triangle");
+    }
+
+    /// <summary>A white shape on a clear ground, so a hit-shape image looks like the shape it answers to.</summary>
+    static Sprite Picture(int size, Func<float, float, bool> inside)
+    {
+        var texture = new Texture2D(size, size) { name = "Shape" };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                texture.SetPixel(x, y, inside(x + 0.5f, y + 0.5f) ? Color.white : new Color(1f, 1f, 1f, 0f));
+        texture.Apply();
+        return Sprite.Create(texture, new Rect(0f, 0f, size, size), new Vector2(0.5f, 0.5f));
     }
 
     static void TimedButtonsTile(RectTransform tile)

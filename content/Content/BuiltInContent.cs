@@ -15,6 +15,7 @@ public static class BuiltInContent
         Resources.ResourceContent.Register();
         City.CityContent.Register();
         Match.MatchContent.Register();
+        Sdk.SdkMonoObjectTemplate.Register();
         Widgets.WidgetContent.Register();
         Boot2.Boot2Content.Register();
     }

@@ -34,7 +34,12 @@ public sealed class OverlayWindowTests : IDisposable
         string path = Path.Combine(_boot.Root, "overlay.png");
         new RaylibWindowHost(new WindowOptions
         {
-            width = Width, height = Height, frames = Frames, screenshotPath = path, resizable = false, fixedFrameStep = true,
+            width = Width,
+            height = Height,
+            frames = Frames,
+            screenshotPath = path,
+            resizable = false,
+            fixedFrameStep = true,
         }).Run(_boot.Engine.Host, () =>
         {
             ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));

@@ -6,20 +6,18 @@ using Engine;
 namespace Client.Content.Match;
 
 /// <summary>
-/// Registers the match's content made in code: the app object's template, the stock bodies (addressable,
+/// Registers the match's content made in code: the stock bodies (addressable,
 /// as the mesh builder loads them), the weight and kit textures, the head parts, the shaders and the scene.
 /// The registry is case-sensitive, so each path is spelt as the client asks for it.
 /// </summary>
 public static class MatchContent
 {
-    public const string MonoObjectTemplatePath = "AppDelegate/Prefabs/MonoGameObject";
     public const string PartsFolder = "Gameplay/Player/Parts/";
     public const string KitPath = "Gameplay/Player/Textures/Kit";
     public const int PartStyles = 2;
 
     public static void Register()
     {
-        ResourceRegistry.Register(MonoObjectTemplatePath, () => ObjectTemplate.Create("MonoGameObject", root => root.AddComponent<MonoObject>()));
         for (int d = 1; d <= PlayerMeshBuilder.BODY_TYPE_COUNT; d++)
         {
             int bodyType = d - 1;

@@ -1,4 +1,3 @@
-using Client.Boot;
 using Client.Resources;
 using Engine;
 
@@ -12,8 +11,6 @@ public static class WidgetContent
         Template(PopupRootTemplate.PATH, PopupRootTemplate.Build);
         Template(RowGroupTemplate.PATH, RowGroupTemplate.Build);
         Asset(AreaPicture.PATH, () => AreaPicture.Build());
-        Template(ScreenLock.PATH, OverlayTemplates.ScreenLockTemplate);
-        Template(TopMessageBarController.PATH, OverlayTemplates.TopMessageBarTemplate);
         Asset(NumbersAtlas.PATH, NumbersAtlas.Build);
         Template(KeypadTemplates.NumberInputerPath, KeypadTemplates.NumberInputer);
         Template(KeypadTemplates.DigitRowPath, KeypadTemplates.DigitRow);

@@ -9,6 +9,8 @@ public static class ResourceRegistry
 {
     static readonly Dictionary<string, object> Assets = new(StringComparer.Ordinal);
     static readonly Dictionary<string, Func<object?>> Factories = new(StringComparer.Ordinal);
+    // The factories of assets already made, so that an unloaded asset can be made again on its next load.
+    static readonly Dictionary<string, Func<object?>> Made = new(StringComparer.Ordinal);
     static readonly Dictionary<string, Func<string, string, object?>> FileLoaders = new(StringComparer.OrdinalIgnoreCase);
     static readonly List<(ResourceRequest Request, string Path, Type Type)> Queued = new();
 
@@ -20,6 +22,7 @@ public static class ResourceRegistry
         ArgumentNullException.ThrowIfNull(asset);
         string key = Normalise(path);
         Factories.Remove(key);
+        Made.Remove(key);
         Assets[key] = asset;
     }
 
@@ -29,6 +32,7 @@ public static class ResourceRegistry
         ArgumentNullException.ThrowIfNull(factory);
         string key = Normalise(path);
         Assets.Remove(key);
+        Made.Remove(key);
         Factories[key] = factory;
     }
 
@@ -105,7 +109,46 @@ public static class ResourceRegistry
     public static bool Unregister(string path)
     {
         string key = Normalise(path);
+        Made.Remove(key);
         return Assets.Remove(key) | Factories.Remove(key);
+    }
+
+    /// <summary>
+    /// Frees one loaded asset: a resource made by a factory or read from a file is forgotten and made
+    /// anew on its next load; an asset registered as an object, or one of no registry, stays as it is
+    /// (there is nothing to make it from again). Holders of the old object keep it.
+    /// </summary>
+    public static void UnloadAsset(object? asset)
+    {
+        if (asset == null) return;
+        string? found = null;
+        foreach (var (key, value) in Assets)
+            if (ReferenceEquals(value, asset) && Made.ContainsKey(key)) { found = key; break; }
+        if (found != null) Forget(found);
+    }
+
+    /// <summary>
+    /// Frees every loaded resource that can be made again (made by a factory or read from a file) and
+    /// drops the registrations of destroyed objects. Done at once; the operation is complete on return.
+    /// </summary>
+    public static AsyncOperation UnloadUnusedAssets()
+    {
+        var remakeable = new List<string>(Made.Keys);
+        foreach (string key in remakeable) Forget(key);
+        var dead = new List<string>();
+        foreach (var (key, value) in Assets)
+            if (value is EngineObject e && e.destroyed) dead.Add(key);
+        foreach (string key in dead) Assets.Remove(key);
+        var done = new AsyncOperation();
+        done.Complete();
+        return done;
+    }
+
+    static void Forget(string key)
+    {
+        Assets.Remove(key);
+        Factories[key] = Made[key];
+        Made.Remove(key);
     }
 
     /// <summary>Completes the loads asked for before this frame; called by the host at the start of a frame.</summary>
@@ -136,7 +179,11 @@ public static class ResourceRegistry
         if (!Factories.TryGetValue(key, out Func<object?>? factory)) return null;
         object? made = factory();
         Factories.Remove(key);
-        if (made != null) Assets[key] = made;
+        if (made != null)
+        {
+            Assets[key] = made;
+            Made[key] = factory;
+        }
         return made;
     }
 
@@ -150,6 +197,7 @@ public static class ResourceRegistry
     {
         Assets.Clear();
         Factories.Clear();
+        Made.Clear();
         FileLoaders.Clear();
         Queued.Clear();
     }

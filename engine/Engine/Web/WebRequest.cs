@@ -207,7 +207,6 @@ public sealed class WebRequest : IDisposable
     /// <summary>
     /// Lets every request sent with a time-out run out of time in the next frame, as if its deadline had
     /// passed: it completes with "Request timeout". A test seam, so that no test waits out a real time-out.
-    /// Main thread only.
     /// </summary>
     public static void ExpireTimeouts() => WebTimeouts.ExpireAll();
 

@@ -44,7 +44,10 @@ internal static class WebTimeouts
     /// <summary>Makes every watched request time out at the next check, whatever its deadline.</summary>
     public static void ExpireAll()
     {
-        for (int i = 0; i < Watched.Count; i++) Watched[i] = (Watched[i].Source, double.NegativeInfinity);
+        lock (Gate)
+        {
+            for (int i = 0; i < Watched.Count; i++) Watched[i] = (Watched[i].Source, double.NegativeInfinity);
+        }
     }
 
     static void Check()

@@ -40,6 +40,24 @@ public sealed class FileAndTimeoutTests : IDisposable
     }
 
     [Fact]
+    public void AnAbsoluteLocalPathIsReadLikeAFileUrl()
+    {
+        string path = Path.Combine(_folder, "plain.bin");
+        File.WriteAllBytes(path, new byte[] { 1, 2, 3 });
+        using WebRequest request = WebRequest.Get(path);
+        request.SendWebRequest();
+        StepUntilDone(request);
+        Assert.Equal((WebRequestResult.Success, 200L), (request.result, request.responseCode));
+        Assert.Equal(new byte[] { 1, 2, 3 }, request.downloadHandler!.data);
+
+        using WebRequest missing = WebRequest.Get(Path.Combine(_folder, "none.bin"));
+        missing.SendWebRequest();
+        StepUntilDone(missing);
+        Assert.Equal(WebRequestResult.ConnectionError, missing.result);
+        Assert.Contains("not found", missing.error);
+    }
+
+    [Fact]
     public void AnEmptyFileGivesEmptyBytesAndText()
     {
         string path = Path.Combine(_folder, "empty.txt");

@@ -1,0 +1,9 @@
+namespace Client.Sdk;
+
+public interface VornSDKIModel
+{
+    void OnMessage(VornSDKMessage message);
+    void Destroy();
+    void Show();
+    void Init();
+}

@@ -1,0 +1,7 @@
+namespace Client.Sdk;
+
+/// <summary>The value the SDK's number animations tween.</summary>
+public class TweenTarget
+{
+    public int textGo { get; set; }
+}
