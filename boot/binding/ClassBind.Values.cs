@@ -24,6 +24,16 @@ public partial class ClassBind
         (typeof(double), s => double.Parse(s, CultureInfo.InvariantCulture)),
     ];
 
+    // Field look-ups by (class, name); the same templates are bound again and again.
+    private static readonly Dictionary<(Type, string), FieldInfo?> FieldCache = new();
+
+    private static FieldInfo? FindField(Type t, string name)
+    {
+        if (!FieldCache.TryGetValue((t, name), out FieldInfo? field))
+            FieldCache[(t, name)] = field = t.GetField(name, AnyField);
+        return field;
+    }
+
     // Produces the value of one field; errors are logged per field and give no value.
     private bool TryProduce(_ClassBind r, Type t, _ClassField f, out object? v)
     {
@@ -33,7 +43,7 @@ public partial class ClassBind
             switch (f.fieldType)
             {
                 case _ClassField.FieldType.Number:
-                    FieldInfo field = t.GetField(f.fieldName, AnyField) ?? throw new MissingFieldException(t.FullName, f.fieldName);
+                    FieldInfo field = FindField(t, f.fieldName) ?? throw new MissingFieldException(t.FullName, f.fieldName);
                     if (f.value.Length == 0)
                     {
                         Log.Info("自动绑定" + name + "时：" + r.Class + "." + f.fieldName + "没有赋值：" + f.value + "，已跳过");
@@ -84,7 +94,7 @@ public partial class ClassBind
         v = null;
         if (!f.gameObject.IsAlive()) return false;
         if (f.gameObject is not SceneObject source) throw new InvalidCastException(f.gameObject + " is not a scene object");
-        Type? wanted = t.GetField(f.fieldName, AnyField)?.FieldType ?? t.GetProperty(f.fieldName, AnyField)?.PropertyType;
+        Type? wanted = FindField(t, f.fieldName)?.FieldType ?? t.GetProperty(f.fieldName, AnyField)?.PropertyType;
         if (wanted == null)
         {
             Log.Error("自动绑定" + name + "出错：" + r.Class + "." + f.fieldName + "赋值出错：" + f.fieldName + "不存在");
@@ -106,7 +116,7 @@ public partial class ClassBind
         try
         {
             if (!r.BoundData || (v is EngineObject engineObject && engineObject.destroyed)) return;
-            FieldInfo? fi = t.GetField(f.fieldName, AnyField);
+            FieldInfo? fi = FindField(t, f.fieldName);
             if (fi == null) return;
             if (fi.IsLiteral || fi.IsInitOnly)
             {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Numerics;
 using Client.Foundation;
@@ -20,6 +21,7 @@ public static class BsPatch
     public const int HeaderLength = 32;
 
     private const int TripleLength = 24;
+    private const int ChunkLength = 1 << 20;
 
     /// <summary>
     /// Writes the patched file at <paramref name="newFile"/>, which appears only when it is whole: the
@@ -34,8 +36,9 @@ public static class BsPatch
             long cap = ArchiveLimits.MaxInflatedBytes;
             if (new FileInfo(patchFile).Length > cap) throw new InvalidDataException("The patch is larger than the limit of " + cap + " bytes.");
             if (new FileInfo(oldFile).Length > cap) throw new InvalidDataException("The old file is larger than the limit of " + cap + " bytes.");
-            byte[] result = Apply(File.ReadAllBytes(oldFile), File.ReadAllBytes(patchFile));
-            File.WriteAllBytes(partial, result);
+            byte[] old = File.ReadAllBytes(oldFile), patch = File.ReadAllBytes(patchFile);
+            using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write))
+                Apply(old, patch, output);
             File.Move(partial, newFile, true);
             return true;
         }
@@ -54,6 +57,76 @@ public static class BsPatch
     /// </summary>
     public static byte[] Apply(ReadOnlySpan<byte> old, byte[] patch)
     {
+        var output = new MemoryStream(NewLength(patch));
+        Apply(old, patch, output);
+        return output.GetBuffer();
+    }
+
+    /// <summary>
+    /// Writes the new file's bytes to <paramref name="output"/> as they are made, through one small
+    /// buffer. Raises <see cref="InvalidDataException"/> as <see cref="Apply(ReadOnlySpan{byte}, byte[])"/>
+    /// does; what was written before the fault is then not a whole file.
+    /// </summary>
+    public static void Apply(ReadOnlySpan<byte> old, byte[] patch, Stream output)
+    {
+        long newLength = NewLength(patch);
+        long controlLength = ReadOffset(patch, 8), diffLength = ReadOffset(patch, 16);
+        int extraStart = HeaderLength + (int)controlLength + (int)diffLength;
+        using var control = Block(patch, HeaderLength, (int)controlLength);
+        using var diff = Block(patch, HeaderLength + (int)controlLength, (int)diffLength);
+        using var extra = Block(patch, extraStart, patch.Length - extraStart);
+
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(ChunkLength);
+        try
+        {
+            Span<byte> triple = stackalloc byte[TripleLength];
+            long newPos = 0, oldPos = 0;
+            while (newPos < newLength)
+            {
+                ReadAll(control, triple, "control");
+                long add = ReadOffset(triple, 0), copy = ReadOffset(triple, 8), seek = ReadOffset(triple, 16);
+                if (add < 0 || copy < 0) throw new InvalidDataException("A control triple holds a negative length.");
+                if (add > newLength - newPos) throw new InvalidDataException("A control triple's diff runs past the new file.");
+
+                for (long done = 0; done < add;)
+                {
+                    Span<byte> chunk = buffer.AsSpan(0, (int)Math.Min(ChunkLength, add - done));
+                    ReadAll(diff, chunk, "diff");
+                    AddOld(chunk, old, oldPos + done);
+                    output.Write(chunk);
+                    done += chunk.Length;
+                }
+                newPos += add;
+                oldPos += add;
+
+                if (copy > newLength - newPos) throw new InvalidDataException("A control triple's extra runs past the new file.");
+                for (long done = 0; done < copy;)
+                {
+                    Span<byte> chunk = buffer.AsSpan(0, (int)Math.Min(ChunkLength, copy - done));
+                    ReadAll(extra, chunk, "extra");
+                    output.Write(chunk);
+                    done += chunk.Length;
+                }
+                newPos += copy;
+                // The seek is unbounded in the format; an old position far outside the file only means no old bytes are added.
+                if (seek > 0 ? oldPos > long.MaxValue / 2 - seek : oldPos < long.MinValue / 2 - seek)
+                    throw new InvalidDataException("A control triple seeks out of range.");
+                oldPos += seek;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        EnsureEnded(control, "control");
+        EnsureEnded(diff, "diff");
+        EnsureEnded(extra, "extra");
+    }
+
+    // Checks the header against the patch and the limit; the new file's length.
+    private static int NewLength(byte[] patch)
+    {
         if (patch.Length < HeaderLength) throw new InvalidDataException("The patch is shorter than its header.");
         for (int i = 0; i < Magic.Length; i++)
             if (patch[i] != Magic[i]) throw new InvalidDataException("The patch does not start with " + Magic + ".");
@@ -64,41 +137,7 @@ public static class BsPatch
             throw new InvalidDataException("The patch's blocks run past its end.");
         if (newLength > ArchiveLimits.MaxInflatedBytes)
             throw new InvalidDataException("The new file of " + newLength + " bytes is larger than the limit of " + ArchiveLimits.MaxInflatedBytes + " bytes.");
-
-        int extraStart = HeaderLength + (int)controlLength + (int)diffLength;
-        using var control = Block(patch, HeaderLength, (int)controlLength);
-        using var diff = Block(patch, HeaderLength + (int)controlLength, (int)diffLength);
-        using var extra = Block(patch, extraStart, patch.Length - extraStart);
-
-        var result = new byte[newLength];
-        Span<byte> triple = stackalloc byte[TripleLength];
-        long newPos = 0, oldPos = 0;
-        while (newPos < newLength)
-        {
-            ReadAll(control, triple, "control");
-            long add = ReadOffset(triple, 0), copy = ReadOffset(triple, 8), seek = ReadOffset(triple, 16);
-            if (add < 0 || copy < 0) throw new InvalidDataException("A control triple holds a negative length.");
-            if (add > newLength - newPos) throw new InvalidDataException("A control triple's diff runs past the new file.");
-
-            Span<byte> added = result.AsSpan((int)newPos, (int)add);
-            ReadAll(diff, added, "diff");
-            AddOld(added, old, oldPos);
-            newPos += add;
-            oldPos += add;
-
-            if (copy > newLength - newPos) throw new InvalidDataException("A control triple's extra runs past the new file.");
-            ReadAll(extra, result.AsSpan((int)newPos, (int)copy), "extra");
-            newPos += copy;
-            // The seek is unbounded in the format; an old position far outside the file only means no old bytes are added.
-            if (seek > 0 ? oldPos > long.MaxValue / 2 - seek : oldPos < long.MinValue / 2 - seek)
-                throw new InvalidDataException("A control triple seeks out of range.");
-            oldPos += seek;
-        }
-
-        EnsureEnded(control, "control");
-        EnsureEnded(diff, "diff");
-        EnsureEnded(extra, "extra");
-        return result;
+        return (int)newLength;
     }
 
     /// <summary>The format's 64-bit integer: a little-endian magnitude in the low 63 bits, the sign in the top bit.</summary>

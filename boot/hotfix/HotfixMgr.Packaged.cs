@@ -8,7 +8,10 @@ public sealed partial class HotfixMgr
 {
     private const string StagingFolder = "HotfixStaging";
 
-    private static string PackagedZipPath => FilePath.StreamingAssetsPath + HotFixUtility.HotFix_Zip;
+    // An iPhone package keeps its streaming assets under "Raw"; everywhere else they are the streaming-assets folder.
+    private static string PackagedZipPath => Application.platform == RuntimePlatform.IPhonePlayer
+        ? Path.Combine(Path.Combine(Application.dataPath, "Raw"), HotFixUtility.HotFix_Zip)
+        : FilePath.StreamingAssetsPath + HotFixUtility.HotFix_Zip;
 
     /// <summary>
     /// Unpacks the packaged code file into the local bundle folder, replacing the local one. The zip is
@@ -60,7 +63,7 @@ public sealed partial class HotfixMgr
         }
     }
 
-    // Desktop and phone packages alike keep the zip as a plain file beside the program here.
+    // Read as a file: this client has no Android package, whose assets would need the engine's web request.
     private static byte[]? ReadPackagedZip()
     {
         string path = PackagedZipPath;

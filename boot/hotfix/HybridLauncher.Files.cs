@@ -45,7 +45,8 @@ public sealed partial class HybridLauncher
         if (File.Exists(persistent))
         {
             byte[] bytes = File.ReadAllBytes(persistent);
-            if (accepted.Contains(Md5(bytes))) return bytes;
+            string md5 = Md5(bytes);
+            if (accepted.Contains(md5)) return Loading(bytes, md5);
             Log.Error("the game-code file in the persistent folder fails its MD5 check and is skipped: " + persistent);
         }
 
@@ -59,13 +60,25 @@ public sealed partial class HybridLauncher
                 if (accepted.Contains(md5))
                 {
                     loadDllMd5 = md5;
-                    return bytes;
+                    return Loading(bytes, md5);
                 }
                 Log.Error("the local game-code file fails its MD5 check: " + md5);
             }
             if (attempt == 0) HotfixMgr.Instance.CopyDllToPersistentDataPath4Res();
         }
         throw new InvalidDataException("no game-code file passes its MD5 check");
+    }
+
+    // The patch version names the code that runs: loading the packaged code instead of the patched
+    // one gives it up for the run, as a patch that fails its check does.
+    private static byte[] Loading(byte[] bytes, string md5)
+    {
+        if (VersionController.HOT_FIX_VERSION > 0 && !string.Equals(md5, VersionController.HOT_FIX_DLL_MD5, StringComparison.Ordinal))
+        {
+            Log.Error("the packaged game code is loaded in place of patch version " + VersionController.HOT_FIX_VERSION);
+            VersionController.HOT_FIX_VERSION = 0;
+        }
+        return bytes;
     }
 
     private static string Md5(byte[] bytes) => Convert.ToHexString(System.Security.Cryptography.MD5.HashData(bytes));

@@ -109,6 +109,7 @@ public sealed class LoaderTests : IDisposable
         Assert.Equal(Bytes(localAfter), File.ReadAllBytes(_f.LocalDll));
         string expectedMd5 = persistent == Persistent.Stored2 ? "" : GameCodeFixture.Md5(Bytes(localAfter));
         Assert.Equal(expectedMd5, HybridLauncher.Instance.loadDllMd5);
+        Assert.Equal(patchActive && loadedBuild == "2" ? 37 : 0, VersionController.HOT_FIX_VERSION);
         if (persistent == Persistent.Tampered)
             Assert.Contains(_f.Engine.Log.MessagesAt(LogLevel.Error), m => m.StartsWith("the game-code file in the persistent folder fails", StringComparison.Ordinal));
     }
