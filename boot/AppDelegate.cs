@@ -5,6 +5,7 @@ using Client.Sdk;
 using Engine;
 using Engine.Content;
 
+using LanguageType = Client.Foundation.LanguageType;
 namespace Client.Boot;
 
 /// <summary>

@@ -8,6 +8,7 @@ using com.diroredova.orvelane.NetWork;
 using Engine;
 using game_server;
 
+using LanguageType = Client.Foundation.LanguageType;
 namespace Client.Boot;
 
 /// <summary>

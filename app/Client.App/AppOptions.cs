@@ -27,9 +27,6 @@ internal sealed class AppOptions
 
     /// <summary>The frames per second of the view asked for.</summary>
     public int frameRate => city ? Client.App.CityView.FrameRate : 60;
-    /// <summary>Shows the widget gallery; with "popups" after it, two popups stand stacked over it.</summary>
-    public bool widgets { get; private set; }
-    public bool widgetPopups { get; private set; }
     /// <summary>Shows the engine's smoke scene instead of booting the client.</summary>
     public bool smoke { get; private set; }
     /// <summary>A fault of the version server's stand-in, by name.</summary>

@@ -4,6 +4,7 @@ using Client.Sdk;
 using Engine;
 using Engine.UI;
 
+using LanguageType = Client.Foundation.LanguageType;
 namespace Client.Boot;
 
 public sealed partial class BigActivityPopWindowController
