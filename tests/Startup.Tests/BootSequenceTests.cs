@@ -1,7 +1,6 @@
 using Client.Boot;
 using Client.Foundation;
 using Engine;
-using Engine.UI;
 
 namespace Startup.Tests;
 
@@ -12,25 +11,53 @@ public sealed class BootSequenceTests : IDisposable
 
     public void Dispose() => _walk.Dispose();
 
-    static string? LoginText(string child)
-        => SceneObject.Find("Login")?.transform.Find(child)?.GetComponent<Text>()?.text;
+    string[] EntryCalls() => _walk.Engine.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith("Hotfix.Init.", StringComparison.Ordinal)).ToArray();
+
+    /// <summary>The boot passes warnings up; the game code's entries report at information level, which the tests follow.</summary>
+    void StartAndFollowEntries()
+    {
+        _walk.StartApp();
+        _walk.Engine.StepFrames(2, 0.05f);
+        Log.MinimumLevel = LogLevel.Info;
+    }
 
     [Fact]
     public void AFreshBootPatchesTheGameCodeAndShowsTheLoginViewWithItsVersion()
     {
         var progress = new List<float>();
         EventDispatcher.AddEventListener<float>(Events.HOTFIX_PROGRESS_EVENT, progress.Add);
-        _walk.StartApp();
+        StartAndFollowEntries();
 
-        _walk.StepUntil(() => LoginText("Title") == "Login", "the login view");
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
 
         Assert.Equal("Login", SceneManager.GetActiveScene().name);
-        Assert.Equal("2.5.14.0.37", LoginText("Version"));
-        Assert.Equal("build 2", LoginText("Label"));
+        Assert.Equal("2.5.14.0.37", Screens.LoginText("Version"));
+        Assert.Equal("build 2", Screens.LoginText("Label"));
         Assert.Equal(BootWalk.Md5(_walk.Stored2), BootWalk.Md5(File.ReadAllBytes(_walk.LocalDll)));
+        Assert.Equal(["Hotfix.Init.Awake", "Hotfix.Init.InitVersion", "Hotfix.Init.InitConfig"], EntryCalls());
         Assert.Equal(10f, progress[0]);
         Assert.Equal(100f, progress[^1]);
         Assert.Equal(progress.OrderBy(p => p), progress);
+        Assert.True(AddressableManager.LocalInited());
         Assert.Equal(1, _walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void AReturnToTheStartSceneRunsTheBootAgainWithoutItsOnceOnlySteps()
+    {
+        StartAndFollowEntries();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        int centreLists = Client.CustomerService.VornCSCManagerWrap.Instance.ErrorInfo.Count;
+
+        MonoObject.Instance!.GotoStartScene();
+        _walk.StepUntil(() => SceneManager.GetActiveScene().name == AppDelegate.StartSceneName, "the start scene");
+        _walk.Engine.StepFrames(2, 0.05f);
+        Log.MinimumLevel = LogLevel.Info;
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view again");
+
+        Assert.Equal(["Hotfix.Init.Awake", "Hotfix.Init.InitVersion", "Hotfix.Init.InitConfig", "Hotfix.Init.LoadAppScene"], EntryCalls());
+        Assert.Equal(centreLists, Client.CustomerService.VornCSCManagerWrap.Instance.ErrorInfo.Count);
+        Assert.Equal(2, _walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal)));
+        Assert.Equal("build 2", Screens.LoginText("Label"));
     }
 }

@@ -2,7 +2,6 @@ using Client.Content;
 using Client.Foundation;
 using Client.Sdk;
 using Engine;
-using game_server;
 using Platform.NativeSdk;
 using TestSupport;
 using Tools.LocalServers;
@@ -21,12 +20,16 @@ public sealed class BootWalk : IDisposable
 
     static readonly Func<string, string, string?> StartTransport = VornSDKBaseFunction.UnityVORNSDKCallNative;
 
-    public BootWalk()
+    public BootWalk() : this(null)
+    {
+    }
+
+    /// <summary>A boot against the version server's content with <paramref name="fault"/> (one of <see cref="VersionServerContent.Faults"/>).</summary>
+    public BootWalk(string? fault)
     {
         Root = Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
         Streaming = Path.Combine(Root, "StreamingAssets");
         Persistent = Path.Combine(Root, "Persistent");
-        Files = Path.Combine(Root, "Files");
         Directory.CreateDirectory(Persistent);
         CopyTree(Path.Combine(Artifacts, "content", "StreamingAssets"), Streaming);
         CopyTree(Path.Combine(Artifacts, "hotfix", "StreamingAssets"), Streaming);
@@ -37,26 +40,21 @@ public sealed class BootWalk : IDisposable
         Application.SetPersistentDataPath(Persistent);
         Engine = new HeadlessEngine();
         Servers = GameServers.Start();
-        FileServer = ResourceServer.Start(Files);
-        Directory.CreateDirectory(PatchFolder);
-        File.WriteAllBytes(Path.Combine(PatchFolder, PatchVersion + "_" + Md5(Stored1)), Patch);
+        Version = VersionServerContent.Start(Servers, Stored1, Stored2, Patch, "EN", "ch_test", "ch_test_EN", null, fault);
         WriteConfig();
-        Script(MainReply());
     }
 
     public HeadlessEngine Engine { get; }
     public GameServers Servers { get; }
-    public HttpServer FileServer { get; }
+    public VersionServerContent Version { get; }
+    public HttpServer FileServer => Version.Files;
     public string Root { get; }
     public string Streaming { get; }
     public string Persistent { get; }
-    public string Files { get; }
     public byte[] Stored1 { get; }
     public byte[] Stored2 { get; }
     public byte[] Patch { get; }
 
-    public string PatchUrl => FileServer.BaseUrl + "lua/";
-    public string PatchFolder => Path.Combine(Files, "lua", "hotfix_EN_v" + PatchVersion);
     public string LocalDll => Path.Combine(Persistent, "addressableLocalBundles", "Hotfix.bytes");
 
     /// <summary>The boot's configuration: server choice, the client version, the loopback servers, English.</summary>
@@ -74,38 +72,6 @@ public sealed class BootWalk : IDisposable
         "needShowChannelLogin=false\n" +
         "needGameGuide=false\n" +
         "version=" + ClientVersion + "\n");
-
-    /// <summary>The version server's "MAIN" reply: patch 37 towards stored build 2, content version 1.</summary>
-    public GameServerRes MainReply()
-    {
-        var uri = new Uri(FileServer.BaseUrl);
-        var res = new GameServerRes
-        {
-            ret = 0,
-            img_server = new GamerServerPB { addr = uri.Host, port = uri.Port, desc = "img@qor", name = "img" },
-            servers = new GamerServerPB { server_id = "1", name = "Loopback", addr = uri.Host, port = uri.Port },
-        };
-        res.version.Add(new VersionInfoPB
-        {
-            context = "MAIN",
-            channel = "ch_test",
-            max_version = ClientVersion,
-            patch_url = PatchUrl,
-            hot_version = PatchVersion,
-            target_md5 = Md5(Stored2),
-            new_hot_version = 1,
-            hot_fix_url = FileServer.BaseUrl,
-        });
-        res.test_server.Add(new GamerServerPB { server_id = "1", name = "Loopback", addr = uri.Host, port = uri.Port });
-        return res;
-    }
-
-    public void Script(GameServerRes res, params GameAnswer[] before)
-    {
-        using var body = new MemoryStream();
-        ProtoBuf.Serializer.Serialize(body, res);
-        Servers.Script("version", "serverC/gameServers", [.. before, GameAnswer.Reply(body.ToArray())]);
-    }
 
     /// <summary>The built-in content, the shipped resources and the desktop native side, as the app registers them.</summary>
     public DesktopNativeSdk StartApp()
@@ -157,7 +123,7 @@ public sealed class BootWalk : IDisposable
     {
         Engine.Dispose();
         Servers.Dispose();
-        FileServer.Dispose();
+        Version.Dispose();
         VornSDKBaseFunction.OS = 0;
         VornSDKBaseFunction.UnityVORNSDKCallNative = StartTransport;
         ArchivePassword.Value = "";
