@@ -47,7 +47,7 @@ public sealed partial class VersionController
     /// Deletes the server-named folder under the persistent folder; the name comes from the server,
     /// so only a plain folder name that resolves directly under the persistent folder is taken.
     /// </summary>
-    static void DeleteContentFolder(string context)
+    internal static void DeleteContentFolder(string context)
     {
         string root = Path.GetFullPath(Application.persistentDataPath);
         bool plain = context.Length > 0 && context != "." && context != ".." && context.IndexOfAny(['/', '\\', ':']) < 0

@@ -19,6 +19,7 @@ public sealed class BootWalk : IDisposable
     public const int PatchVersion = 37;
 
     static readonly Func<string, string, string?> StartTransport = VornSDKBaseFunction.UnityVORNSDKCallNative;
+    static readonly Func<string, string?, string?> StartEnvelope = VornSDKBaseFunction.UnityVORNSDKCallNativeBase;
 
     public BootWalk() : this(null)
     {
@@ -74,11 +75,18 @@ public sealed class BootWalk : IDisposable
         "version=" + ClientVersion + "\n");
 
     /// <summary>The built-in content, the shipped resources and the desktop native side, as the app registers them.</summary>
-    public DesktopNativeSdk StartApp()
+    public DesktopNativeSdk StartApp(string? freeSpace = null)
     {
         ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         BuiltInContent.Register();
         DesktopNativeSdk sdk = DesktopNativeSdk.Register(Streaming);
+        if (freeSpace != null)
+        {
+            // The device's free space, in mebibytes, as the native side answers it.
+            Func<string, string?, string?> native = VornSDKBaseFunction.UnityVORNSDKCallNativeBase;
+            VornSDKBaseFunction.UnityVORNSDKCallNativeBase = (function, parameter) =>
+                function == "vorn_base_file_information" ? freeSpace : native(function, parameter);
+        }
         Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         SceneManager.LoadScene("AppDelegate");
         return sdk;
@@ -126,6 +134,7 @@ public sealed class BootWalk : IDisposable
         Version.Dispose();
         VornSDKBaseFunction.OS = 0;
         VornSDKBaseFunction.UnityVORNSDKCallNative = StartTransport;
+        VornSDKBaseFunction.UnityVORNSDKCallNativeBase = StartEnvelope;
         ArchivePassword.Value = "";
         Application.SetStreamingAssetsPath(null);
         Application.SetPersistentDataPath(null);

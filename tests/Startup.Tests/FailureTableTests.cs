@@ -83,5 +83,25 @@ public sealed class FailureTableTests
         Assert.Equal(BootWalk.Md5(walk.Stored1), BootWalk.Md5(File.ReadAllBytes(walk.LocalDll)));
     }
 
+    [Fact]
+    public void FiveHundredMebibytesFreeStopTheFirstRunCopy()
+    {
+        using var walk = new BootWalk();
+        walk.StartApp("500");
+        walk.StepUntil(() => Screens.Popup("HotfixConfirmPop") != null, "the free-space popup");
+        Assert.Equal(Text("Appdelegate/SpaceNotEnough"), Screens.PopupText("HotfixConfirmPop"));
+        Assert.False(AddressableManager.LocalInited());
+        Assert.False(File.Exists(walk.LocalDll));
+    }
+
+    [Fact]
+    public void FiveHundredAndOneMebibytesFreeLetTheBootThrough()
+    {
+        using var walk = new BootWalk();
+        walk.StartApp("501");
+        walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        Assert.True(AddressableManager.LocalInited());
+    }
+
     static int Requests(BootWalk walk) => walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal));
 }
