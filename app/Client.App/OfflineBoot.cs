@@ -20,7 +20,8 @@ internal static class OfflineBoot
         byte[] stored1 = File.ReadAllBytes(Path.Combine(shipped, "Hotfix1.bytes"));
         byte[] stored2 = File.ReadAllBytes(Path.Combine(shipped, "Hotfix2.bytes"));
         byte[] patch = File.ReadAllBytes(Directory.GetFiles(shipped, "37_*").Single());
-        _version = VersionServerContent.Start(games, stored1, stored2, patch, "EN", "desktop", "desktop_EN", null, fault);
+        _version = VersionServerContent.Start(games, stored1, stored2, patch, "EN", "desktop", "desktop_EN",
+            Path.Combine(AppContext.BaseDirectory, "UpdateServer"), fault);
         _streaming = CopyStreamingAssets();
         File.WriteAllText(Path.Combine(_streaming, AppConfig.FILE_NAME), Config(games, _version));
         Application.SetStreamingAssetsPath(_streaming);

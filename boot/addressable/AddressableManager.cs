@@ -63,6 +63,8 @@ public static partial class AddressableManager
         _bundleSize = 0;
         _updateZipTimes = 0;
         ContentSystem.InternalIdTransformFunc = InternalIdTransformFunc;
+        // Catalogs of the update server name their bundles relative to the hot-update server.
+        ContentSystem.PlaceholderResolver = name => name == "HOTFIX_RESOURCES_SERVER" ? VersionController.HOTFIX_RESOURCES_SERVER : null;
         CheckInited();
     }
 

@@ -31,7 +31,11 @@ public sealed class BootSequenceTests : IDisposable
         _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
 
         Assert.Equal("Login", SceneManager.GetActiveScene().name);
-        Assert.Equal("2.5.14.0.37", Screens.LoginText("Version"));
+        Assert.Equal("2.5.14.1.37", Screens.LoginText("Version"));
+        Assert.Equal(2005, VersionController.GetCachedVersion());
+        Assert.Equal(1, VersionController.GetCachedHotfixVersion());
+        Assert.True(File.Exists(Path.Combine(_walk.Persistent, "addressable", "Update", "ch_test", "Android", "catalog_2005_1.json")));
+        Assert.Contains(_walk.Version.Files.RequestLog, r => r.Target.EndsWith("/update_news.bundle", StringComparison.Ordinal) && r.Status == 200);
         Assert.Equal("build 2", Screens.LoginText("Label"));
         Assert.Equal(BootWalk.Md5(_walk.Stored2), BootWalk.Md5(File.ReadAllBytes(_walk.LocalDll)));
         Assert.Equal(["Hotfix.Init.Awake", "Hotfix.Init.InitVersion", "Hotfix.Init.InitConfig"], EntryCalls());

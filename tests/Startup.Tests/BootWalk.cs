@@ -41,7 +41,8 @@ public sealed class BootWalk : IDisposable
         Application.SetPersistentDataPath(Persistent);
         Engine = new HeadlessEngine();
         Servers = GameServers.Start();
-        Version = VersionServerContent.Start(Servers, Stored1, Stored2, Patch, "EN", "ch_test", "ch_test_EN", null, fault);
+        Version = VersionServerContent.Start(Servers, Stored1, Stored2, Patch, "EN", "ch_test", "ch_test_EN",
+            Path.Combine(Artifacts, "content", "UpdateServer"), fault);
         WriteConfig();
     }
 

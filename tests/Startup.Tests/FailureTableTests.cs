@@ -103,5 +103,16 @@ public sealed class FailureTableTests
         Assert.True(AddressableManager.LocalInited());
     }
 
+    [Fact]
+    public void AFailedBundleDownloadIsNoSuccess()
+    {
+        using var walk = new BootWalk("bundle-missing");
+        walk.StartApp();
+        walk.StepUntil(() => Screens.Popup("HotfixConfirmPop") != null, "the quit popup");
+        Assert.Equal(Text("Appdelegate/DownloadCatalogErr"), Screens.PopupText("HotfixConfirmPop"));
+        Assert.Equal(0, VersionController.GetCachedHotfixVersion());
+        Assert.Null(SceneManager.GetSceneByName("Login"));
+    }
+
     static int Requests(BootWalk walk) => walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal));
 }

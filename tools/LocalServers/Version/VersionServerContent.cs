@@ -15,7 +15,7 @@ public sealed class VersionServerContent : IDisposable
     public const int NewHotVersion = 1;
 
     /// <summary>The faults <see cref="Start"/> knows, by name.</summary>
-    public static readonly string[] Faults = ["version-down", "ret-5", "ret-7", "patch-missing", "patch-corrupt", "wrong-md5"];
+    public static readonly string[] Faults = ["version-down", "ret-5", "ret-7", "patch-missing", "patch-corrupt", "wrong-md5", "bundle-missing"];
 
     readonly string _folder;
 
@@ -35,11 +35,11 @@ public sealed class VersionServerContent : IDisposable
 
     /// <summary>
     /// Scripts the version route of <paramref name="servers"/> and serves the patch from 1 to 2 from a
-    /// fresh folder; <paramref name="catalogZip"/>, when given, is served as the content version's catalog
-    /// for <paramref name="channelTag"/>. An unknown fault name is an error.
+    /// fresh folder; <paramref name="updateFolder"/>, when given, holds the content update (its catalog
+    /// zip, served for <paramref name="channelTag"/>, and "bundles/"). An unknown fault name is an error.
     /// </summary>
     public static VersionServerContent Start(GameServers servers, byte[] stored1, byte[] stored2, byte[] patch, string language,
-        string channel, string channelTag, byte[]? catalogZip = null, string? fault = null)
+        string channel, string channelTag, string? updateFolder = null, string? fault = null)
     {
         if (fault != null && Array.IndexOf(Faults, fault) < 0) throw new ArgumentException("unknown server fault '" + fault + "'", nameof(fault));
         string folder = Path.Combine(Path.GetTempPath(), "version-server-" + Guid.NewGuid().ToString("N"));
@@ -50,11 +50,17 @@ public sealed class VersionServerContent : IDisposable
             byte[] served = fault == "patch-corrupt" ? Corrupt(patch) : patch;
             File.WriteAllBytes(Path.Combine(patchFolder, HotVersion + "_" + Md5(stored1)), served);
         }
-        if (catalogZip != null)
+        if (updateFolder != null)
         {
+            string catalog = "catalog_" + MaxVersion / 1000 + "_" + NewHotVersion + ".zip";
             string catalogFolder = Path.Combine(folder, "addressable", "Update", channelTag, "Android");
             Directory.CreateDirectory(catalogFolder);
-            File.WriteAllBytes(Path.Combine(catalogFolder, "catalog_" + MaxVersion / 1000 + "_" + NewHotVersion + ".zip"), catalogZip);
+            File.Copy(Path.Combine(updateFolder, catalog), Path.Combine(catalogFolder, catalog));
+            string bundles = Path.Combine(folder, "addressable", "bundles");
+            Directory.CreateDirectory(bundles);
+            if (fault != "bundle-missing")
+                foreach (string bundle in Directory.GetFiles(Path.Combine(updateFolder, "bundles")))
+                    File.Copy(bundle, Path.Combine(bundles, Path.GetFileName(bundle)));
         }
         var content = new VersionServerContent(servers, folder, ResourceServer.Start(folder));
         string target = fault == "wrong-md5" ? new string('0', 32) : Md5(stored2);
