@@ -109,6 +109,7 @@ public static class Layering
         ("boot", "Client.Sdk.VornSDKBaseFunction"),
         ("boot", "Client.UI.PopupController"),
         ("boot", "Client.UI.ScrollPage"),
+        ("boot", "Client.UI.EventListener"),
         ("boot", "SG.ResourceManager"),
         ("boot", "Client.CustomerService.VornCSCMain"),
         ("boot", "Client.CustomerService.VornCSCManagerWrap"),
