@@ -93,10 +93,11 @@ public sealed partial class BigActivityPopWindowController : Behaviour
 
     protected override void Start()
     {
-        // The mask of the window's own popup level: a tap on it must not close the window mid-update.
+        // The mask of the window's own popup level, which the level holds: a tap on it must not close
+        // the window mid-update.
         Transform? parent = transform.parent;
         if (parent == null || parent.name.Length < 6) return;
-        Transform? mask = parent.parent?.Find("Mask" + parent.name[5]);
+        Transform? mask = parent.Find("Mask" + parent.name[5]);
         _maskBtn = mask?.GetComponent<Button>();
         if (_maskBtn != null) _maskBtn.interactable = false;
     }

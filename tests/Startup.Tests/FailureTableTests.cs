@@ -49,6 +49,23 @@ public sealed class FailureTableTests
     }
 
     [Fact]
+    public void TheUpdateWindowLocksTheMaskOfItsOwnLevelOnly()
+    {
+        using var walk = new BootWalk("ret-5");
+        walk.StartApp();
+        walk.StepUntil(() => Screens.Popup("GameUpdatePopPanel") != null, "the update window");
+        walk.Engine.StepFrames(2, 0.05f);
+        Transform window = Screens.Popup("GameUpdatePopPanel")!.transform;
+        string level = window.parent!.name;
+        Transform root = window.parent.parent!;
+        for (int i = 1; i <= 4; i++)
+        {
+            Button mask = root.Find("Level" + i + "/Mask" + i)!.GetComponent<Button>()!;
+            Assert.Equal("Level" + i != level, mask.interactable);
+        }
+    }
+
+    [Fact]
     public void AnotherRetKeepsItsTextAndOpensTheErrorWindowWithIt()
     {
         using var walk = new BootWalk("ret-7");
