@@ -124,10 +124,10 @@ public sealed partial class BigActivityPopWindowController : Behaviour
         }
         LoadNetworkAssetsManager.instance.LoadUpdateGameImgBundle(bundle =>
         {
-            if (!this.IsAlive() || bundle == null) return;
+            if (!this.IsAlive()) return;
             _bundle = bundle;
-            _textures = bundle.LoadAllAssets<Texture2D>();
-            // A bundle without pictures leaves no page to show: the window goes on without them.
+            _textures = bundle?.LoadAllAssets<Texture2D>() ?? [];
+            // No bundle, or one without pictures, leaves no page to show: the window goes on without them.
             if (_textures.Length == 0) ShowWithoutPictures();
             else ShowNewVersionInfoUI();
             InitHotfix(updateType);

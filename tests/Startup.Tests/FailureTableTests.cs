@@ -45,6 +45,8 @@ public sealed class FailureTableTests
         Transform window = Screens.Popup("GameUpdatePopPanel")!.transform;
         Assert.True(window.Find("Force")!.gameObject.activeSelf);
         Assert.False(window.Find("Hotfix")!.gameObject.activeSelf);
+        // The offline update server publishes no pictures: the window shows without them.
+        Assert.False(window.Find("NewVersionUI")!.gameObject.activeSelf);
         Assert.False(File.Exists(walk.LocalDll));
     }
 
