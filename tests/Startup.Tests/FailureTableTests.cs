@@ -46,7 +46,8 @@ public sealed class FailureTableTests
         Assert.True(window.Find("Force")!.gameObject.activeSelf);
         Assert.False(window.Find("Hotfix")!.gameObject.activeSelf);
         // The offline update server publishes no pictures: the window shows without them.
-        Assert.False(window.Find("NewVersionUI")!.gameObject.activeSelf);
+        walk.StepUntil(() => !window.Find("NewVersionUI")!.gameObject.activeSelf, "the window without pictures");
+        Assert.True(window.Find("Force")!.gameObject.activeSelf);
         Assert.False(File.Exists(walk.LocalDll));
     }
 
