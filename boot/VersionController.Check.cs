@@ -108,7 +108,7 @@ public sealed partial class VersionController
         return window;
     }
 
-    void OnGetGameServerResSuccess(GameServerRes res)
+    internal void OnGetGameServerResSuccess(GameServerRes res)
     {
         AppConfig config = AppConfig.Instance;
         gamerServerPbs = res.test_server;
