@@ -52,6 +52,32 @@ public sealed class FailureTableTests
     }
 
     [Fact]
+    public void TheForcedUpdateButtonOpensWebAddressesOnly()
+    {
+        using var walk = new BootWalk("ret-5");
+        var opened = new List<string>();
+        Action<string> opener = Application.urlOpener;
+        Application.urlOpener = opened.Add;
+        try
+        {
+            walk.StartApp();
+            walk.StepUntil(() => Screens.Popup("GameUpdatePopPanel") != null, "the update window");
+            Button update = Screens.Popup("GameUpdatePopPanel")!.transform.Find("Force/BtnUpdate")!.GetComponent<Button>()!;
+
+            update.onClick.Invoke();
+            VersionController.Instance.mainVersion.addr = " file:///etc/passwd ";
+            update.onClick.Invoke();
+
+            Assert.Equal(["https://example.invalid/store"], opened);
+            Assert.NotNull(Screens.Popup("GameUpdatePopPanel"));
+        }
+        finally
+        {
+            Application.urlOpener = opener;
+        }
+    }
+
+    [Fact]
     public void TheUpdateWindowLocksTheMaskOfItsOwnLevelOnly()
     {
         using var walk = new BootWalk("ret-5");
