@@ -64,4 +64,40 @@ public sealed class BootSequenceTests : IDisposable
         Assert.Equal(2, _walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal)));
         Assert.Equal("build 2", Screens.LoginText("Label"));
     }
+
+    [Fact]
+    public void LowMemoryIsRelayedToTheGameCodeAtMostOnceAMinute()
+    {
+        StartAndFollowEntries();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        int Relayed() => EntryCalls().Count(c => c == "Hotfix.Init.OnLowMemeory");
+
+        _walk.Engine.StepFrames(10, 6.1f);
+        _walk.Engine.Host.NotifyLowMemory();
+        Assert.Equal(1, Relayed());
+
+        _walk.Engine.StepFrames(10, 3f);
+        _walk.Engine.Host.NotifyLowMemory();
+        Assert.Equal(1, Relayed());
+
+        _walk.Engine.StepFrames(10, 3.1f);
+        _walk.Engine.Host.NotifyLowMemory();
+        Assert.Equal(2, Relayed());
+    }
+
+    [Fact]
+    public void TwoReturnsToTheLoginSceneInOneFrameStartOneSwitch()
+    {
+        StartAndFollowEntries();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+
+        MonoObject.Instance!.GotoLoginSence(false);
+        Assert.DoesNotContain("Hotfix.Init.ClearData", EntryCalls());
+        MonoObject.Instance.GotoLoginSence(true);
+        MonoObject.Instance.GotoLoginSence(true);
+        _walk.Engine.StepFrames(5, 0.05f);
+
+        Assert.Single(EntryCalls(), c => c == "Hotfix.Init.ClearData");
+        Assert.False(MonoObject.AutoLogin);
+    }
 }
