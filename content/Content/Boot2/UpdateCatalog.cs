@@ -6,9 +6,10 @@ namespace Client.Content.Boot2;
 
 /// <summary>
 /// The content update the version server publishes for content version 1 of the client line 2005:
-/// "catalog_2005_1.zip" holding "catalog_2005_1.json" and its ".hash" at its root, naming one
-/// bundle the package lacks, which the update server keeps under "addressable/bundles/". The same
-/// bytes on every build.
+/// "catalog_2005_1.zip" holding "catalog_2005_1.json" and its ".hash" at its root. It replaces the
+/// packaged catalog, so it names every packaged bundle (by its file name, which the first-run copy
+/// puts in the local bundle folder) and one bundle the package lacks; the update server keeps them
+/// all under "addressable/bundles/". The same bytes on every build.
 /// </summary>
 public static class UpdateCatalog
 {
@@ -19,17 +20,25 @@ public static class UpdateCatalog
     /// <summary>The bundle's address on the update server; the placeholder is the client's hot-update server.</summary>
     public const string BundleUrl = "{HOTFIX_RESOURCES_SERVER}addressable/bundles/" + BundleFile;
 
+    static string UrlOf(string file) => "{HOTFIX_RESOURCES_SERVER}addressable/bundles/" + file;
+
     static readonly DateTimeOffset Stamp = new(2026, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public static byte[] Bundle() => new BundleWriter(BundleName)
         .AddText("update/news.txt", new TextAsset("news", "What is new in this update."))
         .ToBytes();
 
-    /// <summary>The catalog zip for a bundle of <paramref name="bundle"/>'s bytes.</summary>
-    public static byte[] Zip(byte[] bundle)
+    /// <summary>The catalog zip: the packaged catalog's bundles and entries (<paramref name="packaged"/>, read from <paramref name="packagedFolder"/>), then the new bundle.</summary>
+    public static byte[] Zip(ContentCatalog packaged, string packagedFolder, byte[] bundle)
     {
         var catalog = new ContentCatalog();
-        catalog.AddBundle(BundleName, BundleName, BundleUrl, bundle);
+        foreach (CatalogBundle shipped in packaged.Bundles)
+        {
+            string file = Path.GetFileName(shipped.InternalId);
+            catalog.AddBundle(shipped.Name, file, UrlOf(file), File.ReadAllBytes(Path.Combine(packagedFolder, shipped.InternalId)), shipped.Dependencies);
+        }
+        catalog.Entries.AddRange(packaged.Entries);
+        catalog.AddBundle(BundleName, BundleFile, BundleUrl, bundle);
         catalog.AddEntry(NewsAddress, BundleAssetKind.Text, BundleName, "update/news.txt");
         byte[] json = catalog.ToJsonBytes();
         using var output = new MemoryStream();
@@ -41,13 +50,19 @@ public static class UpdateCatalog
         return output.ToArray();
     }
 
-    /// <summary>Writes the zip and the bundle into <paramref name="folder"/>: "catalog_2005_1.zip" and "bundles/update_news.bundle".</summary>
-    public static void Write(string folder)
+    /// <summary>Writes "catalog_2005_1.zip" and "bundles/" (the packaged bundles of <paramref name="packagedCatalog"/> and the new one) into <paramref name="folder"/>.</summary>
+    public static void Write(string folder, string packagedCatalog)
     {
+        ContentCatalog packaged = ContentCatalog.Load(packagedCatalog, out string? error)
+            ?? throw new InvalidOperationException("packaged catalog " + packagedCatalog + ": " + error);
+        string packagedFolder = Path.GetDirectoryName(Path.GetFullPath(packagedCatalog))!;
         byte[] bundle = Bundle();
-        Directory.CreateDirectory(Path.Combine(folder, "bundles"));
-        File.WriteAllBytes(Path.Combine(folder, Stem + ".zip"), Zip(bundle));
-        File.WriteAllBytes(Path.Combine(folder, "bundles", BundleFile), bundle);
+        string bundles = Path.Combine(folder, "bundles");
+        Directory.CreateDirectory(bundles);
+        File.WriteAllBytes(Path.Combine(folder, Stem + ".zip"), Zip(packaged, packagedFolder, bundle));
+        foreach (CatalogBundle shipped in packaged.Bundles)
+            File.Copy(Path.Combine(packagedFolder, shipped.InternalId), Path.Combine(bundles, Path.GetFileName(shipped.InternalId)), true);
+        File.WriteAllBytes(Path.Combine(bundles, BundleFile), bundle);
     }
 
     static void Entry(ZipArchive zip, string name, byte[] bytes)
