@@ -49,6 +49,24 @@ public sealed class BootSequenceTests : IDisposable
     }
 
     [Fact]
+    public void ASecondStartNeitherCopiesNorPatches()
+    {
+        var first = _walk.StartApp();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        Assert.Single(first.CallsOf("vorn_base_copy_file_2_path"));
+        int patchRequests = _walk.Version.Files.RequestLog.Count(r => r.Target.Contains("/lua/", StringComparison.Ordinal));
+
+        _walk.Restart();
+        var sdk = _walk.StartApp();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view after a restart");
+
+        Assert.Empty(sdk.CallsOf("vorn_base_copy_file_2_path"));
+        Assert.Equal(patchRequests, _walk.Version.Files.RequestLog.Count(r => r.Target.Contains("/lua/", StringComparison.Ordinal)));
+        Assert.Equal("2.5.14.1.37", Screens.LoginText("Version"));
+        Assert.Equal("build 2", Screens.LoginText("Label"));
+    }
+
+    [Fact]
     public void AReturnToTheStartSceneRunsTheBootAgainWithoutItsOnceOnlySteps()
     {
         StartAndFollowEntries();

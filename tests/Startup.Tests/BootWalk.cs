@@ -46,7 +46,18 @@ public sealed class BootWalk : IDisposable
         WriteConfig();
     }
 
-    public HeadlessEngine Engine { get; }
+    public HeadlessEngine Engine { get; private set; }
+
+    /// <summary>A new process on the same data folder: the engine and every process-wide state start afresh.</summary>
+    public void Restart()
+    {
+        Engine.Dispose();
+        VornSDKBaseFunction.UnityVORNSDKCallNative = StartTransport;
+        VornSDKBaseFunction.UnityVORNSDKCallNativeBase = StartEnvelope;
+        Application.SetStreamingAssetsPath(Streaming);
+        Application.SetPersistentDataPath(Persistent);
+        Engine = new HeadlessEngine();
+    }
     public GameServers Servers { get; }
     public VersionServerContent Version { get; }
     public HttpServer FileServer => Version.Files;
