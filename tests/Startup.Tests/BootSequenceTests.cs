@@ -45,6 +45,12 @@ public sealed class BootSequenceTests : IDisposable
         Assert.Equal(100f, progress[^1]);
         Assert.Equal(progress.OrderBy(p => p), progress);
         Assert.True(AddressableManager.LocalInited());
+        var centre = Client.CustomerService.VornCSCManagerWrap.Instance;
+        Assert.Equal((10, 9, 6), (centre.GameInfo.Count, centre.ActiveInfo.Count, centre.ErrorInfo.Count));
+        Assert.Equal("Cannot log in", centre.ErrorInfo[0]);
+        Assert.Equal("ch_test_ci_test", centre.Settings["channel"]);
+        Assert.Equal("2.5.14.1.37", centre.Settings["hotVersion"]);
+        Assert.Equal(["Loopback"], centre.ServiceInfo);
         Assert.Equal(1, _walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal)));
     }
 
