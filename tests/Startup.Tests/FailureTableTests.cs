@@ -160,5 +160,17 @@ public sealed class FailureTableTests
         Assert.Null(SceneManager.GetSceneByName("Login"));
     }
 
+    [Fact]
+    public void AZipSlipCatalogIsRefusedFourTimesThenTheBootGoesOnWithThePackagedContent()
+    {
+        using var walk = new BootWalk("catalog-zip-slip");
+        walk.StartApp();
+        walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        Assert.Equal(4, walk.Version.Files.RequestLog.Count(r => r.Target.EndsWith("catalog_2005_1.zip", StringComparison.Ordinal)));
+        Assert.Empty(Directory.GetFiles(walk.Root, "escaped.json", SearchOption.AllDirectories));
+        Assert.Equal(0, VersionController.GetCachedHotfixVersion());
+        Assert.Equal("2.5.14.0.37", Screens.LoginText("Version"));
+    }
+
     static int Requests(BootWalk walk) => walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal));
 }

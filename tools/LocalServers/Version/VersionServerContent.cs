@@ -15,7 +15,7 @@ public sealed class VersionServerContent : IDisposable
     public const int NewHotVersion = 1;
 
     /// <summary>The faults <see cref="Start"/> knows, by name.</summary>
-    public static readonly string[] Faults = ["version-down", "ret-5", "ret-7", "patch-missing", "patch-corrupt", "wrong-md5", "bundle-missing"];
+    public static readonly string[] Faults = ["version-down", "ret-5", "ret-7", "patch-missing", "patch-corrupt", "wrong-md5", "bundle-missing", "catalog-zip-slip"];
 
     readonly string _folder;
 
@@ -55,7 +55,8 @@ public sealed class VersionServerContent : IDisposable
             string catalog = "catalog_" + MaxVersion / 1000 + "_" + NewHotVersion + ".zip";
             string catalogFolder = Path.Combine(folder, "addressable", "Update", channelTag, "Android");
             Directory.CreateDirectory(catalogFolder);
-            File.Copy(Path.Combine(updateFolder, catalog), Path.Combine(catalogFolder, catalog));
+            if (fault == "catalog-zip-slip") File.WriteAllBytes(Path.Combine(catalogFolder, catalog), SlipZip());
+            else File.Copy(Path.Combine(updateFolder, catalog), Path.Combine(catalogFolder, catalog));
             string bundles = Path.Combine(folder, "addressable", "bundles");
             Directory.CreateDirectory(bundles);
             if (fault != "bundle-missing")
@@ -92,6 +93,18 @@ public sealed class VersionServerContent : IDisposable
             .Message(4, Server("Images", files, "img@qor"))
             .Message(99, Server("Loopback", game, ""))
             .ToArray();
+    }
+
+    /// <summary>A catalog zip whose one entry climbs out of the folder it is unpacked into.</summary>
+    static byte[] SlipZip()
+    {
+        using var output = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(output, System.IO.Compression.ZipArchiveMode.Create, true))
+        {
+            using Stream entry = zip.CreateEntry("../../../escaped.json").Open();
+            entry.Write("{}"u8);
+        }
+        return output.ToArray();
     }
 
     static byte[] Corrupt(byte[] patch)
