@@ -70,6 +70,9 @@ public sealed partial class MonoObject
         {
             if (IsImmeditely) yield return null;
             else yield return new WaitForSeconds(2f);
+            HybridLauncher.Instance.InvokeHotfix(HotfixInit, null, "ClearData", []);
+            CustomerService.VornCSCManagerWrap.Instance.ClearUserInfo();
+            GC.Collect();
             VornResources.LoadSceneAsync(scene, null, null, LoadSceneMode.Single, true, 100);
             IsImmeditely = false;
             NetWorkManager.Instance.Clean();
@@ -85,6 +88,14 @@ public sealed partial class MonoObject
     IEnumerator LoadStartScene(string scene)
     {
         yield return null;
-        VornResources.LoadSceneAsync(scene, null, null, LoadSceneMode.Single, true, 100);
+        HybridLauncher.Instance.InvokeHotfix(HotfixInit, null, "LoadAppScene", []);
+        Sdk.UnityNativeExtension.Instance?.SwitchAccount();
+        ClientTimer.Instance?.Cleanup();
+        CustomerService.VornCSCManagerWrap.Instance.ClearUserInfo();
+        NetWorkManager.Instance.Clean();
+        LoadingController.Instance?.Reset();
+        GC.Collect();
+        // The engine's own scene loading, not the content system's: the start scene ships with the app.
+        SceneManager.LoadSceneAsync(scene, LoadSceneMode.Single).completed += _ => ScreenLock.Instance?.UnlockAll();
     }
 }

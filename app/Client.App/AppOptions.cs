@@ -3,7 +3,7 @@ using System.Globalization;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--sdk-ui] [--widgets [popups]] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--sdk-ui] [--widgets [popups]] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -27,6 +27,14 @@ internal sealed class AppOptions
 
     /// <summary>The frames per second of the view asked for.</summary>
     public int frameRate => city ? Client.App.CityView.FrameRate : 60;
+    /// <summary>Shows the engine's smoke scene instead of booting the client.</summary>
+    public bool smoke { get; private set; }
+    /// <summary>A fault of the version server's stand-in, by name.</summary>
+    public string? serverFault { get; private set; }
+    /// <summary>Shoots the screen 30 frames after this scene activates.</summary>
+    public string? screenshotScene { get; private set; }
+    /// <summary>Whether the client boots from its start scene: no development view was asked for.</summary>
+    public bool boot => !smoke && !timeline && !logos && !city && !match && !widgets && !sdkUi;
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -56,6 +64,15 @@ internal sealed class AppOptions
                     o.widgets = true;
                     if (i + 1 < args.Length && args[i + 1] == "popups") { o.widgetPopups = true; i++; }
                     break;
+                case "--smoke": o.smoke = true; break;
+                case "--server-fault":
+                    if (i + 1 >= args.Length) o.error = "--server-fault needs a name";
+                    else o.serverFault = args[++i];
+                    break;
+                case "--screenshot-scene":
+                    if (i + 1 >= args.Length) o.error = "--screenshot-scene needs a scene name";
+                    else o.screenshotScene = args[++i];
+                    break;
                 case "--frames": o.frames = o.Number(args, ref i, 1); break;
                 case "--screenshot-frame": o.screenshotFrame = o.Number(args, ref i, 1); break;
                 case "--width": o.width = o.Number(args, ref i, 64); break;
@@ -72,6 +89,9 @@ internal sealed class AppOptions
                 default: o.error = $"unknown argument '{args[i]}'"; break;
             }
         }
+        if (o.error == null && o.serverFault != null && Array.IndexOf(Tools.LocalServers.VersionServerContent.Faults, o.serverFault) < 0)
+            o.error = $"--server-fault: unknown fault '{o.serverFault}' (known: {string.Join(", ", Tools.LocalServers.VersionServerContent.Faults)})";
+        if (o.error == null && o.screenshotScene != null && o.screenshot == null) o.error = "--screenshot-scene needs --screenshot FILE";
         if (o.error == null && o.matchFile != null && !File.Exists(o.matchFile)) o.error = $"--match: no round file '{o.matchFile}'";
         if (o.error == null && o.devTools && !o.match) o.error = "--dev-tools needs --match";
         if (o.error == null && o.screenshot != null && o.frames == 0) o.frames = Math.Max(o.screenshotFrame, 60);

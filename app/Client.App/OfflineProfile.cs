@@ -17,8 +17,8 @@ internal static class OfflineProfile
     static GameServers? _games;
     static FrameServer? _frames;
 
-    /// <summary>Starts the stand-ins (once per process); <paramref name="configured"/> runs when the asset configuration is in.</summary>
-    public static void Start(EngineHost host, Action? configured = null)
+    /// <summary>Starts the stand-ins (once per process); <paramref name="beforeConfiguration"/> runs before the configuration is first read, <paramref name="configured"/> when the asset configuration is in.</summary>
+    public static void Start(EngineHost host, Action? configured = null, Action<GameServers>? beforeConfiguration = null)
     {
         if (_resources == null)
         {
@@ -30,6 +30,8 @@ internal static class OfflineProfile
             Console.WriteLine("Offline profile: logic server " + _games.LogicServer + ", version server " + _games.VersionServer
                 + ", account centre " + _games.AccountCentre + ", push centre " + _games.PushCentre + ", socket server " + _frames.EndPoint);
         }
+        // The boot writes the configuration file it reads before anything reads the configuration.
+        beforeConfiguration?.Invoke(_games!);
         VersionController.GAME_LOGIC_SERVER = _games!.LogicServer;
         VersionController.GAME_SERVER = _games.VersionServer;
         VersionController.ACCOUNT_CENTER_SERVER = _games.AccountCentre;

@@ -37,6 +37,7 @@ var window = new RaylibWindowHost(new WindowOptions
     targetFrameRate = options.frameRate,
     // A screenshot shows frame N at N steps of the frame rate on any machine.
     fixedFrameStep = options.screenshot != null,
+    screenshotWhen = options.screenshotScene != null ? SceneShot.After(options.screenshotScene, 30) : null,
 });
 window.Run(host, () =>
 {
@@ -44,6 +45,11 @@ window.Run(host, () =>
     BuildView(host, options);
 });
 if (window.savedScreenshot != null) Console.WriteLine($"Saved {window.savedScreenshot}");
+if (options.screenshotScene != null && window.savedScreenshot == null)
+{
+    Console.Error.WriteLine($"The scene '{options.screenshotScene}' did not activate (and stay 30 frames) within {options.frames} frames.");
+    return 1;
+}
 return 0;
 
 // The offline profile's stand-ins come first; then the view asked for.
@@ -55,13 +61,15 @@ static void BuildView(EngineHost host, AppOptions options)
         MatchView.Build(options.matchFile, options.devTools);
         return;
     }
-    OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null);
+    OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null,
+        options.boot ? games => OfflineBoot.Prepare(host, games, options.serverFault) : null);
     if (options.widgets) WidgetGallery.Build(options.widgetPopups);
     else if (options.sdkUi) Client.App.SdkUi.SdkUiView.Build();
     else if (options.timeline) TimelineView.Build();
     else if (options.logos) LogosView.Build();
     else if (options.city) CityView.Build();
-    else SmokeScene.Build();
+    else if (options.smoke) SmokeScene.Build();
+    else OfflineBoot.Start();
     // The timeline's plugin registry is built once the first scene stands.
     VornTimeline.Core.Plugins.DefaultCorvattPlugins.CachePlugin();
 }

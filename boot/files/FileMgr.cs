@@ -9,7 +9,7 @@ namespace Client.Boot;
 /// folder, or no zip archive, there is no package: the readers answer as for a missing archive.
 /// Disposing it closes the package.
 /// </summary>
-public sealed class FileMgr : IDisposable
+public sealed partial class FileMgr : IDisposable
 {
     const string PackageAssets = "assets/";
     const string PackageMarker = ".apk/";

@@ -17,5 +17,6 @@ public static class BuiltInContent
         Match.MatchContent.Register();
         Sdk.SdkMonoObjectTemplate.Register();
         Widgets.WidgetContent.Register();
+        Boot2.Boot2Content.Register();
     }
 }

@@ -5,7 +5,7 @@ namespace Tools.ContentBuilder;
 /// <summary>
 /// The whole shipped content below one output folder, the same bytes on every run:
 /// "StreamingAssets/Android" (bundles, "catalog.json", "catalog.hash"), "StreamingAssets/asset_config",
-/// "ResourceServer" (the resource server's files), and the match's files under "Resources" and "Assets".
+/// "ResourceServer" (the resource server's files), "UpdateServer" (the content update's catalog zip and bundle), and the match's files under "Resources" and "Assets".
 /// </summary>
 public static class ContentOutput
 {
@@ -23,5 +23,8 @@ public static class ContentOutput
         File.WriteAllText(Path.Combine(streaming, "asset_config"), ResourceServerFolder.AssetConfig());
         ResourceServerFolder.Write(server, errorCodeFolder, items);
         MatchFiles.Write(output);
+        string update = Path.Combine(output, "UpdateServer");
+        if (Directory.Exists(update)) Directory.Delete(update, true);
+        Client.Content.Boot2.UpdateCatalog.Write(update, Path.Combine(android, "catalog.json"));
     }
 }

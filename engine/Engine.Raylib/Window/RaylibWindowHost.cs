@@ -52,7 +52,9 @@ public sealed class RaylibWindowHost
                 float dt = frame == 0 || _options.fixedFrameStep ? 1f / Math.Max(1, _options.targetFrameRate) : Raylib_cs.Raylib.GetFrameTime();
                 host.Step(dt);
                 frame++;
-                if (_options.screenshotPath != null && frame == shotFrame) SaveScreenshot(backend, _options.screenshotPath, w, h);
+                bool shoot = _options.screenshotWhen != null ? savedScreenshot == null && _options.screenshotWhen() : frame == shotFrame;
+                if (_options.screenshotPath != null && shoot) SaveScreenshot(backend, _options.screenshotPath, w, h);
+                if (_options.screenshotWhen != null && savedScreenshot != null) host.RequestQuit();
                 Raylib_cs.Raylib.EndDrawing();
             }
             host.Quit();

@@ -14,6 +14,9 @@ public sealed class WindowOptions
     /// <summary>A PNG path to save the screen to after frame <see cref="screenshotFrame"/> (the last frame when 0).</summary>
     public string? screenshotPath { get; set; }
     public int screenshotFrame { get; set; }
+
+    /// <summary>When set, replaces <see cref="screenshotFrame"/>: the screen is saved after the first frame for which it answers true, and the window then closes.</summary>
+    public Func<bool>? screenshotWhen { get; set; }
     public bool resizable { get; set; } = true;
 
     /// <summary>Steps every frame by exactly one target frame period (1/60 s at 60), so frame N shows time N/60 on any machine.</summary>

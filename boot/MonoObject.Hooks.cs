@@ -1,0 +1,60 @@
+using Client.Foundation;
+using Client.Sdk;
+using Engine;
+
+namespace Client.Boot;
+
+/// <summary>The low-memory relay to the game code, the error-log forwarding to the native log, and the one-second tick. The log handler stays registered until the object goes.</summary>
+public sealed partial class MonoObject : ILogSink
+{
+    /// <summary>Minimum seconds between two low-memory responses.</summary>
+    public const int UnloadUnusedAssetsTime = 60;
+
+    const string HotfixInit = "Hotfix.Init";
+
+    float _lastUnloadUnusedAssetsTime;
+    long _lastTickMidnight = -1;
+
+    void InitHooks()
+    {
+        _lastUnloadUnusedAssetsTime = Time.realtimeSinceStartup;
+        Log.AddSink(this);
+    }
+
+    void RemoveHooks() => Log.RemoveSink(this);
+
+    protected override void Start() => InvokeRepeating(nameof(Tick), 0f, 1f);
+
+    /// <summary>At most once a minute: the game code's entry, then a full collection.</summary>
+    protected override void OnLowMemory()
+    {
+        if (Time.realtimeSinceStartup - _lastUnloadUnusedAssetsTime <= UnloadUnusedAssetsTime) return;
+        HybridLauncher.Instance.InvokeHotfix(HotfixInit, null, "OnLowMemeory", []);
+        GC.Collect();
+        _lastUnloadUnusedAssetsTime = Time.realtimeSinceStartup;
+    }
+
+    /// <summary>Error entries go to the native log on the phone players only.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        if (Application.platform is not (RuntimePlatform.Android or RuntimePlatform.IPhonePlayer)) return;
+        if (level != LogLevel.Error) return;
+        string trace = Environment.StackTrace;
+        if (VersionController.LOG_NEW < 2)
+            VornSDKBaseFunction.Log(VornLogLevel.Error, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1},trace:{2}", "Error", message, trace), "");
+        else
+            UnityNativeExtension.AnalysisModule.ReportError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", "Error", message), "trace:" + trace);
+    }
+
+    /// <summary>Raises the gift-shop refresh once as the server time passes local midnight.</summary>
+    void Tick()
+    {
+        ClientTimer? timer = ClientTimer.Instance;
+        if (timer == null) return;
+        long now = timer.GetCurrentTimeStamp();
+        DateTime local = DateTimeOffset.FromUnixTimeMilliseconds(now).LocalDateTime;
+        long midnight = new DateTimeOffset(local.Date).ToUnixTimeMilliseconds();
+        if (_lastTickMidnight >= 0 && midnight != _lastTickMidnight) EventDispatcher.TriggerEvent(Events.REFRESH_GIFT_SHOP_PANEL);
+        _lastTickMidnight = midnight;
+    }
+}

@@ -1,0 +1,260 @@
+using System.Collections;
+using System.Globalization;
+using Client.Foundation;
+using Client.Sdk;
+using Engine;
+using Engine.Content;
+
+namespace Client.Boot;
+
+/// <summary>
+/// Prepares the content system at start-up: the first-run flag of this build, the location
+/// transform to the local bundle folder and the bundle cache, the catalog update with failure
+/// counting, the download size, and the patch step followed by the bundle download.
+/// </summary>
+public static partial class AddressableManager
+{
+    public const string ADDRESSABLE_PREUPDATE_KEY = "ADDRESSABLE_PREUPDATE_KEY";
+
+    public static string LocalInitKey = "FIRSTINIT";
+    public static bool NeedUpdate;
+    public static string calalogFilePrefix = "";
+
+    static Action<bool>? _initCallback;
+    static List<object> _keysList = new();
+    static long _bundleSize;
+    static long _dllSize;
+    static int _updateZipTimes;
+
+    static AddressableManager() => EngineHost.ProcessReset += () =>
+    {
+        LocalInitKey = "FIRSTINIT";
+        NeedUpdate = false;
+        calalogFilePrefix = "";
+        _initCallback = null;
+        _keysList = new();
+        _bundleSize = _dllSize = 0;
+        _updateZipTimes = 0;
+    };
+
+    /// <summary>This build's GUID: the client assembly's module version id.</summary>
+    public static string BuildGuid => typeof(AddressableManager).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    public static long DownloadSize => _bundleSize + _dllSize;
+
+    public static PreUpdateState PreUpState => (PreUpdateState)PlayerPrefs.GetInt(ADDRESSABLE_PREUPDATE_KEY, 0);
+
+    public static void SetPreUpdateStatus(PreUpdateState state) => PlayerPrefs.SetInt(ADDRESSABLE_PREUPDATE_KEY, (int)state);
+
+    public static bool LocalInited() => PlayerPrefs.GetInt(LocalInitKey, 0) == 1;
+
+    public static void SetLocalInited() => PlayerPrefs.SetInt(LocalInitKey, 1);
+
+    static int MajorVersion => VersionController.Instance.mainVersion.max_version / 1000;
+    static int ContentVersion => VersionController.Instance.mainVersion.new_hot_version;
+
+    /// <summary>Initialises the content system; <paramref name="callback"/>(false) when this build's first-run copy was done, else clears the caches and (true).</summary>
+    public static IEnumerator Init(Action<bool> callback)
+    {
+        LocalInitKey = BuildGuid;
+        _initCallback = callback;
+        ContentHandle<ContentLocator> init = ContentSystem.InitializeAsync();
+        while (!init.IsDone) yield return null;
+        _bundleSize = 0;
+        _updateZipTimes = 0;
+        ContentSystem.InternalIdTransformFunc = InternalIdTransformFunc;
+        // Catalogs of the update server name their bundles relative to the hot-update server.
+        ContentSystem.PlaceholderResolver = name => name == "HOTFIX_RESOURCES_SERVER" ? VersionController.HOTFIX_RESOURCES_SERVER : null;
+        CheckInited();
+    }
+
+    public static void CheckInited()
+    {
+        Log.Error("CheckInited");
+        if (LocalInited())
+        {
+            _initCallback?.Invoke(false);
+            return;
+        }
+        DeleteFileCache();
+        VersionController.SetCachedHotfixVersion(0);
+        _initCallback?.Invoke(true);
+    }
+
+    /// <summary>Clears the persistent folder (the app's own) but its "order" folders, the bundle cache and the native logs.</summary>
+    public static void DeleteFileCache()
+    {
+        string root = Application.persistentDataPath;
+        if (Directory.Exists(root))
+            foreach (string folder in Directory.GetDirectories(root))
+                if (!folder.Replace('\\', '/').Contains("order", StringComparison.Ordinal)) Directory.Delete(folder, true);
+        if (Directory.Exists(BundleCache.path)) Directory.Delete(BundleCache.path, true);
+        VornSDKBaseFunction.ClearMemory([VornSDKBaseFunction.VornMemoryType.Logs]);
+    }
+
+    /// <summary>Reads a bundle from the local bundle folder, or the bundle cache, when the file is there.</summary>
+    public static string InternalIdTransformFunc(ContentLocation location)
+    {
+        if (location.Data is BundleRequestOptions options)
+        {
+            string local = Path.Combine(FilePath.PersistentDataPath4Res, location.PrimaryKey);
+            if (File.Exists(local)) return local;
+            string cached = Path.Combine(BundleCache.path, options.BundleName, options.Hash, BundleCache.DataFileName);
+            if (File.Exists(cached)) return cached;
+        }
+        return location.InternalId;
+    }
+
+    /// <summary>Fetches and loads the catalog when an update is due; <paramref name="callback"/> when done.</summary>
+    public static void InitAndCheckUpdateStatus(Action callback)
+    {
+        SetPreUpdateStatus(PreUpdateState.Default);
+        int m = MajorVersion, h = ContentVersion;
+        if (!VersionController.GetIsReviewServer() && m >= AppConfig.Instance.version / 1000 && h > 0)
+        {
+            string stem = Stem(m, h);
+            calalogFilePrefix = stem;
+            CheckUpdateFile(stem, callback);
+            return;
+        }
+        callback();
+    }
+
+    static string Stem(int m, int h) => "catalog_" + m.ToString(CultureInfo.InvariantCulture) + "_" + h.ToString(CultureInfo.InvariantCulture);
+
+    static string Folder => PreUpState == PreUpdateState.DoPreUpdate ? "addressable/PreUpdate" : "addressable/Update";
+
+    static string LocalFolder => Application.persistentDataPath + "/" + Folder + "/" + AppConfig.Instance.channel + "/Android";
+
+    static string RemoteFolder => VersionController.HOTFIX_RESOURCES_SERVER + Folder + "/" + VersionController.ADDRESSABLE_CHANNEL_TAG + "/Android";
+
+    public static void CheckUpdateFile(string filePrefix, Action callback)
+    {
+        string local = LocalFolder;
+        string zip = local + "/" + filePrefix + ".zip", json = local + "/" + filePrefix + ".json", hash = local + "/" + filePrefix + ".hash";
+        if (_updateZipTimes > 3)
+        {
+            Log.Error("重试次数超过3次");
+            _updateZipTimes = 0;
+            TopMessageBarController.Instance?.ShowMessageLanguage("Appdelegate/DownloadCatalogErr", TopMessageBarController.IconType.Alert, 1f);
+            int cached = VersionController.GetCachedHotfixVersion();
+            if (cached <= 0)
+            {
+                callback();
+                return;
+            }
+            LoadCatalog(local + "/" + Stem(MajorVersion, cached) + ".json", callback);
+            return;
+        }
+        if (File.Exists(json) && File.Exists(hash))
+        {
+            Log.Error("log --- 本地已有catalog");
+            LoadCatalog(json, callback);
+            return;
+        }
+        Log.Error("log --- 下载catalog的zip包  " + filePrefix);
+        Directory.CreateDirectory(local);
+        DownLoadManager.Instance.StartDownLoad(new HotfixDownloadItem("", 0, "", RemoteFolder + "/" + filePrefix + ".zip", zip), null, _ =>
+        {
+            if (File.Exists(zip))
+            {
+                if (ZipUtility.UnzipFile(zip, local, null))
+                {
+                    Log.Error("log --- zip包解压完成");
+                    File.Delete(zip);
+                    LoadCatalog(json, callback);
+                    return;
+                }
+                Log.Error("解压补丁失败");
+                File.Delete(zip);
+            }
+            else
+            {
+                Log.Error("本地没有zip包");
+            }
+            _updateZipTimes++;
+            CheckUpdateFile(filePrefix, callback);
+        }, _ =>
+        {
+            Log.Warning("下载补丁失败，重新下载");
+            Go.DelayCall(() =>
+            {
+                _updateZipTimes++;
+                CheckUpdateFile(filePrefix, callback);
+            }, 0.1f);
+        });
+    }
+
+    static void LoadCatalog(string jsonPath, Action callback) => MonoObject.Instance?.Coroutine(LoadCatalogAndGetBundleSize(jsonPath, callback));
+
+    public static IEnumerator LoadCatalogAndGetBundleSize(string jsonPath, Action callback)
+    {
+        if (PreUpState != PreUpdateState.DoPreUpdate) ContentSystem.ClearResourceLocators();
+        ContentHandle<ContentLocator> load = ContentSystem.LoadContentCatalogAsync(jsonPath);
+        while (!load.IsDone) yield return null;
+        ContentLocator? locator = load.Status == ContentStatus.Succeeded ? load.Result : null;
+        if (locator == null)
+        {
+            _bundleSize = 0;
+            callback();
+            yield break;
+        }
+        _keysList = new List<object>(locator.Keys);
+        ContentSystem.Release(load);
+        ContentHandle<long> size = ContentSystem.GetDownloadSizeAsync(_keysList);
+        while (!size.IsDone) yield return null;
+        _bundleSize = size.Status == ContentStatus.Succeeded ? size.Result : 0;
+        ContentSystem.Release(size);
+        callback();
+    }
+
+    /// <summary>The patch step, then the bundles, with one progress from 0 to 1; done once.</summary>
+    public static void DownloadAsset(Action<float, bool> callback)
+    {
+        _dllSize = 0;
+        HotfixMgr.Instance.CheckDownloadDll((p, size, done) =>
+        {
+            if (_dllSize == 0) _dllSize = size;
+            if (!done)
+            {
+                callback(size + _bundleSize <= 0 ? 0f : size * p / (size + _bundleSize), false);
+                return;
+            }
+            if (_bundleSize > 0) MonoObject.Instance?.Coroutine(DownloadBundle(callback, (float)size / (size + _bundleSize)));
+            else callback(1f, true);
+        });
+    }
+
+    public static IEnumerator DownloadBundle(Action<float, bool> callback, float alreadyProgress)
+    {
+        int v = MajorVersion;
+        if (DownloadSize <= 0)
+        {
+            SetPreUpdateStatus(PreUpdateState.Default);
+            callback(1f, true);
+            yield break;
+        }
+        ContentHandle download = ContentSystem.DownloadDependenciesAsync(_keysList, MergeMode.Union, false);
+        yield return null;
+        while (!download.IsDone)
+        {
+            callback(Math.Min(alreadyProgress + download.GetDownloadStatus().Percent * (1 - alreadyProgress), 1f), false);
+            yield return null;
+        }
+        bool arrived = download.Status == ContentStatus.Succeeded;
+        string? error = download.Error;
+        ContentSystem.Release(download);
+        SetPreUpdateStatus(PreUpdateState.Default);
+        if (!arrived)
+        {
+            // A failed download is no update: the version keys stay, the player can only quit and retry.
+            Log.Error("bundle download failed: " + error);
+            HotfixMgr.Instance.ShowBackToGameTips("Appdelegate/DownloadCatalogErr");
+            yield break;
+        }
+        VersionController.SetCachedVersion(v);
+        VersionController.SetCachedHotfixVersion(ContentVersion);
+        PlayerPrefs.Save();
+        callback(1f, true);
+    }
+}

@@ -1,0 +1,129 @@
+using Client.Boot;
+using Client.Foundation;
+using Engine;
+
+namespace Startup.Tests;
+
+[Collection(StartupCollection.Name)]
+public sealed class BootSequenceTests : IDisposable
+{
+    readonly BootWalk _walk = new();
+
+    public void Dispose() => _walk.Dispose();
+
+    string[] EntryCalls() => _walk.Engine.Log.Entries.Select(e => e.Message).Where(m => m.StartsWith("Hotfix.Init.", StringComparison.Ordinal)).ToArray();
+
+    /// <summary>The boot passes warnings up; the game code's entries report at information level, which the tests follow.</summary>
+    void StartAndFollowEntries()
+    {
+        _walk.StartApp();
+        _walk.Engine.StepFrames(2, 0.05f);
+        Log.MinimumLevel = LogLevel.Info;
+    }
+
+    [Fact]
+    public void AFreshBootPatchesTheGameCodeAndShowsTheLoginViewWithItsVersion()
+    {
+        var progress = new List<float>();
+        EventDispatcher.AddEventListener<float>(Events.HOTFIX_PROGRESS_EVENT, progress.Add);
+        StartAndFollowEntries();
+
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+
+        Assert.Equal("Login", SceneManager.GetActiveScene().name);
+        Assert.Equal("2.5.14.1.37", Screens.LoginText("Version"));
+        Assert.Equal(2005, VersionController.GetCachedVersion());
+        Assert.Equal(1, VersionController.GetCachedHotfixVersion());
+        Assert.True(File.Exists(Path.Combine(_walk.Persistent, "addressable", "Update", "ch_test", "Android", "catalog_2005_1.json")));
+        Assert.Contains(_walk.Version.Files.RequestLog, r => r.Target.EndsWith("/update_news.bundle", StringComparison.Ordinal) && r.Status == 200);
+        // The packaged bundles the catalog names too are read from the first-run copy, not downloaded.
+        Assert.DoesNotContain(_walk.Version.Files.RequestLog, r => r.Target.EndsWith("/commonui.bundle", StringComparison.Ordinal));
+        Assert.Equal("build 2", Screens.LoginText("Label"));
+        Assert.Equal(BootWalk.Md5(_walk.Stored2), BootWalk.Md5(File.ReadAllBytes(_walk.LocalDll)));
+        Assert.Equal(["Hotfix.Init.Awake", "Hotfix.Init.InitVersion", "Hotfix.Init.InitConfig"], EntryCalls());
+        Assert.Equal(10f, progress[0]);
+        Assert.Equal(100f, progress[^1]);
+        Assert.Equal(progress.OrderBy(p => p), progress);
+        Assert.True(AddressableManager.LocalInited());
+        var centre = Client.CustomerService.VornCSCManagerWrap.Instance;
+        Assert.Equal((10, 9, 6), (centre.GameInfo.Count, centre.ActiveInfo.Count, centre.ErrorInfo.Count));
+        Assert.Equal("Cannot log in", centre.ErrorInfo[0]);
+        Assert.Equal("ch_test_ci_test", centre.Settings["channel"]);
+        Assert.Equal("2.5.14.1.37", centre.Settings["hotVersion"]);
+        Assert.Equal(["Loopback"], centre.ServiceInfo);
+        Assert.Equal(1, _walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void ASecondStartNeitherCopiesNorPatches()
+    {
+        var first = _walk.StartApp();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        Assert.Single(first.CallsOf("vorn_base_copy_file_2_path"));
+        int patchRequests = _walk.Version.Files.RequestLog.Count(r => r.Target.Contains("/lua/", StringComparison.Ordinal));
+
+        _walk.Restart();
+        var sdk = _walk.StartApp();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view after a restart");
+
+        Assert.Empty(sdk.CallsOf("vorn_base_copy_file_2_path"));
+        Assert.Equal(patchRequests, _walk.Version.Files.RequestLog.Count(r => r.Target.Contains("/lua/", StringComparison.Ordinal)));
+        Assert.Equal("2.5.14.1.37", Screens.LoginText("Version"));
+        Assert.Equal("build 2", Screens.LoginText("Label"));
+    }
+
+    [Fact]
+    public void AReturnToTheStartSceneRunsTheBootAgainWithoutItsOnceOnlySteps()
+    {
+        StartAndFollowEntries();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        int centreLists = Client.CustomerService.VornCSCManagerWrap.Instance.ErrorInfo.Count;
+
+        MonoObject.Instance!.GotoStartScene();
+        _walk.StepUntil(() => SceneManager.GetActiveScene().name == AppDelegate.StartSceneName, "the start scene");
+        _walk.Engine.StepFrames(2, 0.05f);
+        Log.MinimumLevel = LogLevel.Info;
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view again");
+
+        Assert.Equal(["Hotfix.Init.Awake", "Hotfix.Init.InitVersion", "Hotfix.Init.InitConfig", "Hotfix.Init.LoadAppScene"], EntryCalls());
+        Assert.Equal(centreLists, Client.CustomerService.VornCSCManagerWrap.Instance.ErrorInfo.Count);
+        Assert.Equal(2, _walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal)));
+        Assert.Equal("build 2", Screens.LoginText("Label"));
+    }
+
+    [Fact]
+    public void LowMemoryIsRelayedToTheGameCodeAtMostOnceAMinute()
+    {
+        StartAndFollowEntries();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        int Relayed() => EntryCalls().Count(c => c == "Hotfix.Init.OnLowMemeory");
+
+        _walk.Engine.StepFrames(10, 6.1f);
+        _walk.Engine.Host.NotifyLowMemory();
+        Assert.Equal(1, Relayed());
+
+        _walk.Engine.StepFrames(10, 3f);
+        _walk.Engine.Host.NotifyLowMemory();
+        Assert.Equal(1, Relayed());
+
+        _walk.Engine.StepFrames(10, 3.1f);
+        _walk.Engine.Host.NotifyLowMemory();
+        Assert.Equal(2, Relayed());
+    }
+
+    [Fact]
+    public void TwoReturnsToTheLoginSceneInOneFrameStartOneSwitch()
+    {
+        StartAndFollowEntries();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+
+        MonoObject.Instance!.GotoLoginSence(false);
+        Assert.DoesNotContain("Hotfix.Init.ClearData", EntryCalls());
+        MonoObject.Instance.GotoLoginSence(true);
+        MonoObject.Instance.GotoLoginSence(true);
+        _walk.Engine.StepFrames(5, 0.05f);
+
+        Assert.Single(EntryCalls(), c => c == "Hotfix.Init.ClearData");
+        Assert.False(MonoObject.AutoLogin);
+    }
+}
