@@ -5,7 +5,7 @@ using Engine;
 namespace Client.Boot;
 
 /// <summary>The low-memory relay to the game code, the error-log forwarding to the native log, and the one-second tick. The log handler stays registered until the object goes.</summary>
-public sealed partial class MonoObject : ILogSink
+public sealed partial class MonoObject
 {
     /// <summary>Minimum seconds between two low-memory responses.</summary>
     public const int UnloadUnusedAssetsTime = 60;
@@ -18,32 +18,33 @@ public sealed partial class MonoObject : ILogSink
     void InitHooks()
     {
         _lastUnloadUnusedAssetsTime = Time.realtimeSinceStartup;
-        Log.AddSink(this);
+        Log.messageReceived += OnLogMessage;
     }
 
-    void RemoveHooks() => Log.RemoveSink(this);
+    void RemoveHooks() => Log.messageReceived -= OnLogMessage;
 
     protected override void Start() => InvokeRepeating(nameof(Tick), 0f, 1f);
 
-    /// <summary>At most once a minute: the game code's entry, then a full collection.</summary>
+    /// <summary>At most once a minute: the game code's entry, then unreferenced assets freed (not awaited) and a full collection.</summary>
     protected override void OnLowMemory()
     {
         if (Time.realtimeSinceStartup - _lastUnloadUnusedAssetsTime <= UnloadUnusedAssetsTime) return;
         HybridLauncher.Instance.InvokeHotfix(HotfixInit, null, "OnLowMemeory", []);
+        ResourceRegistry.UnloadUnusedAssets();
         GC.Collect();
         _lastUnloadUnusedAssetsTime = Time.realtimeSinceStartup;
     }
 
-    /// <summary>Error entries go to the native log on the phone players only.</summary>
-    public void Write(LogLevel level, string message)
+    /// <summary>Errors and exceptions go to the native log on the phone players only.</summary>
+    static void OnLogMessage(string message, string stackTrace, LogType type)
     {
         if (Application.platform is not (RuntimePlatform.Android or RuntimePlatform.IPhonePlayer)) return;
-        if (level != LogLevel.Error) return;
-        string trace = Environment.StackTrace;
+        if (type is not (LogType.Error or LogType.Exception)) return;
+        string severity = type.ToString();
         if (VersionController.LOG_NEW < 2)
-            VornSDKBaseFunction.Log(VornLogLevel.Error, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1},trace:{2}", "Error", message, trace), "");
+            VornSDKBaseFunction.Log(VornLogLevel.Error, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1},trace:{2}", severity, message, stackTrace), "");
         else
-            UnityNativeExtension.AnalysisModule.ReportError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", "Error", message), "trace:" + trace);
+            UnityNativeExtension.AnalysisModule.ReportError(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", severity, message), "trace:" + stackTrace);
     }
 
     /// <summary>Raises the gift-shop refresh once as the server time passes local midnight.</summary>

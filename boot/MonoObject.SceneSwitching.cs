@@ -72,6 +72,7 @@ public sealed partial class MonoObject
             else yield return new WaitForSeconds(2f);
             HybridLauncher.Instance.InvokeHotfix(HotfixInit, null, "ClearData", []);
             CustomerService.VornCSCManagerWrap.Instance.ClearUserInfo();
+            ResourceRegistry.UnloadUnusedAssets();
             GC.Collect();
             VornResources.LoadSceneAsync(scene, null, null, LoadSceneMode.Single, true, 100);
             IsImmeditely = false;

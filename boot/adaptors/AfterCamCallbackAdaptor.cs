@@ -1,7 +1,9 @@
+using Engine;
+
 namespace Client.Boot;
 
 /// <summary>Forwards its camera's culling and rendering callbacks by message name.</summary>
-public class AfterCamCallbackAdaptor : CustomAdaptorBase
+public class AfterCamCallbackAdaptor : CustomAdaptorBase, ICameraRenderCallbacks
 {
     public const string OnPostRenderStr = "OnPostRenderHotfix";
     public const string OnPreCullStr = "OnPreCullHotfix";

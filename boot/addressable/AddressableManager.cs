@@ -38,7 +38,7 @@ public static partial class AddressableManager
     };
 
     /// <summary>This build's GUID: the client assembly's module version id.</summary>
-    public static string BuildGuid => typeof(AddressableManager).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+    public static string BuildGuid => Application.buildGUID;
 
     public static long DownloadSize => _bundleSize + _dllSize;
 

@@ -45,6 +45,25 @@ public sealed class AdaptorTests : IDisposable
     }
 
     [Fact]
+    public void TheEngineDrivesTheCameraAndIKAdaptors()
+    {
+        var cameraObject = new SceneObject("Camera");
+        Camera camera = cameraObject.AddComponent<Camera>();
+        var cameraAdaptor = cameraObject.AddComponent<RecordingCameraAdaptor>();
+        RenderPipeline.RenderCamera(camera);
+        Assert.Equal(["OnPreCullHotfix/0", "OnPreRenderHotfix/0", "OnPostRenderHotfix/0"], cameraAdaptor.Messages);
+
+        // Its forwarding has no receiver in the client; what matters is that the animator's pass reaches it.
+        var referee = new SceneObject("Referee");
+        Assert.IsAssignableFrom<IAnimatorIKHandler>(referee.AddComponent<StadiumReferee_AnimationIKAdaptor>());
+        var controller = new AnimatorController("referee");
+        controller.AddState("Idle", new AnimationClip("idle"));
+        referee.AddComponent<Animator>().runtimeAnimatorController = controller;
+        _engine.StepFrames(2);
+        Assert.DoesNotContain(_engine.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void TheImageIsCopiedOnlyWhenTheHandlerRefusesIt()
     {
         var backend = new NullRenderBackend();

@@ -17,6 +17,11 @@ public static partial class RenderPipeline
     static readonly List<DrawItem> Items = new();
     static readonly List<IRenderImageHandler> Handlers = new();
     static readonly List<IRenderImageHandler> EnabledHandlers = new();
+    static readonly List<ICameraRenderCallbacks> Callbacks = new();
+    static readonly List<ICameraRenderCallbacks> EnabledCallbacks = new();
+    static readonly Action<ICameraRenderCallbacks> PreCull = static c => c.OnPreCull();
+    static readonly Action<ICameraRenderCallbacks> PreRender = static c => c.OnPreRender();
+    static readonly Action<ICameraRenderCallbacks> PostRender = static c => c.OnPostRender();
     static readonly Plane[] Frustum = new Plane[6];
     static readonly Comparison<Camera> ByDepth = static (a, b) => a.depth.CompareTo(b.depth);
     static readonly Comparison<DrawItem> ByQueueAndDistance = static (a, b) =>
@@ -77,7 +82,7 @@ public static partial class RenderPipeline
         RenderTexturePool.EndFrame();
     }
 
-    /// <summary>Renders one camera now, into its target (or the screen), running its post-render handlers.</summary>
+    /// <summary>Renders one camera now, into its target (or the screen), telling its render callbacks and running its post-render handlers.</summary>
     public static void RenderCamera(Camera camera)
     {
         if (!camera.IsAlive()) return;
@@ -86,16 +91,21 @@ public static partial class RenderPipeline
         try
         {
             CollectHandlers(camera);
+            CollectCallbacks(camera);
             RenderTexture? finalTarget = camera.targetTexture;
+            TellCallbacks(PreCull);
+            TellCallbacks(PreRender);
             if (EnabledHandlers.Count == 0)
             {
                 DrawScene(camera, finalTarget);
+                TellCallbacks(PostRender);
                 return;
             }
             Rect pixels = camera.pixelRect;
             int w = Math.Max(1, (int)pixels.width), h = Math.Max(1, (int)pixels.height);
             RenderTexture source = RenderTexture.GetTemporary(w, h, 24);
             DrawScene(camera, source);
+            TellCallbacks(PostRender);
             camera.ExecuteCommandBuffers(CameraEvent.BeforeImageEffects, backend);
             for (int i = 0; i < EnabledHandlers.Count; i++)
             {
@@ -184,6 +194,25 @@ public static partial class RenderPipeline
         camera.GetComponents(Handlers);
         for (int i = 0; i < Handlers.Count; i++)
             if (Handlers[i] is not Behaviour b || b.isActiveAndEnabled) EnabledHandlers.Add(Handlers[i]);
+    }
+
+    static void CollectCallbacks(Camera camera)
+    {
+        Callbacks.Clear();
+        EnabledCallbacks.Clear();
+        camera.GetComponents(Callbacks);
+        for (int i = 0; i < Callbacks.Count; i++)
+            if (Callbacks[i] is not Behaviour b || b.isActiveAndEnabled) EnabledCallbacks.Add(Callbacks[i]);
+    }
+
+    // A failing callback must not stop the camera's render or the callbacks after it.
+    static void TellCallbacks(Action<ICameraRenderCallbacks> call)
+    {
+        for (int i = 0; i < EnabledCallbacks.Count; i++)
+        {
+            try { call(EnabledCallbacks[i]); }
+            catch (Exception e) { Log.Exception(e); }
+        }
     }
 
     // Clip-space planes of a view-projection matrix with z in [-1, 1]: w±x, w±y, w±z >= 0.

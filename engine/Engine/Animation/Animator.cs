@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// Plays the states of its <see cref="runtimeAnimatorController"/> by name; the default state starts
-/// before the first update. States end as their clip's wrap mode says.
+/// before the first update. States end as their clip's wrap mode says. After each update with a
+/// controller its enabled <see cref="IAnimatorIKHandler"/>s run, once for each layer.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -11,6 +12,10 @@ public sealed class Animator : Behaviour
     public float speed = 1f;
 
     AnimationState? _current;
+    List<IAnimatorIKHandler>? _ikHandlers;
+
+    /// <summary>The number of layers; there is one.</summary>
+    public int layerCount => 1;
 
     public bool isPlaying => _current is { enabled: true };
 
@@ -47,8 +52,28 @@ public sealed class Animator : Behaviour
     protected override void Update()
     {
         AnimationState? state = _current;
-        if (state is not { enabled: true }) return;
-        state.speed = speed;
-        if (!ClipSampler.Step(state, sceneObject, Time.deltaTime)) state.enabled = false;
+        if (state is { enabled: true })
+        {
+            state.speed = speed;
+            if (!ClipSampler.Step(state, sceneObject, Time.deltaTime)) state.enabled = false;
+        }
+        if (runtimeAnimatorController != null) RunIKPass();
+    }
+
+    void RunIKPass()
+    {
+        _ikHandlers ??= new List<IAnimatorIKHandler>();
+        _ikHandlers.Clear();
+        GetComponents(_ikHandlers);
+        for (int layer = 0; layer < layerCount; layer++)
+        {
+            for (int i = 0; i < _ikHandlers.Count; i++)
+            {
+                if (_ikHandlers[i] is Behaviour { isActiveAndEnabled: false }) continue;
+                // One failing handler must not keep the others from their pass.
+                try { _ikHandlers[i].OnAnimatorIK(layer); }
+                catch (Exception e) { Log.Exception(e); }
+            }
+        }
     }
 }

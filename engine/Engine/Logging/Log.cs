@@ -11,6 +11,12 @@ public static class Log
     static readonly object Gate = new();
     static ILogSink[] _sinks = { ConsoleLogSink.Instance };
 
+    /// <summary>
+    /// Raised after the sinks with each entry that passes the filter: its text, a stack trace (an
+    /// exception's own, the caller's for an error, empty otherwise) and its severity.
+    /// </summary>
+    public static event Action<string, string, LogType>? messageReceived;
+
     /// <summary>Entries below this level are dropped before reaching any sink.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
@@ -27,7 +33,8 @@ public static class Log
         ArgumentNullException.ThrowIfNull(exception);
         var text = new StringBuilder();
         Describe(exception, text, 0);
-        Write(LogLevel.Error, text.ToString());
+        if (!WriteToSinks(LogLevel.Error, text.ToString())) return;
+        messageReceived?.Invoke(exception.GetType().FullName + ": " + exception.Message, exception.StackTrace ?? "", LogType.Exception);
     }
 
     // Deep enough for any real chain; a hand-made cycle of inner exceptions must not loop for ever.
@@ -50,12 +57,23 @@ public static class Log
 
     public static void Write(LogLevel level, object? message)
     {
-        if (level < MinimumLevel) return;
         string text = message?.ToString() ?? "Null";
+        if (!WriteToSinks(level, text)) return;
+        Action<string, string, LogType>? handlers = messageReceived;
+        if (handlers == null) return;
+        // The caller's trace costs a stack walk; only errors carry one, and only when someone listens.
+        string trace = level == LogLevel.Error ? Environment.StackTrace : "";
+        handlers(text, trace, level switch { LogLevel.Error => LogType.Error, LogLevel.Warning => LogType.Warning, _ => LogType.Log });
+    }
+
+    static bool WriteToSinks(LogLevel level, string text)
+    {
+        if (level < MinimumLevel) return false;
         lock (Gate)
         {
             foreach (ILogSink sink in _sinks) sink.Write(level, text);
         }
+        return true;
     }
 
     public static void AddSink(ILogSink sink)
@@ -69,10 +87,11 @@ public static class Log
         lock (Gate) _sinks = Array.FindAll(_sinks, s => !ReferenceEquals(s, sink));
     }
 
-    /// <summary>Back to the console sink alone and the information level; for test isolation.</summary>
+    /// <summary>Back to the console sink alone, no listeners and the information level; for test isolation.</summary>
     public static void Reset()
     {
         lock (Gate) _sinks = [ConsoleLogSink.Instance];
+        messageReceived = null;
         MinimumLevel = LogLevel.Info;
     }
 }

@@ -20,6 +20,7 @@ public static class Application
     static string? _productName;
     static string? _streamingOverride;
     static string? _version;
+    static string? _buildGUID;
     static RuntimePlatform? _platformOverride;
     static NetworkReachability? _reachabilityOverride;
     static SystemLanguage? _languageOverride;
@@ -110,6 +111,19 @@ public static class Application
         get => _version ??= EntryVersion();
         set => _version = value;
     }
+
+    /// <summary>
+    /// Names this build: the module version id of the client's entry assembly as 32 lower-case hex
+    /// digits, so every rebuild gets a new one (settable for tests; none goes back to the entry assembly's).
+    /// </summary>
+    public static string buildGUID
+    {
+        get => _buildGUID ??= EntryModuleVersionId();
+        set => _buildGUID = string.IsNullOrEmpty(value) ? null : value;
+    }
+
+    static string EntryModuleVersionId()
+        => (Assembly.GetEntryAssembly() ?? typeof(Application).Assembly).ManifestModule.ModuleVersionId.ToString("N");
 
     /// <summary>The application's reverse-domain identifier, such as "com.company.product".</summary>
     public static string identifier { get; set; } = "com.company.product";

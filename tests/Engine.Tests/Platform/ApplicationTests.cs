@@ -100,4 +100,20 @@ public sealed class ApplicationTests : IDisposable
         Assert.Equal(1, lowMemory);
         Assert.Equal(1, quitting);
     }
+
+    [Fact]
+    public void TheBuildGuidIsTheEntryModuleVersionIdUnlessSet()
+    {
+        System.Reflection.Assembly entry = System.Reflection.Assembly.GetEntryAssembly() ?? typeof(Application).Assembly;
+        string own = entry.ManifestModule.ModuleVersionId.ToString("N");
+        Assert.Equal(own, Application.buildGUID);
+        Assert.Matches("^[0-9a-f]{32}$", Application.buildGUID);
+        try
+        {
+            Application.buildGUID = "0123456789abcdef0123456789abcdef";
+            Assert.Equal("0123456789abcdef0123456789abcdef", Application.buildGUID);
+        }
+        finally { Application.buildGUID = null!; }
+        Assert.Equal(own, Application.buildGUID);
+    }
 }
