@@ -132,6 +132,41 @@ public sealed class BootSequenceTests : IDisposable
         Assert.Equal(2, unused.LoadAgain());
     }
 
+    [Fact]
+    public void OnAPhonePlayerErrorsAndExceptionsGoToTheNativeLogWithTheirTrace()
+    {
+        StartAndFollowEntries();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        Exception thrown;
+        try { throw new InvalidOperationException("broken"); }
+        catch (InvalidOperationException e) { thrown = e; }
+        var sent = new List<string>();
+        RuntimePlatform platform = Application.platform;
+        (int os, int logNew) = (Client.Sdk.VornSDKBaseFunction.OS, VersionController.LOG_NEW);
+        Func<string, string, string?> transport = Client.Sdk.VornSDKBaseFunction.UnityVORNSDKCallNative;
+        try
+        {
+            (Client.Sdk.VornSDKBaseFunction.OS, VersionController.LOG_NEW) = (2, 0);
+            Client.Sdk.VornSDKBaseFunction.UnityVORNSDKCallNative = (_, data) => { if (data.Contains("vorn_base_sdk_log", StringComparison.Ordinal)) sent.Add(data); return ""; };
+            Log.Error("on the desktop");
+            Application.platform = RuntimePlatform.Android;
+            Log.Warning("only a warning");
+            Log.Error("boom");
+            Log.Exception(thrown);
+        }
+        finally
+        {
+            Client.Sdk.VornSDKBaseFunction.UnityVORNSDKCallNative = transport;
+            (Client.Sdk.VornSDKBaseFunction.OS, VersionController.LOG_NEW) = (os, logNew);
+            Application.platform = platform;
+        }
+
+        Assert.Equal(2, sent.Count);
+        Assert.Contains("Error boom,trace:", sent[0], StringComparison.Ordinal);
+        Assert.Contains("Exception System.InvalidOperationException: broken,trace:", sent[1], StringComparison.Ordinal);
+        Assert.Contains(nameof(OnAPhonePlayerErrorsAndExceptionsGoToTheNativeLogWithTheirTrace), sent[1], StringComparison.Ordinal);
+    }
+
     /// <summary>A loaded asset nothing holds: freeing unreferenced assets makes its next load build it again.</summary>
     sealed class UnusedAssetProbe
     {
