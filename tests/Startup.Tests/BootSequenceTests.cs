@@ -97,14 +97,17 @@ public sealed class BootSequenceTests : IDisposable
         StartAndFollowEntries();
         _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
         int Relayed() => EntryCalls().Count(c => c == "Hotfix.Init.OnLowMemeory");
+        var unused = new UnusedAssetProbe("low-memory");
 
         _walk.Engine.StepFrames(10, 6.1f);
         _walk.Engine.Host.NotifyLowMemory();
         Assert.Equal(1, Relayed());
+        Assert.Equal(2, unused.LoadAgain());
 
         _walk.Engine.StepFrames(10, 3f);
         _walk.Engine.Host.NotifyLowMemory();
         Assert.Equal(1, Relayed());
+        Assert.Equal(2, unused.LoadAgain());
 
         _walk.Engine.StepFrames(10, 3.1f);
         _walk.Engine.Host.NotifyLowMemory();
@@ -116,6 +119,7 @@ public sealed class BootSequenceTests : IDisposable
     {
         StartAndFollowEntries();
         _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        var unused = new UnusedAssetProbe("login-switch");
 
         MonoObject.Instance!.GotoLoginSence(false);
         Assert.DoesNotContain("Hotfix.Init.ClearData", EntryCalls());
@@ -125,5 +129,62 @@ public sealed class BootSequenceTests : IDisposable
 
         Assert.Single(EntryCalls(), c => c == "Hotfix.Init.ClearData");
         Assert.False(MonoObject.AutoLogin);
+        Assert.Equal(2, unused.LoadAgain());
+    }
+
+    [Fact]
+    public void OnAPhonePlayerErrorsAndExceptionsGoToTheNativeLogWithTheirTrace()
+    {
+        StartAndFollowEntries();
+        _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
+        Exception thrown;
+        try { throw new InvalidOperationException("broken"); }
+        catch (InvalidOperationException e) { thrown = e; }
+        var sent = new List<string>();
+        RuntimePlatform platform = Application.platform;
+        (int os, int logNew) = (Client.Sdk.VornSDKBaseFunction.OS, VersionController.LOG_NEW);
+        Func<string, string, string?> transport = Client.Sdk.VornSDKBaseFunction.UnityVORNSDKCallNative;
+        try
+        {
+            (Client.Sdk.VornSDKBaseFunction.OS, VersionController.LOG_NEW) = (2, 0);
+            Client.Sdk.VornSDKBaseFunction.UnityVORNSDKCallNative = (_, data) => { if (data.Contains("vorn_base_sdk_log", StringComparison.Ordinal)) sent.Add(data); return ""; };
+            Log.Error("on the desktop");
+            Application.platform = RuntimePlatform.Android;
+            Log.Warning("only a warning");
+            Log.Error("boom");
+            Log.Exception(thrown);
+        }
+        finally
+        {
+            Client.Sdk.VornSDKBaseFunction.UnityVORNSDKCallNative = transport;
+            (Client.Sdk.VornSDKBaseFunction.OS, VersionController.LOG_NEW) = (os, logNew);
+            Application.platform = platform;
+        }
+
+        Assert.Equal(2, sent.Count);
+        Assert.Contains("Error boom,trace:", sent[0], StringComparison.Ordinal);
+        Assert.Contains("Exception System.InvalidOperationException: broken,trace:", sent[1], StringComparison.Ordinal);
+        Assert.Contains(nameof(OnAPhonePlayerErrorsAndExceptionsGoToTheNativeLogWithTheirTrace), sent[1], StringComparison.Ordinal);
+    }
+
+    /// <summary>A loaded asset nothing holds: freeing unreferenced assets makes its next load build it again.</summary>
+    sealed class UnusedAssetProbe
+    {
+        readonly string _path;
+        int _made;
+
+        public UnusedAssetProbe(string name)
+        {
+            _path = "probe/unused-" + name;
+            ResourceRegistry.Register(_path, () => { _made++; return new object(); });
+            LoadAgain();
+        }
+
+        /// <summary>Loads it and answers how often it has been built.</summary>
+        public int LoadAgain()
+        {
+            ResourceRegistry.Load<object>(_path);
+            return _made;
+        }
     }
 }
