@@ -66,12 +66,7 @@ public partial class NetWorkManager
     }
 
     /// <summary>The protocol encoding of a message known only as a protocol message.</summary>
-    public static byte[] GetByteDataByObject(IExtensible msg)
-    {
-        using var buffer = new MemoryStream();
-        Serializer.NonGeneric.Serialize(buffer, msg);
-        return buffer.ToArray();
-    }
+    public static byte[] GetByteDataByObject(IExtensible msg) => GetByteData((object)msg);
 
     static byte[] GetByteData(object msg)
     {
