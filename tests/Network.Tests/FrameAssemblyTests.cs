@@ -67,6 +67,25 @@ public class FrameAssemblyTests
         Assert.Equal(ThreeDelivered, _frames);
     }
 
+    [Theory]
+    [InlineData(48 * 1024)]
+    [InlineData(384 * 1024)]
+    public void ABufferOfThousandsOfSmallFramesIsParsedOnASmallStack(int bufferBytes)
+    {
+        int frames = bufferBytes / 12;
+        byte[] buffer = Enumerable.Range(0, frames).SelectMany(i => Frame(1, i, [])).ToArray();
+        int delivered = 0, lastIndex = -1;
+        var packet = new Packet((_, index, _) => { delivered++; lastIndex = index; }, _failures.Add);
+
+        // A parser that recursed once per frame would overflow this stack and take the process with it.
+        var parser = new Thread(() => packet.Write(buffer), maxStackSize: 1024 * 1024);
+        parser.Start();
+        Assert.True(parser.Join(TimeSpan.FromSeconds(30)), "the parser did not finish");
+
+        Assert.Equal((frames, frames - 1), (delivered, lastIndex));
+        Assert.Empty(_failures);
+    }
+
     [Fact]
     public void ALengthOf8IsDeliveredAtOnceWithAnEmptyPayload()
     {
