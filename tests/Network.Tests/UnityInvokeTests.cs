@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using com.diroredova.orvelane.Service.Sockets;
 using Engine;
 
@@ -44,6 +46,55 @@ public class UnityInvokeTests
         _host.Step(0.02f);
         Assert.True(invoke.IsNull);
         Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void ASceneChangeUnderTrafficKeepsNothingThatWasPosted()
+    {
+        SceneManager.RegisterScene("Other", _ => { });
+        var invoke = new UnityInvoke("SocketClient");
+        var posted = new ConcurrentBag<WeakReference>();
+        // Posted late in the frame of the switch, after the drain: waiting in the lists when the object goes.
+        new SceneObject("poster").AddComponent<LatePoster>().Post = () => PostFrames(invoke, posted, 1000);
+        SceneManager.LoadScene("Other");
+        _host.Step(0.02f);
+        Assert.True(invoke.IsNull);
+
+        // The socket thread goes on receiving after the switch.
+        var socketThread = new Thread(() => PostFrames(invoke, posted, 1000));
+        socketThread.Start();
+        socketThread.Join();
+        _host.Step(0.02f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(2000, posted.Count);
+        Assert.DoesNotContain(posted, frame => frame.IsAlive);
+        GC.KeepAlive(invoke);
+    }
+
+    // Each callback holds a frame of 1 KB, as a received frame's callback holds its payload.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void PostFrames(UnityInvoke invoke, ConcurrentBag<WeakReference> posted, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var payload = new byte[1024];
+            posted.Add(new WeakReference(payload));
+            invoke.Call(() => GC.KeepAlive(payload));
+        }
+    }
+
+    sealed class LatePoster : Behaviour
+    {
+        public Action? Post;
+
+        protected override void LateUpdate()
+        {
+            Post?.Invoke();
+            Post = null;
+        }
     }
 
     [Fact]
