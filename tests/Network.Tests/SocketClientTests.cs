@@ -1,5 +1,8 @@
 using Tools.LocalServers;
+using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using com.diroredova.orvelane.Service.Sockets;
 using Engine;
 using static Network.Tests.Wire;
@@ -106,27 +109,125 @@ public sealed class SocketClientTests : IDisposable
         Assert.Equal(["connected", "data 5/1/0102", "data 6/2/"], _events);
     }
 
-    public static TheoryData<string, Action<FrameServer>, string> Failures => new()
+    static readonly Action<FrameServer> Oversize = s => s.Write(FrameServer.Frame(1, 1, [], length: 100001));
+
+    public static TheoryData<string, Action<FrameServer>, bool, string[]> Failures => new()
     {
-        { "a graceful close", s => s.CloseGracefully(), "connect error" },
-        { "an abrupt reset", s => s.Reset(), "connect error" },
-        { "an oversize frame", s => s.Write(FrameServer.Frame(1, 1, [], length: 100001)), "decode error: Packet Handle Length Invalid -->length:100001" },
-        { "a frame too short for its header", s => s.Write(FrameServer.Frame(1, 1, [], length: 4)), "decode error: Packet Handle errer:" },
+        { "a graceful close", s => s.CloseGracefully(), true, ["connect error"] },
+        { "an abrupt reset", s => s.Reset(), true, ["connect error"] },
+        { "an oversize frame", Oversize, true, ["decode error: Packet Handle Length Invalid -->length:100001", "connect error"] },
+        { "a frame too short for its header", s => s.Write(FrameServer.Frame(1, 1, [], length: 4)), true, ["decode error: Packet Handle errer:", "connect error"] },
+        { "an oversize frame, no decode handler", Oversize, false, ["connect error"] },
     };
 
     [Theory]
     [MemberData(nameof(Failures))]
-    public void AConnectionThatCanNoLongerBeReadIsReportedAndClosed(string what, Action<FrameServer> fault, string report)
+    public void AConnectionThatCanNoLongerBeReadIsReportedAndClosed(string what, Action<FrameServer> fault, bool decodeHandler, string[] reports)
     {
+        if (!decodeHandler) _client.onDecodeError = null;
         ConnectAndWait();
         fault(_server);
-        PumpUntil(() => _events.Count == 2, what);
-        Assert.StartsWith(report, _events[1]);
+        PumpUntil(() => _events.Count > reports.Length, what);
+        for (int i = 0; i < 10; i++) _host.Step(Frame);
+        Assert.Equal(reports.Length + 1, _events.Count);
+        Assert.All(reports.Zip(_events.Skip(1)), pair => Assert.StartsWith(pair.First, pair.Second));
         Assert.Equal("Closed", _client.GetStatus());
         Assert.Null(_client.GetSocket());
 
         _client.Connect(_server.EndPoint);
         PumpUntil(() => _events.Count(e => e == "connected") == 2, "the new connection");
+    }
+
+    [Fact]
+    public void AResetWhileTheConnectCompletesAlwaysEndsClosed()
+    {
+        var endings = new List<string>();
+        for (int run = 0; run < 600; run++)
+        {
+            _client.Connect(_server.EndPoint);
+            // Reset at varying moments around the connect's completion on its socket thread.
+            Thread.SpinWait(run % 40 * 500);
+            _client.ResetSocketConnect();
+            SpinWait.SpinUntil(() => _server.Connections > run, 200);
+            Thread.Sleep(1);
+            endings.Add(_client.GetStatus() + (_client.GetSocket() == null ? "" : " with a socket"));
+            if (_client.GetStatus() != "Closed") _client.ResetSocketConnect();
+            _host.Step(Frame);
+        }
+        Assert.All(endings, ending => Assert.Equal("Closed", ending));
+    }
+
+    [Fact]
+    public void AConnectCompletingAfterItsConnectionWasResetChangesNothing()
+    {
+        _client.Connect(_server.EndPoint);
+        SocketConnection attempt = _client.Connection!;
+        _client.ResetSocketConnect();
+
+        _client.OnConnectCompleted(attempt, Task.CompletedTask);
+        for (int i = 0; i < 5; i++) _host.Step(Frame);
+
+        Assert.Equal(("Closed", null), (_client.GetStatus(), _client.GetSocket()));
+        Assert.Empty(_events);
+    }
+
+    [Fact]
+    public void AStaleSendCompletionLeavesTheNewConnectionsQueueAlone()
+    {
+        ConnectAndWait();
+        SocketConnection old = _client.Connection!;
+        Assert.True(_client.ResetSocket());
+        var quiet = new TcpListener(IPAddress.Loopback, 0);
+        quiet.Start();
+        try
+        {
+            _client.Connect((IPEndPoint)quiet.LocalEndpoint);
+            PumpUntil(() => _events.Count(e => e == "connected") == 2, "the second connection");
+            using Socket peer = quiet.AcceptSocket();
+            // More than the two sockets buffer: the send keeps running while the peer does not read,
+            // and the two small frames wait in the queue behind it.
+            _client.Send(1, new byte[16 << 20]);
+            _client.Send(2, [0xAA]);
+            _client.Send(3, [0xBB]);
+
+            using var failed = new SocketAsyncEventArgs { SocketError = SocketError.ConnectionReset };
+            Assert.False(_client.Sent(old, failed));
+
+            Assert.Equal([1, 2, 3], ReadCommands(peer, 3));
+            for (int i = 0; i < 5; i++) _host.Step(Frame);
+            Assert.DoesNotContain("net error", _events);
+        }
+        finally
+        {
+            quiet.Stop();
+        }
+    }
+
+    static List<int> ReadCommands(Socket peer, int frames)
+    {
+        peer.ReceiveTimeout = 10_000;
+        var commands = new List<int>();
+        var header = new byte[12];
+        var sink = new byte[64 * 1024];
+        while (commands.Count < frames)
+        {
+            ReadExactly(peer, header);
+            commands.Add(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4)));
+            for (int left = BinaryPrimitives.ReadInt32BigEndian(header) - 8; left > 0; )
+                left -= ReadExactly(peer, sink.AsSpan(0, Math.Min(left, sink.Length)));
+        }
+        return commands;
+    }
+
+    static int ReadExactly(Socket peer, Span<byte> into)
+    {
+        for (int read = 0; read < into.Length; )
+        {
+            int n = peer.Receive(into[read..]);
+            Assert.True(n > 0, "the peer's stream ended early");
+            read += n;
+        }
+        return into.Length;
     }
 
     [Fact]
