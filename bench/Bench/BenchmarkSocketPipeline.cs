@@ -8,7 +8,8 @@ namespace Bench;
 
 /// <summary>
 /// 10,000 frames of 64 bytes pipelined through the socket client to the echo server and back, frames
-/// stepped as fast as they go, against a plain socket doing the same (goal: at most 1.3×).
+/// stepped as fast as they go, against a plain socket doing the same (goals: at most 1.3× the time and
+/// 2× the allocations; both include the in-process echo server's own).
 /// </summary>
 [MemoryDiagnoser]
 public class BenchmarkSocketPipeline

@@ -8,13 +8,21 @@ namespace Tools.LocalServers;
 /// <summary>
 /// A game server's socket side on a free loopback port: reads frames (big-endian length, command,
 /// sequence number, payload), records them, echoes each back when asked, and on demand pushes frames,
-/// writes raw bytes split at chosen offsets, closes gracefully or resets the connection.
+/// writes raw bytes split at chosen offsets, closes gracefully or resets the connection. A length
+/// outside 8 to <see cref="MaxLength"/> is recorded and its connection dropped: past it nothing in the
+/// stream can be framed, and an unbounded length would have the server buffer for ever.
 /// </summary>
 public sealed class FrameServer : IDisposable
 {
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly ConcurrentQueue<Socket> _clients = new();
     readonly CancellationTokenSource _stop = new();
+
+    /// <summary>The largest length a frame may announce, as the game servers allow.</summary>
+    public const int MaxLength = 100000;
+
+    const int HeaderSize = 12;
+    const int CountedHeader = 8;
 
     public FrameServer(bool echo = true)
     {
@@ -34,6 +42,9 @@ public sealed class FrameServer : IDisposable
     public ConcurrentQueue<byte[]> RawReceived { get; } = new();
 
     public int Connections => _clients.Count;
+
+    /// <summary>Every length refused, one per connection it ended.</summary>
+    public ConcurrentQueue<int> RejectedLengths { get; } = new();
 
     public static byte[] Frame(int cmd, int index, byte[] payload, int? length = null)
     {
@@ -118,14 +129,20 @@ public sealed class FrameServer : IDisposable
                 if (n == 0) return;
                 RawReceived.Enqueue(buffer[..n]);
                 pending.AddRange(buffer.AsSpan(0, n));
-                while (pending.Count >= 12)
+                while (pending.Count >= HeaderSize)
                 {
-                    byte[] head = pending.GetRange(0, 12).ToArray();
+                    byte[] head = pending.GetRange(0, HeaderSize).ToArray();
                     int length = BinaryPrimitives.ReadInt32BigEndian(head);
+                    if (length < CountedHeader || length > MaxLength)
+                    {
+                        RejectedLengths.Enqueue(length);
+                        client.Close();
+                        return;
+                    }
                     if (pending.Count < 4 + length) break;
                     int cmd = BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(4));
                     int index = BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(8));
-                    byte[] payload = pending.GetRange(12, length - 8).ToArray();
+                    byte[] payload = pending.GetRange(HeaderSize, length - CountedHeader).ToArray();
                     pending.RemoveRange(0, 4 + length);
                     Received.Enqueue((cmd, index, payload));
                     if (Echo) await client.SendAsync(Frame(cmd, index, payload), SocketFlags.None);
