@@ -85,10 +85,17 @@ public sealed class GameSettingDataManager
         }
     }
 
-    // A member that is no integer keeps the default, like an absent one.
+    // A member that is no 32-bit integer keeps the default, like an absent one, and is logged: one bad
+    // member must not cost the player the others, nor stop the start-up.
     static void Set(JObject json, string key, ref int field)
     {
-        if (json.TryGetValue(key, out JToken? token) && token.Type == JTokenType.Integer) field = (int)token;
+        if (!json.TryGetValue(key, out JToken? token)) return;
+        if (token is JValue { Value: long value } && value is >= int.MinValue and <= int.MaxValue)
+        {
+            field = (int)value;
+            return;
+        }
+        Log.Warning(SETTING_FILE_NAME + ": \"" + key + "\" is not a 32-bit integer (" + token.Type + "); it keeps " + field);
     }
 
     static void Write(JsonTextWriter writer, string key, int value)

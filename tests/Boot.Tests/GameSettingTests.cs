@@ -1,4 +1,5 @@
 using Client.Boot;
+using Engine;
 
 namespace Boot.Tests;
 
@@ -39,6 +40,37 @@ public sealed class GameSettingTests : IDisposable
     {
         if (text != null) WriteSettings(text);
         Assert.Equal([0, 1, 1, 1, 1, 5, 0, 0], Fields(GameSettingDataManager.Instance.data));
+    }
+
+    // Defaults: [0, 1, 1, 1, 1, 5, 0, 0]; the valid members beside the bad one are kept.
+    public static TheoryData<string, string, int[]> BadMembers => new()
+    {
+        { "{\"teamId\":3000000000,\"musicOn\":0}", "teamId", [0, 1, 0, 1, 1, 5, 0, 0] },
+        { "{\"quality\":-2147483649,\"soundOn\":0}", "quality", [0, 1, 1, 0, 1, 5, 0, 0] },
+        { "{\"commentType\":" + new string('9', 40) + ",\"arModeOn\":1}", "commentType", [0, 1, 1, 1, 1, 5, 0, 1] },
+        { "{\"musicOn\":1.5,\"teamId\":7}", "musicOn", [7, 1, 1, 1, 1, 5, 0, 0] },
+        { "{\"soundOn\":\"0\",\"quality\":2}", "soundOn", [0, 2, 1, 1, 1, 5, 0, 0] },
+        { "{\"explicatOn\":true,\"repalyKitOn\":1}", "explicatOn", [0, 1, 1, 1, 1, 5, 1, 0] },
+        { "{\"repalyKitOn\":null,\"explicatOn\":0}", "repalyKitOn", [0, 1, 1, 1, 0, 5, 0, 0] },
+        { "{\"arModeOn\":[1],\"commentType\":2}", "arModeOn", [0, 1, 1, 1, 1, 2, 0, 0] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadMembers))]
+    public void AMemberOutOfRangeOrOfTheWrongKindIsLoggedAndSkipped(string text, string key, int[] expected)
+    {
+        WriteSettings(text);
+        Assert.Equal(expected, Fields(GameSettingDataManager.Instance.GetSettingData()));
+        Assert.Single(_boot.Log.MessagesAt(LogLevel.Warning), m => m.StartsWith("SettingConfig.txt") && m.Contains("\"" + key + "\""));
+    }
+
+    [Fact]
+    public void TheInt32LimitsAreRead()
+    {
+        WriteSettings("{\"teamId\":2147483647,\"quality\":-2147483648}");
+        GameSettingData data = GameSettingDataManager.Instance.GetSettingData();
+        Assert.Equal((int.MaxValue, int.MinValue), (data.teamId, data.quality));
+        Assert.DoesNotContain(_boot.Log.MessagesAt(LogLevel.Warning), m => m.StartsWith("SettingConfig.txt"));
     }
 
     [Fact]
