@@ -33,7 +33,8 @@ public sealed partial class HotfixMgr : MainSingleton<HotfixMgr>
     /// <summary>Keeps the version entry and its patch URL; a missing entry is an error.</summary>
     public void Init(VersionInfoPB? main)
     {
-        _mainVersion = main ?? throw new ArgumentNullException(nameof(main), "热更versionInfoPb为空");
+        // No parameter name: the message is the whole text, as the callers show it.
+        _mainVersion = main ?? throw new ArgumentNullException(null, "热更versionInfoPb为空");
         _url = main.patch_url;
     }
 

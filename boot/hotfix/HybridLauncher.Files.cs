@@ -69,11 +69,13 @@ public sealed partial class HybridLauncher
         throw new InvalidDataException("no game-code file passes its MD5 check");
     }
 
-    // The patch version names the code that runs: loading the packaged code instead of the patched
-    // one gives it up for the run, as a patch that fails its check does.
+    // The patch version names the code that runs: loading the packaged code instead of an active
+    // patch's gives that patch up for the run, as a patch that fails its check does. Without an active
+    // patch the version is the native side's and stays.
     private static byte[] Loading(byte[] bytes, string md5)
     {
-        if (VersionController.HOT_FIX_VERSION > 0 && !string.Equals(md5, VersionController.HOT_FIX_DLL_MD5, StringComparison.Ordinal))
+        if (VersionController.HOT_FIX == 1 && VersionController.HOT_FIX_VERSION > 0
+            && !string.Equals(md5, VersionController.HOT_FIX_DLL_MD5, StringComparison.Ordinal))
         {
             Log.Error("the packaged game code is loaded in place of patch version " + VersionController.HOT_FIX_VERSION);
             VersionController.HOT_FIX_VERSION = 0;

@@ -67,6 +67,33 @@ public sealed partial class HybridLauncher : MainSingleton<HybridLauncher>
     }
 
     /// <summary>
+    /// The loading without supplementary metadata: reads, verifies and deciphers the code file, loads it,
+    /// fills the registry and calls "Awake", with no collection and no frame in between. Nothing in the
+    /// client calls it.
+    /// </summary>
+    // Nothing is awaited: the method is asynchronous only so that a failure completes the task, as Init's do.
+#pragma warning disable CS1998
+    private async GTask LoadHotFix()
+#pragma warning restore CS1998
+    {
+        byte[] bytes = ReadCodeFile();
+        EncryptUtil.Decryption(bytes);
+        Log.Error("HybridLauncher LoadHotFix: loading the game code on the device");
+        Log.Error("HybridLauncher LoadHotFix: without a debug-symbol file");
+        Load(bytes);
+        ILBridge.Init(name => CreateInstance(name, []), hotfixTypes);
+        InvokeHotfix(EntryType, null, "Awake", []);
+    }
+
+    // The relays of the delegates the game code may set; the launcher is no scene component and
+    // nothing in the client calls them.
+    private void Update() => UpdateAction?.Invoke();
+
+    private void LateUpdate() => LateUpdateAction?.Invoke();
+
+    private void OnApplicationQuit() => OnApplicationQuitAction?.Invoke();
+
+    /// <summary>
     /// Calls the public method <paramref name="method"/> of the game-code type <paramref name="Type"/>;
     /// nothing when the type has no such method. No loaded code or an unknown type is a null-reference
     /// error; errors inside the method reach the caller as they were raised.

@@ -154,5 +154,5 @@ public sealed class PatchStepTests : IDisposable
 
     [Fact]
     public void InitWithoutAnEntryIsAnError()
-        => Assert.Contains("热更versionInfoPb为空", Assert.Throws<ArgumentNullException>(() => HotfixMgr.Instance.Init(null)).Message, StringComparison.Ordinal);
+        => Assert.Equal("热更versionInfoPb为空", Assert.Throws<ArgumentNullException>(() => HotfixMgr.Instance.Init(null)).Message);
 }
