@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Hashing;
 
 namespace Client.Foundation;
@@ -12,16 +13,20 @@ internal static class GzipTrailer
     private const int TrailerLength = 8;
 
     public static void Verify(byte[] gzip, int gzipLength, byte[] inflated, int inflatedLength)
+        => Verify(gzip.AsSpan(0, gzipLength), Crc32.HashToUInt32(inflated.AsSpan(0, inflatedLength)), inflatedLength);
+
+    /// <summary>
+    /// Checks that <paramref name="gzip"/> ends in the trailer of content with the CRC-32
+    /// <paramref name="crc"/> and <paramref name="inflatedLength"/> bytes, for callers that hash as they inflate.
+    /// </summary>
+    public static void Verify(ReadOnlySpan<byte> gzip, uint crc, long inflatedLength)
     {
         // The base library's own writer encodes empty content as no bytes at all.
-        if (gzipLength == 0 && inflatedLength == 0) return;
-        if (gzipLength < TrailerLength) throw new InvalidDataException("The gzip data ends before its trailer.");
-        uint crc = ReadUInt32(gzip, gzipLength - TrailerLength);
-        uint size = ReadUInt32(gzip, gzipLength - 4);
-        if (size != (uint)inflatedLength || crc != Crc32.HashToUInt32(inflated.AsSpan(0, inflatedLength)))
+        if (gzip.Length == 0 && inflatedLength == 0) return;
+        if (gzip.Length < TrailerLength) throw new InvalidDataException("The gzip data ends before its trailer.");
+        uint storedCrc = BinaryPrimitives.ReadUInt32LittleEndian(gzip[^TrailerLength..]);
+        uint storedSize = BinaryPrimitives.ReadUInt32LittleEndian(gzip[^4..]);
+        if (storedSize != (uint)inflatedLength || storedCrc != crc)
             throw new InvalidDataException("The gzip data is truncated or damaged: its trailer does not match.");
     }
-
-    private static uint ReadUInt32(byte[] data, int offset)
-        => (uint)(data[offset] | data[offset + 1] << 8 | data[offset + 2] << 16 | data[offset + 3] << 24);
 }
