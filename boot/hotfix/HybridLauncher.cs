@@ -56,7 +56,9 @@ public sealed partial class HybridLauncher : MainSingleton<HybridLauncher>
     {
         Log.Error("HybridLauncher Init start");
         LoadMetadataForAOTAssemblies();
-        byte[] bytes = ReadCodeFile();
+        WorkerResult<CodeFile> read = StartReadingCodeFile();
+        await GAsync.WaitUntil(() => read.Done);
+        byte[] bytes = Chosen(read.Value());
         EncryptUtil.Decryption(bytes);
         Load(bytes);
         Log.Error("HybridLauncher loaded the game code in-process");
@@ -76,7 +78,7 @@ public sealed partial class HybridLauncher : MainSingleton<HybridLauncher>
     private async GTask LoadHotFix()
 #pragma warning restore CS1998
     {
-        byte[] bytes = ReadCodeFile();
+        byte[] bytes = Chosen(ReadCodeFile(VersionController.HOT_FIX_VERSION, VersionController.HOT_FIX_DLL_MD5));
         EncryptUtil.Decryption(bytes);
         Log.Error("HybridLauncher LoadHotFix: loading the game code on the device");
         Log.Error("HybridLauncher LoadHotFix: without a debug-symbol file");

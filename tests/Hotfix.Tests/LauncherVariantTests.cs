@@ -70,7 +70,7 @@ public sealed class LauncherVariantTests : IDisposable
         VersionController.HOT_FIX_DLL_MD5 = target ? _f.Md5Of2 : "";
 
         GTask task = HybridLauncher.Instance.Init();
-        _f.Engine.StepFrames(3);
+        _f.Engine.StepUntil(() => task.IsCompleted, "the loading");
 
         Assert.Equal(TaskState.Succeed, task.Status);
         Assert.Equal(after, VersionController.HOT_FIX_VERSION);
