@@ -1,4 +1,5 @@
 using Client.Foundation;
+using Client.Resources;
 using Client.Sdk;
 using Newtonsoft.Json.Linq;
 using static Client.Sdk.VornSDKBaseFunction;
@@ -50,6 +51,12 @@ public sealed class JsonDateTextTests : IDisposable
         }
     }
 
+    static string? FromAssetConfig()
+    {
+        LoadNetworkAssetsManager.instance.SetData("[{\"type\":2,\"path1\":\"lang\",\"path2\":\"" + Stamp + "\"}]", "folder");
+        return LoadNetworkAssetsManager.instance.GetNetworkAssetItemByType(NetworkAssetType.ErrorCode)?.path2;
+    }
+
     public static TheoryData<string, Func<string?>> Readers => new()
     {
         { "foundation file", () => FromFile(Util.ReadJSONFile) },
@@ -59,6 +66,7 @@ public sealed class JsonDateTextTests : IDisposable
         { "device information", FromDevice },
         { "language file", () => LanguageJson.Parse(Document).Find("TimeZone")?.Text },
         { "data text", () => (string?)JsonText.Parse(Document)["TimeZone"] },
+        { "network asset configuration", FromAssetConfig },
     };
 
     [Theory]
