@@ -1,13 +1,13 @@
 using System.IO.Compression;
-using System.IO.Hashing;
 using Client.Foundation;
 
 namespace Client.Boot;
 
 /// <summary>
-/// One gzip-compressed block of a patch, read as it inflates. The base library's decoder stops
-/// quietly where a stream is cut off, so the block hashes what it gives out and, at its end, checks the
-/// gzip trailer: a block missing its CRC and size, or with bytes after them, is refused.
+/// One gzip-compressed block of a patch, read as it inflates. The base library's decoder checks the
+/// CRC of a trailer it reaches but stops quietly where a stream is cut off, so at its end the block
+/// checks that it ends in its trailer: a block missing its CRC and size, or with bytes after them, is
+/// refused.
 /// </summary>
 internal sealed class GzipBlock : IDisposable
 {
@@ -15,7 +15,6 @@ internal sealed class GzipBlock : IDisposable
     private readonly int _start, _length;
     private readonly string _name;
     private readonly GZipStream _stream;
-    private readonly Crc32 _crc = new();
     private long _inflated;
 
     public GzipBlock(byte[] patch, int start, int length, string name)
@@ -38,7 +37,6 @@ internal sealed class GzipBlock : IDisposable
         {
             throw new InvalidDataException("The patch's " + _name + " block ends early.");
         }
-        _crc.Append(into);
         _inflated += into.Length;
     }
 
@@ -49,7 +47,7 @@ internal sealed class GzipBlock : IDisposable
         if (_stream.Read(probe) != 0) throw new InvalidDataException("The patch's " + _name + " block holds more than its triples use.");
         try
         {
-            GzipTrailer.Verify(_patch.AsSpan(_start, _length), _crc.GetCurrentHashAsUInt32(), _inflated);
+            GzipTrailer.VerifyEnd(_patch.AsSpan(_start, _length), _inflated);
         }
         catch (InvalidDataException e)
         {

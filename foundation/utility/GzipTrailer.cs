@@ -13,20 +13,23 @@ internal static class GzipTrailer
     private const int TrailerLength = 8;
 
     public static void Verify(byte[] gzip, int gzipLength, byte[] inflated, int inflatedLength)
-        => Verify(gzip.AsSpan(0, gzipLength), Crc32.HashToUInt32(inflated.AsSpan(0, inflatedLength)), inflatedLength);
+    {
+        VerifyEnd(gzip.AsSpan(0, gzipLength), inflatedLength);
+        if (gzipLength > 0 && BinaryPrimitives.ReadUInt32LittleEndian(gzip.AsSpan(gzipLength - TrailerLength)) != Crc32.HashToUInt32(inflated.AsSpan(0, inflatedLength)))
+            throw new InvalidDataException("The gzip data is truncated or damaged: its trailer does not match.");
+    }
 
     /// <summary>
-    /// Checks that <paramref name="gzip"/> ends in the trailer of content with the CRC-32
-    /// <paramref name="crc"/> and <paramref name="inflatedLength"/> bytes, for callers that hash as they inflate.
+    /// Checks that <paramref name="gzip"/> ends in a trailer for <paramref name="inflatedLength"/> bytes:
+    /// for callers whose decoder has already checked the CRC of a trailer it reached, this tells that
+    /// it reached one, at the very end.
     /// </summary>
-    public static void Verify(ReadOnlySpan<byte> gzip, uint crc, long inflatedLength)
+    public static void VerifyEnd(ReadOnlySpan<byte> gzip, long inflatedLength)
     {
         // The base library's own writer encodes empty content as no bytes at all.
         if (gzip.Length == 0 && inflatedLength == 0) return;
         if (gzip.Length < TrailerLength) throw new InvalidDataException("The gzip data ends before its trailer.");
-        uint storedCrc = BinaryPrimitives.ReadUInt32LittleEndian(gzip[^TrailerLength..]);
-        uint storedSize = BinaryPrimitives.ReadUInt32LittleEndian(gzip[^4..]);
-        if (storedSize != (uint)inflatedLength || storedCrc != crc)
+        if (BinaryPrimitives.ReadUInt32LittleEndian(gzip[^4..]) != (uint)inflatedLength)
             throw new InvalidDataException("The gzip data is truncated or damaged: its trailer does not match.");
     }
 }

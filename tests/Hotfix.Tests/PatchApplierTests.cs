@@ -88,6 +88,7 @@ public sealed class PatchApplierTests : IDisposable
             { "extra with half its trailer", WithBlocks(c => c, d => d, e => e[..^4]) },
             { "extra with bytes after its trailer", WithBlocks(c => c, d => d, e => [.. e, 0, 0, 0, 0]) },
             { "diff with a wrong size in its trailer", WithBlocks(c => c, d => [.. d[..^4], 9, 0, 0, 0], e => e) },
+            { "control with a wrong CRC in its trailer", WithBlocks(c => [.. c[..^8], (byte)(c[^8] ^ 1), .. c[^7..]], d => d, e => e) },
             { "more triples than the new file has bytes", PatchFormat.Build(PatchFormat.Triples(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 4, 2, 0), [1, 1, 1, 1], [9, 9], 6) },
         };
     }
