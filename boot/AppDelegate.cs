@@ -122,8 +122,9 @@ public sealed partial class AppDelegate : Behaviour
             Quorrin.Core.ClassBindMgr.Instantiate();
             _initIL = true;
         }
-        string fileMd5 = HotfixMgr.Instance.GetLocalDllMd5();
+        // Before the first loading there is nothing to compare with, so the file is not hashed for it.
         string loadedMd5 = HybridLauncher.Instance.loadDllMd5;
+        string fileMd5 = loadedMd5.Length > 0 ? HotfixMgr.Instance.GetLocalDllMd5() : "";
         if (fileMd5.Length > 0 && loadedMd5.Length > 0 && !string.Equals(fileMd5, loadedMd5, StringComparison.Ordinal))
         {
             HotfixMgr.Instance.ShowBackToGameTips("Appdelegate/BackToGame");

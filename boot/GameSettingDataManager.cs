@@ -77,7 +77,7 @@ public sealed class GameSettingDataManager
     {
         try
         {
-            return JToken.Parse(text) as JObject;
+            return JsonText.Parse(text) as JObject;
         }
         catch (JsonException)
         {

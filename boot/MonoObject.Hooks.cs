@@ -4,7 +4,7 @@ using Engine;
 
 namespace Client.Boot;
 
-/// <summary>The low-memory relay to the game code, the error-log forwarding to the native log, and the one-second tick. The log handler stays registered until the object goes.</summary>
+/// <summary>The low-memory relay to the game code, the error-log forwarding to the native log, and the one-second tick. The log handler stays registered after the object goes.</summary>
 public sealed partial class MonoObject
 {
     /// <summary>Minimum seconds between two low-memory responses.</summary>
@@ -15,13 +15,14 @@ public sealed partial class MonoObject
     float _lastUnloadUnusedAssetsTime;
     long _lastTickMidnight = -1;
 
+    // The log handler is registered once per process: it stays when the object goes, and a later
+    // object replaces rather than doubles it.
     void InitHooks()
     {
         _lastUnloadUnusedAssetsTime = Time.realtimeSinceStartup;
+        Log.messageReceived -= OnLogMessage;
         Log.messageReceived += OnLogMessage;
     }
-
-    void RemoveHooks() => Log.messageReceived -= OnLogMessage;
 
     protected override void Start() => InvokeRepeating(nameof(Tick), 0f, 1f);
 

@@ -55,7 +55,6 @@ public sealed partial class MonoObject : Behaviour
     /// <summary>Stops the hosted routines and leaves the run's load-time report, when there is one.</summary>
     protected override void OnDestroy()
     {
-        RemoveHooks();
         StopAllRoutines();
         if (ReferenceEquals(_instance, this)) _instance = null;
         WriteLoadTimeReport();

@@ -96,11 +96,16 @@ public sealed partial class VersionController
     }
 
     /// <summary>The server-error window with <paramref name="content"/>; its button quits, closing it otherwise runs <paramref name="closed"/>.</summary>
-    static SceneObject? OpenQuitWindow(string content, Action? closed)
+    static SceneObject? OpenQuitWindow(string content, Action? closed) => OpenQuitWindow(content, closed, false, 0.7f);
+
+    /// <summary>The server-error window in place of the update window, without a main entry: opened as the update window is.</summary>
+    static void OpenNoMainEntryWindow() => OpenQuitWindow(LanguageService.Instance.GetErrorCode(5, 3), null, true, 0.85f);
+
+    static SceneObject? OpenQuitWindow(string content, Action? closed, bool useStaticBackground, float alpha)
     {
         PopupController? popups = PopupController.instance;
         if (popups == null) return null;
-        SceneObject window = popups.Popup(ServerErrWindow, closed == null ? null : () => closed(), false, 0.7f, true, true);
+        SceneObject window = popups.Popup(ServerErrWindow, closed == null ? null : () => closed(), useStaticBackground, alpha, true, true);
         Engine.UI.Text? text = window.transform.Find("Content")?.GetComponent<Engine.UI.Text>();
         if (text != null) text.text = content;
         Engine.UI.Button? ok = window.transform.Find("BtnOK")?.GetComponent<Engine.UI.Button>();
@@ -157,7 +162,7 @@ public sealed partial class VersionController
         if (main == null)
         {
             // A reply without its main entry is a dead end: the player is told and can only quit.
-            OpenQuitWindow(LanguageService.Instance.GetErrorCode(5, 3), null);
+            OpenNoMainEntryWindow();
             return;
         }
         mainVersion = main;
@@ -259,7 +264,7 @@ public sealed partial class VersionController
         PopupController? popups = PopupController.instance;
         if (mainVersion == null || popups == null)
         {
-            OpenQuitWindow(LanguageService.Instance.GetErrorCode(5, 3), null);
+            OpenNoMainEntryWindow();
             return;
         }
         SceneObject window = popups.Popup(GameUpdatePopPanel, null, true, 0.85f, true, true);

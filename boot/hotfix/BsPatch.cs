@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.IO.Compression;
 using System.Numerics;
 using Client.Foundation;
 using Engine;
@@ -22,6 +21,7 @@ public static class BsPatch
 
     private const int TripleLength = 24;
     private const int ChunkLength = 1 << 20;
+    private const int InitialOutputCapacity = 64 << 10;
 
     /// <summary>
     /// Writes the patched file at <paramref name="newFile"/>, which appears only when it is whole: the
@@ -52,14 +52,16 @@ public static class BsPatch
 
     /// <summary>
     /// The new file's bytes. A malformed patch raises <see cref="InvalidDataException"/>: a bad header,
-    /// block lengths beyond the patch, a new length beyond the limit, a control triple that runs past
-    /// the new file or is negative, blocks that end early or hold more than the triples use.
+    /// block lengths beyond the patch, a new length beyond the limit, more control triples than the new
+    /// file has bytes plus one, a control triple that runs past the new file or is negative, blocks that
+    /// end early, hold more than the triples use or miss their gzip trailer.
     /// </summary>
     public static byte[] Apply(ReadOnlySpan<byte> old, byte[] patch)
     {
-        var output = new MemoryStream(NewLength(patch));
+        // The header's length only caps the output: memory grows with the bytes the blocks really give.
+        var output = new MemoryStream((int)Math.Min(NewLength(patch), InitialOutputCapacity));
         Apply(old, patch, output);
-        return output.GetBuffer();
+        return output.ToArray();
     }
 
     /// <summary>
@@ -72,9 +74,12 @@ public static class BsPatch
         long newLength = NewLength(patch);
         long controlLength = ReadOffset(patch, 8), diffLength = ReadOffset(patch, 16);
         int extraStart = HeaderLength + (int)controlLength + (int)diffLength;
-        using var control = Block(patch, HeaderLength, (int)controlLength);
-        using var diff = Block(patch, HeaderLength + (int)controlLength, (int)diffLength);
-        using var extra = Block(patch, extraStart, patch.Length - extraStart);
+        using var control = new GzipBlock(patch, HeaderLength, (int)controlLength, "control");
+        using var diff = new GzipBlock(patch, HeaderLength + (int)controlLength, (int)diffLength, "diff");
+        using var extra = new GzipBlock(patch, extraStart, patch.Length - extraStart, "extra");
+        // Every useful triple makes at least one byte, so more than one triple per byte (and one spare)
+        // is a patch that would keep the loop inflating for nothing.
+        long triplesLeft = newLength + 1;
 
         byte[] buffer = ArrayPool<byte>.Shared.Rent(ChunkLength);
         try
@@ -83,7 +88,9 @@ public static class BsPatch
             long newPos = 0, oldPos = 0;
             while (newPos < newLength)
             {
-                ReadAll(control, triple, "control");
+                if (triplesLeft-- == 0)
+                    throw new InvalidDataException("The patch holds more control triples than its new file of " + newLength + " bytes allows.");
+                control.ReadExactly(triple);
                 long add = ReadOffset(triple, 0), copy = ReadOffset(triple, 8), seek = ReadOffset(triple, 16);
                 if (add < 0 || copy < 0) throw new InvalidDataException("A control triple holds a negative length.");
                 if (add > newLength - newPos) throw new InvalidDataException("A control triple's diff runs past the new file.");
@@ -91,7 +98,7 @@ public static class BsPatch
                 for (long done = 0; done < add;)
                 {
                     Span<byte> chunk = buffer.AsSpan(0, (int)Math.Min(ChunkLength, add - done));
-                    ReadAll(diff, chunk, "diff");
+                    diff.ReadExactly(chunk);
                     AddOld(chunk, old, oldPos + done);
                     output.Write(chunk);
                     done += chunk.Length;
@@ -103,7 +110,7 @@ public static class BsPatch
                 for (long done = 0; done < copy;)
                 {
                     Span<byte> chunk = buffer.AsSpan(0, (int)Math.Min(ChunkLength, copy - done));
-                    ReadAll(extra, chunk, "extra");
+                    extra.ReadExactly(chunk);
                     output.Write(chunk);
                     done += chunk.Length;
                 }
@@ -119,9 +126,9 @@ public static class BsPatch
             ArrayPool<byte>.Shared.Return(buffer);
         }
 
-        EnsureEnded(control, "control");
-        EnsureEnded(diff, "diff");
-        EnsureEnded(extra, "extra");
+        control.EnsureEnded();
+        diff.EnsureEnded();
+        extra.EnsureEnded();
     }
 
     // Checks the header against the patch and the limit; the new file's length.
@@ -147,27 +154,6 @@ public static class BsPatch
         if (!BitConverter.IsLittleEndian) raw = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(raw);
         long magnitude = (long)(raw & long.MaxValue);
         return (raw >> 63) != 0 ? -magnitude : magnitude;
-    }
-
-    private static GZipStream Block(byte[] patch, int start, int length)
-        => new(new MemoryStream(patch, start, length, false), CompressionMode.Decompress);
-
-    private static void ReadAll(Stream block, Span<byte> into, string name)
-    {
-        try
-        {
-            block.ReadExactly(into);
-        }
-        catch (EndOfStreamException)
-        {
-            throw new InvalidDataException("The patch's " + name + " block ends early.");
-        }
-    }
-
-    private static void EnsureEnded(Stream block, string name)
-    {
-        Span<byte> probe = stackalloc byte[1];
-        if (block.Read(probe) != 0) throw new InvalidDataException("The patch's " + name + " block holds more than its triples use.");
     }
 
     // Adds the old bytes that lie inside the old file to the diff bytes, byte-wise modulo 256.

@@ -24,6 +24,7 @@ public sealed partial class HotfixMgr
         string zip = folder + HotFixUtility.Hotfix_PersistentData_Zip_FileName;
         string staging = folder + StagingFolder;
         if (File.Exists(zip)) File.Delete(zip);
+        ForgetLocalMd5();
         byte[]? packaged = ReadPackagedZip();
         if (packaged == null) return;
         try

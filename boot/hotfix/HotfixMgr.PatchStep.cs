@@ -9,35 +9,41 @@ public sealed partial class HotfixMgr
     /// Runs the whole patch step. <paramref name="callback"/>(progress, size, done): (1, 0, true) when no
     /// patch is due or the check gave up after a second mismatch; (0, length, false) once the download
     /// has arrived; (1, bytes, true) after a verified patch. After the third failed download the quit
-    /// popup opens instead, with no call.
+    /// popup opens instead, with no call. Hashing and patching run on worker threads; every call of
+    /// <paramref name="callback"/> is on the main thread.
     /// </summary>
     public void CheckDownloadDll(Action<float, long, bool> callback)
     {
-        string localMd5 = VersionController.HOT_FIX_VERSION > 0 && !string.IsNullOrEmpty(VersionController.HOT_FIX_DLL_MD5) && _mainVersion != null
-            ? GetLocalDllMd5() : "";
-        if (!IsPatchDue(localMd5))
+        if (!NeedsLocalMd5)
         {
             callback(1, 0, true);
             return;
         }
-        new PatchCheck(this, localMd5, callback).Download();
+        OffMainThread(GetLocalDllMd5, localMd5 =>
+        {
+            if (!IsPatchDue(localMd5)) callback(1, 0, true);
+            else new PatchCheck(this, localMd5, callback).Download();
+        }, "");
     }
 
     /// <summary>
     /// Applies the patch at <paramref name="pathPath"/> to the local file into "Target.bytes"; when the
     /// result has the wanted MD5 it becomes "Hotfix.bytes" by renaming and the patch is deleted. A
-    /// mismatch keeps the patch and "Target.bytes".
+    /// mismatch keeps the patch and "Target.bytes". Blocks while it works: the patch step calls it on a
+    /// worker thread.
     /// </summary>
     public bool CheckDllPathValid(string pathPath)
     {
         if (!File.Exists(pathPath)) return false;
         string oldFile = LocalDllPath, newFile = TargetPath;
+        string target = VersionController.HOT_FIX_DLL_MD5;
         if (File.Exists(newFile)) File.Delete(newFile);
         if (!File.Exists(oldFile) || !BsPatch.Apply(oldFile, newFile, pathPath)) return false;
         if (!File.Exists(newFile)) return false;
-        if (!string.Equals(Util.GetFileMD5(newFile), VersionController.HOT_FIX_DLL_MD5, StringComparison.Ordinal)) return false;
+        if (!string.Equals(HashIncoming(newFile), target, StringComparison.Ordinal)) return false;
         File.Delete(pathPath);
         File.Move(newFile, oldFile, true);
+        Remember(new FileInfo(oldFile), target);
         return true;
     }
 
@@ -76,8 +82,11 @@ public sealed partial class HotfixMgr
         }
 
         private void OnDownloaded(string savePath, long bytes)
+            => OffMainThread(() => _owner.CheckDllPathValid(savePath), valid => OnChecked(valid, bytes), false);
+
+        private void OnChecked(bool valid, long bytes)
         {
-            if (_owner.CheckDllPathValid(savePath))
+            if (valid)
             {
                 curDownLoadTime = 0;
                 _callback(1, bytes, true);
@@ -92,11 +101,20 @@ public sealed partial class HotfixMgr
                 return;
             }
             // The renewal goes through the packaged copy, which replaces the local file only whole.
-            _owner.CopyDllToPersistentDataPath4Res();
-            localDllMd5 = _owner.GetLocalDllMd5();
             isRenew = true;
-            Download();
+            RenewThenDownload();
         }
+
+        // A fresh packaged copy and its MD5, taken on a worker thread; then the download step again.
+        private void RenewThenDownload() => OffMainThread(() =>
+        {
+            _owner.CopyDllToPersistentDataPath4Res();
+            return _owner.GetLocalDllMd5();
+        }, md5 =>
+        {
+            localDllMd5 = md5;
+            Download();
+        }, "");
 
         private void OnError(string message)
         {
@@ -108,12 +126,7 @@ public sealed partial class HotfixMgr
                 _owner.ShowBackToGameTips("Appdelegate/DownloadCatalogErr");
                 return;
             }
-            Go.DelayCall(() =>
-            {
-                _owner.CopyDllToPersistentDataPath4Res();
-                localDllMd5 = _owner.GetLocalDllMd5();
-                Download();
-            }, RetryDelay);
+            Go.DelayCall(RenewThenDownload, RetryDelay);
         }
     }
 }

@@ -33,13 +33,15 @@ public sealed partial class HotfixMgr : MainSingleton<HotfixMgr>
     /// <summary>Keeps the version entry and its patch URL; a missing entry is an error.</summary>
     public void Init(VersionInfoPB? main)
     {
-        _mainVersion = main ?? throw new ArgumentNullException(nameof(main), "热更versionInfoPb为空");
+        // No parameter name: the message is the whole text, as the callers show it.
+        _mainVersion = main ?? throw new ArgumentNullException(null, "热更versionInfoPb为空");
         _url = main.patch_url;
     }
 
     /// <summary>
     /// The MD5 of the local "Hotfix.bytes", copying the packaged file first when there is none; empty
-    /// (logged) when there is still none, as when the package lacks its zip.
+    /// (logged) when there is still none, as when the package lacks its zip. The file is hashed only when
+    /// it changed since its MD5 was last taken.
     /// </summary>
     public string GetLocalDllMd5()
     {
@@ -50,7 +52,7 @@ public sealed partial class HotfixMgr : MainSingleton<HotfixMgr>
             Log.Error("no local Hotfix.bytes and no packaged copy: " + path);
             return "";
         }
-        return Util.GetFileMD5(path);
+        return LocalMd5(path);
     }
 
     /// <summary>Whether a patch is due for <paramref name="localMd5"/>: only after <see cref="Init"/>, with an active patch version and target, for a client the entry covers.</summary>
@@ -69,20 +71,29 @@ public sealed partial class HotfixMgr : MainSingleton<HotfixMgr>
     public string PatchUrl(string localMd5)
         => HotFixUtility.GetDllPatchDownFolder(_url, (LanguageType)AppConfig.Instance.language, _mainVersion?.hot_version ?? 0) + "/" + PatchName(localMd5);
 
-    /// <summary><paramref name="finish"/>(0) when no patch is due, else the patch's length from a size probe, or -1.</summary>
+    /// <summary>
+    /// <paramref name="finish"/>(0) when no patch is due, else the patch's length from a size probe, or -1.
+    /// The local MD5 is taken on a worker thread when one is needed; <paramref name="finish"/> runs on the
+    /// main thread.
+    /// </summary>
     public void GetDownloadDllSize(Action<long> finish)
     {
-        // The local MD5 is taken first: it may copy the packaged file, as the patch step itself would.
-        string localMd5 = VersionController.HOT_FIX_VERSION > 0 && !string.IsNullOrEmpty(VersionController.HOT_FIX_DLL_MD5) && _mainVersion != null
-            ? GetLocalDllMd5() : "";
-        if (!IsPatchDue(localMd5))
+        if (!NeedsLocalMd5)
         {
             finish(0);
             return;
         }
-        if (Transfer == null) finish(-1);
-        else Transfer.GetFileSize(PatchUrl(localMd5), finish);
+        // The local MD5 is taken first: it may copy the packaged file, as the patch step itself would.
+        OffMainThread(GetLocalDllMd5, localMd5 =>
+        {
+            if (!IsPatchDue(localMd5)) finish(0);
+            else if (Transfer == null) finish(-1);
+            else Transfer.GetFileSize(PatchUrl(localMd5), finish);
+        }, "");
     }
+
+    // A patch can be due only with an entry, an active patch version and a target.
+    private bool NeedsLocalMd5 => VersionController.HOT_FIX_VERSION > 0 && !string.IsNullOrEmpty(VersionController.HOT_FIX_DLL_MD5) && _mainVersion != null;
 
     /// <summary>Opens the quit popup with the text of <paramref name="key"/>.</summary>
     public void ShowBackToGameTips(string key)

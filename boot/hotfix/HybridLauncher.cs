@@ -56,7 +56,9 @@ public sealed partial class HybridLauncher : MainSingleton<HybridLauncher>
     {
         Log.Error("HybridLauncher Init start");
         LoadMetadataForAOTAssemblies();
-        byte[] bytes = ReadCodeFile();
+        WorkerResult<CodeFile> read = StartReadingCodeFile();
+        await GAsync.WaitUntil(() => read.Done);
+        byte[] bytes = Chosen(read.Value());
         EncryptUtil.Decryption(bytes);
         Load(bytes);
         Log.Error("HybridLauncher loaded the game code in-process");
@@ -65,6 +67,33 @@ public sealed partial class HybridLauncher : MainSingleton<HybridLauncher>
         ILBridge.Init(name => CreateInstance(name, []), hotfixTypes);
         InvokeHotfix(EntryType, null, "Awake", []);
     }
+
+    /// <summary>
+    /// The loading without supplementary metadata: reads, verifies and deciphers the code file, loads it,
+    /// fills the registry and calls "Awake", with no collection and no frame in between. Nothing in the
+    /// client calls it.
+    /// </summary>
+    // Nothing is awaited: the method is asynchronous only so that a failure completes the task, as Init's do.
+#pragma warning disable CS1998
+    private async GTask LoadHotFix()
+#pragma warning restore CS1998
+    {
+        byte[] bytes = Chosen(ReadCodeFile(VersionController.HOT_FIX_VERSION, VersionController.HOT_FIX_DLL_MD5));
+        EncryptUtil.Decryption(bytes);
+        Log.Error("HybridLauncher LoadHotFix: loading the game code on the device");
+        Log.Error("HybridLauncher LoadHotFix: without a debug-symbol file");
+        Load(bytes);
+        ILBridge.Init(name => CreateInstance(name, []), hotfixTypes);
+        InvokeHotfix(EntryType, null, "Awake", []);
+    }
+
+    // The relays of the delegates the game code may set; the launcher is no scene component and
+    // nothing in the client calls them.
+    private void Update() => UpdateAction?.Invoke();
+
+    private void LateUpdate() => LateUpdateAction?.Invoke();
+
+    private void OnApplicationQuit() => OnApplicationQuitAction?.Invoke();
 
     /// <summary>
     /// Calls the public method <paramref name="method"/> of the game-code type <paramref name="Type"/>;

@@ -302,14 +302,21 @@ public sealed partial class BigActivityPopWindowController : Behaviour
         _horfixCellular?.gameObject.SetActive(false);
         _progressRoot?.gameObject.SetActive(true);
         SetBar(0);
-        if (long.TryParse(FreeSpace(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long f)
-            && f * 1048576L < AddressableManager.DownloadSize)
+        if (IsSpaceShort(FreeSpace(), AddressableManager.DownloadSize))
         {
             OpenQuitConfirm("Appdelegate/SpaceNotEnough");
             return;
         }
         AddressableManager.DownloadAsset(DownloadAssetCallback);
     }
+
+    /// <summary>
+    /// Whether the native free-space answer, in mebibytes, is below <paramref name="downloadBytes"/>; an
+    /// answer that is no whole number skips the check. Compared in 128 bits: any 64-bit answer fits.
+    /// </summary>
+    internal static bool IsSpaceShort(string? freeMebibytes, long downloadBytes)
+        => long.TryParse(freeMebibytes, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out long f)
+           && (Int128)f * 1048576 < downloadBytes;
 
     void DownloadAssetCallback(float persent, bool isDown)
     {

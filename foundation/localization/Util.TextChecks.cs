@@ -68,19 +68,23 @@ public sealed partial class Util
     /// <summary>True when an eleven-digit mobile number run occurs anywhere in the text.</summary>
     public static bool IsPhone(string str) => PhonePattern.IsMatch(str);
 
+    // Every row is joined the same way; a row whose joined pattern the engine rejects (one without a
+    // second fragment ends in two quantifiers in a row) is skipped: it flags nothing and clears nothing.
     private static Regex[] BuildAdvertisementPatterns()
     {
         int rows = AdvertisementTable.GetLength(0);
-        var patterns = new Regex[rows];
+        var patterns = new List<Regex>(rows);
         for (int i = 0; i < rows; i++)
         {
-            string first = AdvertisementTable[i, 0];
-            string second = AdvertisementTable[i, 1];
-            // A row without a second fragment flags its first fragment alone; joined like the others it
-            // would end in two quantifiers in a row, which is no valid pattern.
-            string pattern = second.Length == 0 ? first + "+" : first + AdvertSeparator + second + "+";
-            patterns[i] = new Regex(pattern, RegexOptions.CultureInvariant);
+            string pattern = AdvertisementTable[i, 0] + AdvertSeparator + AdvertisementTable[i, 1] + "+";
+            try
+            {
+                patterns.Add(new Regex(pattern, RegexOptions.CultureInvariant));
+            }
+            catch (ArgumentException)
+            {
+            }
         }
-        return patterns;
+        return patterns.ToArray();
     }
 }

@@ -35,12 +35,13 @@ public sealed class BitWriter
     /// </summary>
     public void Write(float value, int bitLen, float min, float max)
     {
-        int a = 1 << bitLen;
+        // 64-bit steps: at width 31 the step count 2^31 is no 32-bit integer.
+        long a = 1L << (bitLen & 31);
         float f = (value - min) / (max - min) * (float)a;
-        int r = RoundInt(f);
+        long r = RoundInt(f);
         if (r > a - 1) r = a - 1;
         if (r < 0) r = 0;
-        Write(r, bitLen);
+        Write((int)r, bitLen);
     }
 
     public void WriteCompressedVec(Engine.Vector3 vec, int bitLen, float min, float max)
@@ -92,9 +93,9 @@ public sealed class BitWriter
         binaryWriter.Write((byte)reversed);
     }
 
-    static int RoundInt(float value)
+    static long RoundInt(float value)
     {
-        int i = (int)value;
+        long i = (long)value;
         if (MathF.Abs(value) - MathF.Abs(i) >= 0.5f) i += value >= 0f ? 1 : -1;
         return i;
     }

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Hashing;
 
 namespace Client.Foundation;
@@ -13,15 +14,22 @@ internal static class GzipTrailer
 
     public static void Verify(byte[] gzip, int gzipLength, byte[] inflated, int inflatedLength)
     {
-        // The base library's own writer encodes empty content as no bytes at all.
-        if (gzipLength == 0 && inflatedLength == 0) return;
-        if (gzipLength < TrailerLength) throw new InvalidDataException("The gzip data ends before its trailer.");
-        uint crc = ReadUInt32(gzip, gzipLength - TrailerLength);
-        uint size = ReadUInt32(gzip, gzipLength - 4);
-        if (size != (uint)inflatedLength || crc != Crc32.HashToUInt32(inflated.AsSpan(0, inflatedLength)))
+        VerifyEnd(gzip.AsSpan(0, gzipLength), inflatedLength);
+        if (gzipLength > 0 && BinaryPrimitives.ReadUInt32LittleEndian(gzip.AsSpan(gzipLength - TrailerLength)) != Crc32.HashToUInt32(inflated.AsSpan(0, inflatedLength)))
             throw new InvalidDataException("The gzip data is truncated or damaged: its trailer does not match.");
     }
 
-    private static uint ReadUInt32(byte[] data, int offset)
-        => (uint)(data[offset] | data[offset + 1] << 8 | data[offset + 2] << 16 | data[offset + 3] << 24);
+    /// <summary>
+    /// Checks that <paramref name="gzip"/> ends in a trailer for <paramref name="inflatedLength"/> bytes:
+    /// for callers whose decoder has already checked the CRC of a trailer it reached, this tells that
+    /// it reached one, at the very end.
+    /// </summary>
+    public static void VerifyEnd(ReadOnlySpan<byte> gzip, long inflatedLength)
+    {
+        // The base library's own writer encodes empty content as no bytes at all.
+        if (gzip.Length == 0 && inflatedLength == 0) return;
+        if (gzip.Length < TrailerLength) throw new InvalidDataException("The gzip data ends before its trailer.");
+        if (BinaryPrimitives.ReadUInt32LittleEndian(gzip[^4..]) != (uint)inflatedLength)
+            throw new InvalidDataException("The gzip data is truncated or damaged: its trailer does not match.");
+    }
 }

@@ -37,6 +37,7 @@ public sealed partial class Util
         {
             TypeNameHandling = TypeNameHandling.None,
             CheckAdditionalContent = true,
+            DateParseHandling = DateParseHandling.None,
         });
         using var reader = new JsonTextReader(new StringReader(jsonStr));
         return serializer.Deserialize<Dictionary<TKey, TValue>>(reader);

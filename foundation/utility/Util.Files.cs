@@ -92,7 +92,7 @@ public sealed partial class Util
 
     /// <summary>The file's text parsed as JSON, or a new empty JSON object when the file is missing.</summary>
     public static JToken ReadJSONFile(string path)
-        => File.Exists(path) ? JToken.Parse(File.ReadAllText(path)) : new JObject();
+        => File.Exists(path) ? JsonText.Parse(File.ReadAllText(path)) : new JObject();
 
     /// <summary>Deletes the file when it exists; answers whether it existed.</summary>
     public static bool ExistsDeleteFile(string path)

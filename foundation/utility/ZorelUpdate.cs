@@ -85,7 +85,7 @@ public sealed class ZorelUpdate
         Log.Info("zorel update msg :" + str);
         try
         {
-            JObject json = JObject.Parse(str);
+            JObject json = JsonText.Parse(str) as JObject ?? throw new FormatException("the answer is no JSON object");
             int code = (int)(json["code"] ?? throw new FormatException("the answer has no \"code\""));
             string updateUrl = (string?)(json["url"] ?? throw new FormatException("the answer has no \"url\"")) ?? "";
             if (code == 0 && updateUrl.Length > 0)

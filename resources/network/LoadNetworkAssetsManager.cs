@@ -36,7 +36,7 @@ public sealed partial class LoadNetworkAssetsManager : MainSingleton<LoadNetwork
     public void SetData(string configData, string addr)
     {
         _networkAssetDic = new Dictionary<NetworkAssetType, NetworkAssetItem>();
-        foreach (JToken row in JArray.Parse(configData))
+        foreach (JToken row in Client.Foundation.JsonText.Parse(configData) as JArray ?? throw new Newtonsoft.Json.JsonReaderException("asset_config is no JSON array"))
         {
             JToken type = row["type"] ?? throw new FormatException("asset_config row without \"type\"");
             JToken path1 = row["path1"] ?? throw new FormatException("asset_config row without \"path1\"");

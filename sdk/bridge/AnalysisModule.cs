@@ -94,9 +94,10 @@ public class AnalysisModule
         _dic["roleName"] = roleName;
     }
 
-    /// <summary>Assembles the event record ("opt" 1, "eventId", "map") and drops it.</summary>
-    public void OnEvent(string eventId, Dictionary<string, string?> dict)
+    /// <summary>Assembles the event record ("opt" 1, "eventId", "map") and drops it; without a dictionary it does nothing.</summary>
+    public void OnEvent(string eventId, Dictionary<string, string?>? dict)
     {
+        if (dict == null) return;
         _dic.Clear();
         _dic["opt"] = Opt(ANALYTICS_ID.ONEVENT_WITHDIC);
         _dic["eventId"] = eventId;

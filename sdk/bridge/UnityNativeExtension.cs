@@ -71,7 +71,8 @@ public class UnityNativeExtension : Behaviour
         JObject json;
         try
         {
-            json = JObject.Parse(answer);
+            if (Client.Foundation.JsonText.Parse(answer) is not JObject parsed) return "";
+            json = parsed;
         }
         catch (Newtonsoft.Json.JsonException)
         {

@@ -34,7 +34,7 @@ public partial class VornSDKBaseCallBack
     {
         Log.Info("InitOtherModule:" + data);
         ArgumentNullException.ThrowIfNull(data);
-        JObject json = JObject.Parse(data);
+        JObject json = Client.Foundation.JsonText.Parse(data) as JObject ?? throw new Newtonsoft.Json.JsonReaderException("The module data is no JSON object.");
         string dllName = Member(json, "dllName");
         string typeName = Member(json, "namespace");
         string methodName = Member(json, "methodFun");

@@ -170,6 +170,20 @@ public sealed class NativeExtensionTests : IDisposable
     }
 
     [Fact]
+    public void TheDictionaryEventWithoutADictionaryHasNoEffect()
+    {
+        AnalysisModule analysis = UnityNativeExtension.AnalysisModule;
+        analysis.ReportError("t", "e");
+        var before = new Dictionary<string, string>(analysis.LastRecord);
+        _rig.native.ClearCalls();
+
+        analysis.OnEvent("e", (Dictionary<string, string?>)null!);
+
+        Assert.Equal(before, analysis.LastRecord);
+        Assert.Empty(_rig.native.calls);
+    }
+
+    [Fact]
     public void TheGameCodesOwnDictionaryMayNotHoldTheRoleKeys()
     {
         Assert.Throws<ArgumentException>(() => UnityNativeExtension.AnalysisModule.BaseSdkDoAnalystics(VornTraceType.OnEvent,

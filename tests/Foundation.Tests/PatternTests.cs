@@ -36,7 +36,11 @@ public sealed class PatternTests
     [InlineData("加QQ", true)]
     [InlineData("加qq", false)]
     [InlineData("好消息", true)]
-    [InlineData("澫", true)]
+    // The row of 澫 has no valid pattern: it flags nothing, and the rows before it still count.
+    [InlineData("澫", false)]
+    [InlineData("澫澫 送", false)]
+    [InlineData("卖宝石澫", true)]
+    [InlineData("澫 銶員", true)]
     [InlineData("銶員", true)]
     [InlineData("今天的比赛很精彩", false)]
     [InlineData("", false)]

@@ -145,4 +145,33 @@ public sealed class TexturePackTests : IDisposable
         Assert.NotNull(manager.GetAssetSprite("small"));
         Assert.Contains(log.MessagesAt(LogLevel.Warning), m => m.Contains("\"huge\"", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void APictureThatCannotBeReadIsLeftOutAndTheRestArePacked()
+    {
+        (AssetPackerManager manager, RuntimeSpritePacker packer) = Make();
+        using CapturingLogSink log = CapturingLogSink.Attach();
+        Texture2D locked = Picture(5, 5, 3);
+        locked.name = "locked picture";
+        locked.Apply(false, true);
+        manager.AddAssetTexture(Picture(4, 4, 1), "a");
+        manager.AddAssetTexture(locked, "locked");
+        manager.AddAssetTexture(Picture(6, 2, 2), "b");
+        bool packed = false;
+
+        packer.Pack(false, () => packed = true);
+        _host.Step(0.02f);
+
+        Assert.True(packed);
+        Assert.False(packer.IsPacking);
+        Assert.Null(manager.GetAssetSprite("locked"));
+        Texture2D atlas = Assert.Single(packer.Atlases);
+        foreach ((string id, byte tone) in new[] { ("a", (byte)1), ("b", (byte)2) })
+        {
+            Sprite sprite = manager.GetAssetSprite(id)!;
+            Assert.Same(atlas, sprite.texture);
+            Assert.Equal(tone, atlas.GetPixels32()[(int)sprite.rect.y * atlas.width + (int)sprite.rect.x].r);
+        }
+        Assert.Contains(log.MessagesAt(LogLevel.Warning), m => m.Contains("\"locked\"", StringComparison.Ordinal));
+    }
 }

@@ -62,6 +62,7 @@ public sealed class GameCodeFixture : IDisposable
     /// <summary>Sets the version check's patch values: an active patch version 37 towards <paramref name="targetMd5"/>.</summary>
     public void ActivePatch(string targetMd5, string patchUrl = "http://127.0.0.1/lua/")
     {
+        VersionController.HOT_FIX = 1;
         VersionController.HOT_FIX_VERSION = 37;
         VersionController.HOT_FIX_DLL_MD5 = targetMd5;
         HotfixMgr.Instance.Init(new game_server.VersionInfoPB { patch_url = patchUrl, hot_version = 37, max_version = 2005014, target_md5 = targetMd5 });

@@ -17,7 +17,7 @@ public sealed class LoaderTests : IDisposable
     private GTask StartInit()
     {
         GTask task = HybridLauncher.Instance.Init();
-        _f.Engine.StepFrames(3);
+        _f.Engine.StepUntil(() => task.IsCompleted, "the loading");
         return task;
     }
 

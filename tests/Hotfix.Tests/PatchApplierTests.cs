@@ -82,7 +82,22 @@ public sealed class PatchApplierTests : IDisposable
             { "blocks hold more than used", PatchFormat.Build(PatchFormat.Triples(4, 2, 0), [1, 1, 1, 1, 1], [9, 9], 6) },
             { "seek out of range", PatchFormat.Build(PatchFormat.Triples(2, 0, long.MaxValue, 2, 2, 0), [1, 1, 1, 1], [9, 9], 6) },
             { "blocks not gzip", [.. valid[..32], .. new byte[valid.Length - 32]] },
+            { "control without its trailer", WithBlocks(c => c[..^8], d => d, e => e) },
+            { "diff without its trailer", WithBlocks(c => c, d => d[..^8], e => e) },
+            { "extra without its trailer", WithBlocks(c => c, d => d, e => e[..^8]) },
+            { "extra with half its trailer", WithBlocks(c => c, d => d, e => e[..^4]) },
+            { "extra with bytes after its trailer", WithBlocks(c => c, d => d, e => [.. e, 0, 0, 0, 0]) },
+            { "diff with a wrong size in its trailer", WithBlocks(c => c, d => [.. d[..^4], 9, 0, 0, 0], e => e) },
+            { "control with a wrong CRC in its trailer", WithBlocks(c => [.. c[..^8], (byte)(c[^8] ^ 1), .. c[^7..]], d => d, e => e) },
+            { "more triples than the new file has bytes", PatchFormat.Build(PatchFormat.Triples(0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 4, 2, 0), [1, 1, 1, 1], [9, 9], 6) },
         };
+    }
+
+    // The hand-made valid patch with each of its compressed blocks changed.
+    private static byte[] WithBlocks(Func<byte[], byte[]> control, Func<byte[], byte[]> diff, Func<byte[], byte[]> extra)
+    {
+        byte[] c = BsDiff.Gzip(PatchFormat.Triples(4, 2, 0)), d = BsDiff.Gzip([1, 1, 1, 1]), e = BsDiff.Gzip([9, 9]);
+        return PatchFormat.FromBlocks(control(c), diff(d), extra(e), 6);
     }
 
     [Theory]
@@ -103,25 +118,75 @@ public sealed class PatchApplierTests : IDisposable
         => Assert.Equal([11, 21, 31, 41, 9, 9], BsPatch.Apply([10, 20, 30, 40, 50, 60], PatchFormat.Build(PatchFormat.Triples(4, 2, 0), [1, 1, 1, 1], [9, 9], 6)));
 
     [Fact]
-    public void MutatedPatchesEitherApplyOrFailCleanly()
+    public void MutatedPatchesEitherMakeTheNewFileOrFailCleanlyWithinBounds()
     {
         var (oldData, newData) = FilePairs.Pairs["insert"];
         byte[] patch = BsDiff.Create(oldData, newData);
+        int applied = 0;
+        BsPatch.Apply(oldData, patch);
+        foreach ((int round, byte[] mutated) in Mutations(patch).Select((m, i) => (i, m)))
+        {
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            try
+            {
+                // Every block is checked against its own trailer: a patch that applies makes exactly the new file.
+                Assert.Equal(newData, BsPatch.Apply(oldData, mutated));
+                applied++;
+            }
+            catch (InvalidDataException)
+            {
+            }
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            Assert.True(allocated < PerInputAllocation, "round " + round + " allocated " + allocated + " bytes");
+            Assert.True(clock.Elapsed < PerInputTime, "round " + round + " took " + clock.Elapsed);
+        }
+        Assert.True(applied > 0);
+    }
+
+    // Every byte of the header's three lengths raised, then 400 random edits of one to three bytes.
+    private static IEnumerable<byte[]> Mutations(byte[] patch)
+    {
+        for (int offset = 8; offset < BsPatch.HeaderLength; offset++)
+            foreach (byte value in new byte[] { 0x01, 0x7F, 0xFF })
+            {
+                byte[] mutated = (byte[])patch.Clone();
+                mutated[offset] = value;
+                yield return mutated;
+            }
         var random = new Random(1607);
         for (int round = 0; round < 400; round++)
         {
             byte[] mutated = (byte[])patch.Clone();
             for (int flips = random.Next(1, 4); flips > 0; flips--)
                 mutated[random.Next(mutated.Length)] = (byte)random.Next(256);
-            try
-            {
-                byte[] result = BsPatch.Apply(oldData, mutated);
-                Assert.True(result.LongLength == BsPatch.ReadOffset(mutated, 24));
-            }
-            catch (InvalidDataException)
-            {
-            }
+            yield return mutated;
         }
+    }
+
+    // Loose bounds: a few times what the applier needs for this pair, far below what a header's claims could cost.
+    private const long PerInputAllocation = 4L << 20;
+    private static readonly TimeSpan PerInputTime = TimeSpan.FromSeconds(5);
+
+    [Fact]
+    public void FortyMillionEmptyTriplesAreRefusedWithoutInflatingThem()
+    {
+        byte[] control;
+        var compressed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(compressed, System.IO.Compression.CompressionLevel.Fastest, true))
+        {
+            byte[] zeros = new byte[24 << 16];
+            for (int written = 0; written < 40_000_000; written += 1 << 16) gzip.Write(zeros);
+        }
+        control = compressed.ToArray();
+        byte[] patch = PatchFormat.FromBlocks(control, BsDiff.Gzip([1, 1, 1, 1]), BsDiff.Gzip([9, 9]), 6);
+
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var error = Assert.Throws<InvalidDataException>(() => BsPatch.Apply([10, 20, 30, 40, 50, 60], patch));
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        Assert.Contains("more control triples than its new file of 6 bytes allows", error.Message, StringComparison.Ordinal);
+        Assert.True(allocated < PerInputAllocation, "allocated " + allocated + " bytes");
     }
 
     private static void Run(string tool, params string[] args)

@@ -14,8 +14,11 @@ public static class PatchFormat
 
     /// <summary>A patch from the three raw blocks, gzip-compressed, with the header's lengths as given.</summary>
     public static byte[] Build(byte[] control, byte[] diff, byte[] extra, long newLength, long? controlLength = null, long? diffLength = null)
+        => FromBlocks(BsDiff.Gzip(control), BsDiff.Gzip(diff), BsDiff.Gzip(extra), newLength, controlLength, diffLength);
+
+    /// <summary>A patch from three blocks already compressed (or damaged), with the header's lengths as given.</summary>
+    public static byte[] FromBlocks(byte[] c, byte[] d, byte[] e, long newLength, long? controlLength = null, long? diffLength = null)
     {
-        byte[] c = BsDiff.Gzip(control), d = BsDiff.Gzip(diff), e = BsDiff.Gzip(extra);
         var patch = new MemoryStream();
         patch.Write("BSDIFF40"u8);
         BsDiff.WriteOffset(patch, controlLength ?? c.Length);

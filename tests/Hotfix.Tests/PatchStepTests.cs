@@ -14,6 +14,9 @@ public sealed class PatchStepTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
+    // Steps frames until the patch step has made its last call or opened the quit popup.
+    private void Settle() => _f.Engine.StepUntil(() => _calls.Any(c => c.Done) || _popups.Count > 0, "the patch step's end", 1f / 60f);
+
     [Fact]
     public void TheLocalFileIsCopiedFromThePackageWhenMissing()
     {
@@ -49,7 +52,9 @@ public sealed class PatchStepTests : IDisposable
 
         long size = -2;
         HotfixMgr.Instance.GetDownloadDllSize(s => size = s);
+        _f.Engine.StepUntil(() => size != -2, "the size probe");
         HotfixMgr.Instance.CheckDownloadDll((p, s, d) => _calls.Add((p, s, d)));
+        Settle();
 
         Assert.Equal(due ? _f.Patch.Length : 0, size);
         if (due) Assert.Equal([(0f, (long)_f.Patch.Length, false), (1f, (long)_f.Patch.Length, true)], _calls);
@@ -72,6 +77,7 @@ public sealed class PatchStepTests : IDisposable
         _f.ActivePatch(_f.Md5Of2);
         HotfixMgr.Instance.Transfer = new ScriptedTransfer(_f.Patch);
         HotfixMgr.Instance.CheckDownloadDll((p, s, d) => _calls.Add((p, s, d)));
+        Settle();
 
         Assert.Equal(_f.Stored2, File.ReadAllBytes(_f.LocalDll));
         Assert.Equal(["Hotfix.bytes"], Directory.GetFileSystemEntries(_f.LocalFolder).Select(Path.GetFileName));
@@ -96,6 +102,7 @@ public sealed class PatchStepTests : IDisposable
         var transfer = new ScriptedTransfer(served, served);
         HotfixMgr.Instance.Transfer = transfer;
         HotfixMgr.Instance.CheckDownloadDll((p, s, d) => _calls.Add((p, s, d)));
+        Settle();
 
         Assert.Equal((1f, 0L, true), _calls[^1]);
         Assert.Equal(0, VersionController.HOT_FIX_VERSION);
@@ -113,6 +120,7 @@ public sealed class PatchStepTests : IDisposable
         corrupt[^5] ^= 0xFF;
         HotfixMgr.Instance.Transfer = new ScriptedTransfer(corrupt, _f.Patch);
         HotfixMgr.Instance.CheckDownloadDll((p, s, d) => _calls.Add((p, s, d)));
+        Settle();
 
         Assert.Equal((1f, (long)_f.Patch.Length, true), _calls[^1]);
         Assert.Equal(_f.Stored2, File.ReadAllBytes(_f.LocalDll));
@@ -126,14 +134,10 @@ public sealed class PatchStepTests : IDisposable
         var transfer = new ScriptedTransfer(null, null, null);
         HotfixMgr.Instance.Transfer = transfer;
         HotfixMgr.Instance.CheckDownloadDll((p, s, d) => _calls.Add((p, s, d)));
+        Settle();
 
-        Assert.Single(transfer.Urls);
-        _f.Engine.StepFrames(110, 1f / 60f);
-        Assert.Single(transfer.Urls);
-        _f.Engine.StepFrames(20, 1f / 60f);
-        Assert.Equal(2, transfer.Urls.Count);
-        _f.Engine.StepFrames(130, 1f / 60f);
         Assert.Equal(3, transfer.Urls.Count);
+        Assert.All(transfer.Times.Zip(transfer.Times.Skip(1), (a, b) => b - a), gap => Assert.True(gap >= 2f, "a retry after " + gap + " s"));
         Assert.Equal(["Appdelegate/DownloadCatalogErr"], _popups);
         Assert.Empty(_calls);
         Assert.Contains(_f.Engine.Log.MessagesAt(LogLevel.Error), m => m.StartsWith("Dll 下载失败", StringComparison.Ordinal));
@@ -145,7 +149,7 @@ public sealed class PatchStepTests : IDisposable
         _f.ActivePatch(_f.Md5Of2);
         HotfixMgr.Instance.Transfer = new ScriptedTransfer(null, null, _f.Patch);
         HotfixMgr.Instance.CheckDownloadDll((p, s, d) => _calls.Add((p, s, d)));
-        _f.Engine.StepFrames(260, 1f / 60f);
+        Settle();
 
         Assert.Equal((1f, (long)_f.Patch.Length, true), _calls[^1]);
         Assert.Equal(_f.Stored2, File.ReadAllBytes(_f.LocalDll));
@@ -154,5 +158,5 @@ public sealed class PatchStepTests : IDisposable
 
     [Fact]
     public void InitWithoutAnEntryIsAnError()
-        => Assert.Contains("热更versionInfoPb为空", Assert.Throws<ArgumentNullException>(() => HotfixMgr.Instance.Init(null)).Message, StringComparison.Ordinal);
+        => Assert.Equal("热更versionInfoPb为空", Assert.Throws<ArgumentNullException>(() => HotfixMgr.Instance.Init(null)).Message);
 }

@@ -11,6 +11,9 @@ public sealed class ScriptedTransfer : IDllPatchTransfer
 
     public List<string> Urls { get; } = new();
 
+    /// <summary>The scaled game time of each download's start.</summary>
+    public List<float> Times { get; } = new();
+
     public long ProbeSize { get; set; } = -1;
 
     public void GetFileSize(string url, Action<long> finish)
@@ -22,6 +25,7 @@ public sealed class ScriptedTransfer : IDllPatchTransfer
     public void StartDownLoad(string name, string url, string savePath, Action<float, long> progress, Action<long> success, Action<string> error)
     {
         Urls.Add(url);
+        Times.Add(Engine.Time.time);
         byte[]? body = _answers.Count > 0 ? _answers.Dequeue() : null;
         if (body == null)
         {

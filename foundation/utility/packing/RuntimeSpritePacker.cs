@@ -7,7 +7,8 @@ namespace Platform.SpritePacking;
 /// <summary>
 /// Packs pictures added at run time into shared atlas textures and hands out one sprite per id.
 /// Packing runs in the frame after it is asked for; the sprites exist from then on. Pictures must be
-/// readable; one larger than an atlas page is left out with a warning. Main thread only.
+/// readable; one that is not, or that is larger than an atlas page, is left out with a warning and the
+/// rest are packed. Main thread only.
 /// </summary>
 public sealed class RuntimeSpritePacker : Behaviour
 {
@@ -71,16 +72,26 @@ public sealed class RuntimeSpritePacker : Behaviour
         onPacked?.Invoke();
     }
 
+    // Every picture is read before any atlas is made: one that cannot be read is left out (logged)
+    // and the others are laid out without it.
     private void PackPending(int maxSize)
     {
-        var batch = new List<(string Id, Texture2D Texture)>();
+        var batch = new List<(string Id, int Width, int Height, Color32[] Pixels)>();
         foreach ((string id, Texture2D texture) in _pending)
-            if (texture.IsAlive()) batch.Add((id, texture));
+        {
+            if (!texture.IsAlive()) continue;
+            if (!texture.isReadable)
+            {
+                Log.Warning("RuntimeSpritePacker left out \"" + id + "\": its picture \"" + texture.name + "\" cannot be read");
+                continue;
+            }
+            batch.Add((id, texture.width, texture.height, texture.GetPixels32()));
+        }
         _pending.Clear();
         if (batch.Count == 0) return;
 
         var sizes = new List<(int Width, int Height)>(batch.Count);
-        foreach ((string _, Texture2D texture) in batch) sizes.Add((texture.width, texture.height));
+        foreach ((string _, int width, int height, Color32[] _) in batch) sizes.Add((width, height));
         (List<ShelfPacker.Placement> placements, List<ShelfPacker.PageSize> pages) = ShelfPacker.Pack(sizes, maxSize, Padding);
 
         var pageTextures = new Texture2D[pages.Count];
@@ -95,9 +106,9 @@ public sealed class RuntimeSpritePacker : Behaviour
         var placed = new bool[batch.Count];
         foreach (ShelfPacker.Placement place in placements)
         {
-            (string id, Texture2D texture) = batch[place.Index];
+            (string id, int _, int _, Color32[] pixels) = batch[place.Index];
             Texture2D atlas = pageTextures[place.Page];
-            atlas.SetPixels32(place.X, place.Y, place.Width, place.Height, texture.GetPixels32());
+            atlas.SetPixels32(place.X, place.Y, place.Width, place.Height, pixels);
             Sprite sprite = Sprite.Create(atlas, new Rect(place.X, place.Y, place.Width, place.Height), new Vector2(0.5f, 0.5f));
             sprite.name = id;
             _sprites[id] = sprite;

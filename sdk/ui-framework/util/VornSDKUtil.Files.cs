@@ -39,5 +39,5 @@ public static partial class VornSDKUtil
     }
 
     /// <summary>The file's JSON when it exists, else a JSON null.</summary>
-    public static JToken ReadJSONFile(string path) => File.Exists(path) ? JToken.Parse(File.ReadAllText(path)) : JValue.CreateNull();
+    public static JToken ReadJSONFile(string path) => File.Exists(path) ? Client.Foundation.JsonText.Parse(File.ReadAllText(path)) : JValue.CreateNull();
 }
