@@ -117,11 +117,10 @@ public sealed partial class VersionController
         GamerServerPB? img = res.img_server;
         string imgAddr = img?.addr ?? "";
         if (Application.isDebugBuild || config.IsTest) CDN_IP = imgAddr;
-        // An empty name has nothing to resolve: the look-up of "" answers the local host, which would hide the backup server.
-        else if (imgAddr.Length == 0) CDN_IP = "";
         else
         {
-            CDN_IP = Util.GetParseIp(imgAddr);
+            // An empty name has nothing to resolve: the look-up of "" answers the local host, which would hide the backup server.
+            CDN_IP = imgAddr.Length == 0 ? "" : Util.GetParseIp(imgAddr);
             if (string.IsNullOrEmpty(CDN_IP)) CDN_IP = GetMappingIp(CDN_IP ?? "");
         }
         this.imgAddr = imgAddr;
