@@ -207,9 +207,7 @@ public static partial class AddressableManager
     /// <summary>Deletes the ".json" and ".hash" of a catalog that did not load, so that it is fetched again.</summary>
     static void DeleteCatalog(string stemPath)
     {
-        Log.Error("catalog did not load, deleted: " + stemPath + ".json");
-        VerifiedInstall.Discard(stemPath + ".json");
-        VerifiedInstall.Discard(stemPath + ".hash");
+        if (!ContentCatalog.DeleteFiles(stemPath + ".json")) Log.Warning("the catalog that did not load could not be deleted: " + stemPath + ".json");
     }
 
     static void LoadCatalog(string jsonPath, Action callback, Action failed)
@@ -225,16 +223,9 @@ public static partial class AddressableManager
     /// </summary>
     static IEnumerator LoadCatalogRoutine(string jsonPath, Action callback, Action? failed)
     {
-        List<ContentLocator>? replaced = PreUpState == PreUpdateState.DoPreUpdate ? null : new List<ContentLocator>(ContentSystem.ResourceLocators);
-        if (EmptyHashOf(jsonPath))
-        {
-            // An empty hash file checks nothing, so its catalog counts as a damaged one.
-            Log.Error("catalog " + jsonPath + " has an empty hash file");
-            _bundleSize = 0;
-            (failed ?? callback)();
-            yield break;
-        }
-        ContentHandle<ContentLocator> load = ContentSystem.LoadContentCatalogAsync(jsonPath);
+        ContentHandle<ContentLocator> load = PreUpState == PreUpdateState.DoPreUpdate
+            ? ContentSystem.LoadContentCatalogAsync(jsonPath)
+            : ContentSystem.ReplaceContentCatalogsAsync(jsonPath);
         while (!load.IsDone) yield return null;
         ContentLocator? locator = load.Status == ContentStatus.Succeeded ? load.Result : null;
         if (locator == null)
@@ -245,8 +236,6 @@ public static partial class AddressableManager
             (failed ?? callback)();
             yield break;
         }
-        if (replaced != null)
-            foreach (ContentLocator old in replaced) ContentSystem.RemoveResourceLocator(old);
         _keysList = new List<object>(locator.Keys);
         ContentSystem.Release(load);
         ContentHandle<long> size = ContentSystem.GetDownloadSizeAsync(_keysList);
@@ -254,12 +243,6 @@ public static partial class AddressableManager
         _bundleSize = size.Status == ContentStatus.Succeeded ? size.Result : 0;
         ContentSystem.Release(size);
         callback();
-    }
-
-    static bool EmptyHashOf(string jsonPath)
-    {
-        var hash = new FileInfo(Path.ChangeExtension(jsonPath, ".hash"));
-        return hash.Exists && hash.Length == 0;
     }
 
     /// <summary>The patch step, then the bundles, with one progress from 0 to 1; done once.</summary>
