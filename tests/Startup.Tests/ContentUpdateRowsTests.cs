@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Client.Boot;
+using Client.Foundation;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -131,5 +132,66 @@ public sealed class ContentUpdateRowsTests
         Assert.DoesNotContain(walk.FileServer.RequestLog, r => r.Target.EndsWith("/update_news.bundle", StringComparison.Ordinal));
         Assert.Equal("2.5.14.0.37", Screens.LoginText("Version"));
         RestartAndReachLogin(walk);
+    }
+
+    [Fact]
+    public void AStalledBundleServerEndsInTheFailedDownloadPopupAndTheNextStartLogsIn()
+    {
+        using var walk = new BootWalk();
+        walk.FileServer.AddFault(new Fault("/addressable/bundles/", FaultKind.Stall));
+        walk.StartApp();
+        walk.StepUntil(() => walk.FileServer.RequestLog.Any(r => r.Target.StartsWith("/addressable/bundles/", StringComparison.Ordinal)), "the bundle request");
+
+        WebRequest.ExpireTimeouts();
+        walk.StepUntil(() => Screens.Popup("HotfixConfirmPop") != null, "the failed-download popup");
+
+        Assert.Equal(LanguageService.Instance.GetStringByKey("Appdelegate/DownloadCatalogErr", ""), Screens.PopupText("HotfixConfirmPop"));
+        Assert.Equal(0, VersionController.GetCachedHotfixVersion());
+        Assert.Null(SceneManager.GetSceneByName("Login"));
+        walk.FileServer.ClearFaults();
+        RestartAndReachLogin(walk);
+        Assert.Equal(1, VersionController.GetCachedHotfixVersion());
+    }
+
+    [Fact]
+    public void ATruncatedFirstRunCopyIsDeletedAndItsBundleComesFromTheServer()
+    {
+        using var walk = new BootWalk();
+        ReachLogin(walk, "the login view of the first start");
+        string copy = Directory.GetFiles(Path.Combine(walk.Persistent, "addressableLocalBundles"), "commonui_*.bundle").Single();
+        byte[] whole = File.ReadAllBytes(copy);
+        File.WriteAllBytes(copy, whole[..(whole.Length / 2)]);
+
+        RestartAndReachLogin(walk);
+
+        Assert.True(CommonAtlasLoads());
+        Assert.Contains(walk.FileServer.RequestLog, r => r.Target.EndsWith("/" + Path.GetFileName(copy), StringComparison.Ordinal) && r.Status == 200);
+        Assert.False(File.Exists(copy) && File.ReadAllBytes(copy).Length != whole.Length);
+        RestartAndReachLogin(walk);
+        Assert.True(CommonAtlasLoads());
+    }
+
+    [Fact]
+    public void AnUpdatedPackagedBundleLoadsItsNewContentNotThePackagedCopy()
+    {
+        using var walk = new BootWalk();
+        // The package carries an older build of the bundle the update names, under the same file name.
+        new BundleWriter(Client.Content.Boot2.UpdateCatalog.BundleName)
+            .AddText("update/news.txt", new TextAsset("news", "Old news."))
+            .WriteTo(Path.Combine(walk.Streaming, "Android", Client.Content.Boot2.UpdateCatalog.BundleFile));
+
+        ReachLogin(walk, "the login view");
+
+        Assert.Equal("What is new in this update.", News());
+        RestartAndReachLogin(walk);
+        Assert.Equal("What is new in this update.", News());
+    }
+
+    static string? News()
+    {
+        ContentHandle<TextAsset> load = ContentSystem.LoadAssetAsync<TextAsset>(Client.Content.Boot2.UpdateCatalog.NewsAddress);
+        string? text = load.WaitForCompletion()?.text;
+        ContentSystem.Release(load);
+        return text;
     }
 }
