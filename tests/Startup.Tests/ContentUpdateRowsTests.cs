@@ -99,6 +99,8 @@ public sealed class ContentUpdateRowsTests
         Assert.Equal(Shipped(Stem + ".hash"), File.ReadAllBytes(Path.Combine(CatalogFolder(walk), Stem + ".hash")));
         Assert.Equal("2.5.14.1.37", Screens.LoginText("Version"));
         Assert.True(CommonAtlasLoads());
+        RestartAndReachLogin(walk);
+        Assert.Equal(2, ZipRequests(walk));
     }
 
     [Fact]
