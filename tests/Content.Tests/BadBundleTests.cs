@@ -125,7 +125,7 @@ public sealed class BadBundleTests : ContentFixture
         for (int round = 0; round < 400; round++)
         {
             byte[] bytes = Mutate(good, random);
-            AssetBundle? bundle = AssetBundle.LoadFromMemory(bytes);
+            AssetBundle? bundle = Measured.Within($"mutation {round}", 16 * Measured.MiB, 2_000, () => AssetBundle.LoadFromMemory(bytes));
             if (bundle == null) continue;
             opened++;
             foreach (string name in bundle.GetAllAssetNames()) bundle.LoadAssetWithSubAssets(name);
@@ -169,7 +169,8 @@ public sealed class BadBundleTests : ContentFixture
                 }
             }
             mutated[which] = (mutated[which].Name, System.Text.Encoding.UTF8.GetBytes(text.ToString()));
-            AssetBundle? bundle = AssetBundle.LoadFromMemory(RawZip.Make(mutated));
+            byte[] zipped = RawZip.Make(mutated);
+            AssetBundle? bundle = Measured.Within($"mutation {round}", 16 * Measured.MiB, 2_000, () => AssetBundle.LoadFromMemory(zipped));
             if (bundle == null) continue;
             opened++;
             foreach (string name in bundle.GetAllAssetNames())
