@@ -143,25 +143,12 @@ public sealed class HostileInputTests : ContentFixture
     public void MutatedCataloguesParseOrFailWithinTheirBounds()
     {
         var catalog = new CatalogBuilder(Path.Combine(Folder, "content")).Write();
-        string good = Encoding.UTF8.GetString(catalog.ToJsonBytes());
-        const string Alphabet = "{}[]\",:0123456789-.e truefalsnul/aA";
+        byte[] good = catalog.ToJsonBytes();
         var random = new Random(2912);
         int parsed = 0;
         for (int round = 0; round < 400; round++)
         {
-            var text = new StringBuilder(good);
-            for (int e = random.Next(1, 4); e > 0 && text.Length > 0; e--)
-            {
-                int at = random.Next(text.Length);
-                char c = Alphabet[random.Next(Alphabet.Length)];
-                switch (random.Next(3))
-                {
-                    case 0: text[at] = c; break;
-                    case 1: text.Remove(at, 1); break;
-                    default: text.Insert(at, c); break;
-                }
-            }
-            byte[] bytes = Encoding.UTF8.GetBytes(text.ToString());
+            byte[] bytes = JsonMutations.Mutate(good, random);
             ContentCatalog? result = Measured.Within($"mutation {round}", 4 * MiB, 2_000, () => ContentCatalog.Parse(bytes, out _));
             if (result != null) parsed++;
         }
