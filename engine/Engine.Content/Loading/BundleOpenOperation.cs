@@ -33,8 +33,6 @@ internal sealed class BundleOpenOperation : ContentOperation
 
     public string BundleName => _options.BundleName;
 
-    public ContentLocation Location => _location;
-
     public IReadOnlyList<BundleOpenOperation> Dependencies => _dependencies;
 
     public AssetBundle? Bundle => ResultObject as AssetBundle;
