@@ -124,7 +124,8 @@ public sealed partial class VersionController
         if (Application.isDebugBuild || config.IsTest) CDN_IP = imgAddr;
         else
         {
-            CDN_IP = Util.GetParseIp(imgAddr);
+            // An empty name has nothing to resolve: the look-up of "" answers the local host, which would hide the backup server.
+            CDN_IP = imgAddr.Length == 0 ? "" : Util.GetParseIp(imgAddr);
             if (string.IsNullOrEmpty(CDN_IP)) CDN_IP = GetMappingIp(CDN_IP ?? "");
         }
         this.imgAddr = imgAddr;

@@ -8,10 +8,13 @@ public sealed partial class VersionController
 {
     const string VersionInfoFile = "version.info";
 
+    // Far above any server list; a longer file is no reply this client wrote.
+    const long MaxKeptReplyBytes = 16 << 20;
+
     static string CacheFolder => Application.persistentDataPath + "/" + CACHE_PATH;
 
     /// <summary>Clears the content folders whose entry is new or rose in minimum version, and keeps the reply when one did.</summary>
-    void InitLocalCache(GameServerRes res)
+    internal void InitLocalCache(GameServerRes res)
     {
         GameServerRes? previous = ReadPreviousReply();
         bool changed = false;
@@ -26,17 +29,26 @@ public sealed partial class VersionController
         if (changed) FileUtil.Instance.SaveBytesFile(CacheFolder + "/" + VersionInfoFile, Client.Network.NetWorkManager.GetByteData(res));
     }
 
-    static GameServerRes? ReadPreviousReply()
+    /// <summary>
+    /// The kept reply, or none when it is missing, too large, undecodable or not a success: the file
+    /// lies on the device and may be damaged in any way, so whatever the reader throws counts as absent.
+    /// </summary>
+    internal static GameServerRes? ReadPreviousReply()
     {
         string path = CacheFolder + "/" + VersionInfoFile;
-        if (!File.Exists(path)) return null;
         try
         {
-            using var stream = File.OpenRead(path);
-            GameServerRes reply = ProtoBuf.Serializer.Deserialize<GameServerRes>(stream);
+            var file = new FileInfo(path);
+            if (!file.Exists) return null;
+            if (file.Length > MaxKeptReplyBytes)
+            {
+                Log.Error("version.info has " + file.Length + " bytes, more than a reply can have; it counts as absent");
+                return null;
+            }
+            GameServerRes reply = ProtoBuf.Serializer.Deserialize<GameServerRes>(new ReadOnlyMemory<byte>(File.ReadAllBytes(path)));
             return reply.ret == 0 ? reply : null;
         }
-        catch (Exception e) when (e is ProtoBuf.ProtoException or IOException or InvalidOperationException or EndOfStreamException)
+        catch (Exception e)
         {
             Log.Error(e.Message);
             return null;

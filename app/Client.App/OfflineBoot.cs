@@ -6,12 +6,13 @@ using Tools.LocalServers;
 /// The offline profile's boot: the version server's stand-in answers the server list over the
 /// loopback game servers and serves the game-code patch, and the boot reads a "game_config.properties"
 /// written into the profile's own copy of the streaming assets (server choice, version 2005014, the
-/// loopback addresses), so the client starts as on a phone from its start scene.
+/// loopback addresses), so the client starts as on a phone from its start scene. The copy lies in the
+/// run's own folder, open to this user only, removed when the run ends or, after a kill, at the next start.
 /// </summary>
 internal static class OfflineBoot
 {
     static VersionServerContent? _version;
-    static string? _streaming;
+    static string? _run;
 
     /// <summary>Writes the configuration and starts the version server's content; before anything reads the configuration.</summary>
     public static void Prepare(EngineHost host, GameServers games, string? fault)
@@ -22,9 +23,10 @@ internal static class OfflineBoot
         byte[] patch = File.ReadAllBytes(Directory.GetFiles(shipped, "37_*").Single());
         _version = VersionServerContent.Start(games, stored1, stored2, patch, "EN", "desktop", "desktop_EN",
             Path.Combine(AppContext.BaseDirectory, "UpdateServer"), fault);
-        _streaming = CopyStreamingAssets();
-        File.WriteAllText(Path.Combine(_streaming, AppConfig.FILE_NAME), Config(games, _version));
-        Application.SetStreamingAssetsPath(_streaming);
+        _run = OfflineRunFolder.Create(Path.GetTempPath());
+        string streaming = CopyStreamingAssets(Path.Combine(_run, "StreamingAssets"));
+        File.WriteAllText(Path.Combine(streaming, AppConfig.FILE_NAME), Config(games, _version));
+        Application.SetStreamingAssetsPath(streaming);
         Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         host.Quitting += Stop;
         Console.WriteLine("Offline boot: version server " + games.VersionServer + ", patch and catalog files at " + _version.Files.BaseUrl
@@ -52,11 +54,9 @@ internal static class OfflineBoot
         AppConfig.ArchivePasswordKey + "=" + Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16)) + "\n" +
         AppConfig.UpdateServiceHostKey + "=" + games.LogicServer + "\n";
 
-    static string CopyStreamingAssets()
+    static string CopyStreamingAssets(string to)
     {
         string from = Path.Combine(AppContext.BaseDirectory, "StreamingAssets");
-        string to = Path.Combine(Path.GetTempPath(), "client-streaming-" + Environment.ProcessId);
-        if (Directory.Exists(to)) Directory.Delete(to, true);
         foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
         {
             string target = Path.Combine(to, Path.GetRelativePath(from, file));
@@ -70,7 +70,7 @@ internal static class OfflineBoot
     {
         _version?.Dispose();
         _version = null;
-        if (_streaming != null && Directory.Exists(_streaming)) Directory.Delete(_streaming, true);
-        _streaming = null;
+        if (_run != null && Directory.Exists(_run)) Directory.Delete(_run, true);
+        _run = null;
     }
 }

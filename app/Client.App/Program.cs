@@ -3,6 +3,8 @@ using Client.Content;
 using Engine;
 using Engine.Raylib;
 
+[assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Startup.Tests")]
+
 // The desktop entry point. "--headless --frames N" steps the engine N frames without a window;
 // otherwise a window opens ("--frames N" closes it after N frames, "--screenshot FILE" saves the
 // last frame, or frame "--screenshot-frame K").

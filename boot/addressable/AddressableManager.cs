@@ -128,6 +128,11 @@ public static partial class AddressableManager
 
     static string RemoteFolder => VersionController.HOTFIX_RESOURCES_SERVER + Folder + "/" + VersionController.ADDRESSABLE_CHANNEL_TAG + "/Android";
 
+    /// <summary>
+    /// Loads the catalog of <paramref name="filePrefix"/> from the local folder, or fetches it first. A
+    /// catalog is trusted only when it loads: a cached or freshly unpacked one that fails (bad JSON, bad
+    /// or empty hash) is deleted and counts as a failed attempt, as a failed download does.
+    /// </summary>
     public static void CheckUpdateFile(string filePrefix, Action callback)
     {
         string local = LocalFolder;
@@ -143,13 +148,19 @@ public static partial class AddressableManager
                 callback();
                 return;
             }
-            LoadCatalog(local + "/" + Stem(MajorVersion, cached) + ".json", callback);
+            string fallback = local + "/" + Stem(MajorVersion, cached);
+            // The last completed catalog is the final try: when it fails too, the loaded catalogs stay in use.
+            LoadCatalog(fallback + ".json", callback, () =>
+            {
+                DeleteCatalog(fallback);
+                callback();
+            });
             return;
         }
         if (File.Exists(json) && File.Exists(hash))
         {
             Log.Error("log --- 本地已有catalog");
-            LoadCatalog(json, callback);
+            LoadCatalog(json, callback, () => RetryAfterBadCatalog(filePrefix, callback));
             return;
         }
         Log.Error("log --- 下载catalog的zip包  " + filePrefix);
@@ -158,15 +169,16 @@ public static partial class AddressableManager
         {
             if (File.Exists(zip))
             {
-                if (ZipUtility.UnzipFile(zip, local, null))
+                // The archive unpacks beside the folder and moves in whole, the catalog itself last.
+                bool unpacked = VerifiedInstall.Unpack(zip, local, filePrefix + ".hash", filePrefix + ".json");
+                VerifiedInstall.Discard(zip);
+                if (unpacked)
                 {
                     Log.Error("log --- zip包解压完成");
-                    File.Delete(zip);
-                    LoadCatalog(json, callback);
+                    LoadCatalog(json, callback, () => RetryAfterBadCatalog(filePrefix, callback));
                     return;
                 }
                 Log.Error("解压补丁失败");
-                File.Delete(zip);
             }
             else
             {
@@ -185,18 +197,43 @@ public static partial class AddressableManager
         });
     }
 
-    static void LoadCatalog(string jsonPath, Action callback) => MonoObject.Instance?.Coroutine(LoadCatalogAndGetBundleSize(jsonPath, callback));
-
-    public static IEnumerator LoadCatalogAndGetBundleSize(string jsonPath, Action callback)
+    static void RetryAfterBadCatalog(string filePrefix, Action callback)
     {
-        if (PreUpState != PreUpdateState.DoPreUpdate) ContentSystem.ClearResourceLocators();
-        ContentHandle<ContentLocator> load = ContentSystem.LoadContentCatalogAsync(jsonPath);
+        DeleteCatalog(LocalFolder + "/" + filePrefix);
+        _updateZipTimes++;
+        CheckUpdateFile(filePrefix, callback);
+    }
+
+    /// <summary>Deletes the ".json" and ".hash" of a catalog that did not load, so that it is fetched again.</summary>
+    static void DeleteCatalog(string stemPath)
+    {
+        if (!ContentCatalog.DeleteFiles(stemPath + ".json")) Log.Warning("the catalog that did not load could not be deleted: " + stemPath + ".json");
+    }
+
+    static void LoadCatalog(string jsonPath, Action callback, Action failed)
+        => MonoObject.Instance?.Coroutine(LoadCatalogRoutine(jsonPath, callback, failed));
+
+    /// <summary>Loads the catalog and sizes the bundles its keys still need; without a locator the size is 0.</summary>
+    public static IEnumerator LoadCatalogAndGetBundleSize(string jsonPath, Action callback) => LoadCatalogRoutine(jsonPath, callback, null);
+
+    /// <summary>
+    /// The new catalog is loaded beside the current ones, which are dropped only once it loaded (unless
+    /// a pre-update adds it to them): a catalog that fails leaves the earlier ones, the packaged one
+    /// among them, in use. <paramref name="failed"/>, when given, replaces the callback on a failed load.
+    /// </summary>
+    static IEnumerator LoadCatalogRoutine(string jsonPath, Action callback, Action? failed)
+    {
+        ContentHandle<ContentLocator> load = PreUpState == PreUpdateState.DoPreUpdate
+            ? ContentSystem.LoadContentCatalogAsync(jsonPath)
+            : ContentSystem.ReplaceContentCatalogsAsync(jsonPath);
         while (!load.IsDone) yield return null;
         ContentLocator? locator = load.Status == ContentStatus.Succeeded ? load.Result : null;
         if (locator == null)
         {
+            Log.Error("catalog " + jsonPath + " did not load: " + load.Error);
+            ContentSystem.Release(load);
             _bundleSize = 0;
-            callback();
+            (failed ?? callback)();
             yield break;
         }
         _keysList = new List<object>(locator.Keys);

@@ -8,7 +8,10 @@ namespace Client.Boot;
 /// <summary>
 /// Fetches single files over HTTP for the update steps: a size probe, one item with an optional save,
 /// and a list of items one after another. Each runs as a routine on the persistent app object and
-/// reports through its callbacks on the main thread; no queue, no retry (callers retry).
+/// reports through its callbacks on the main thread; no queue, no retry (callers retry). A saved item
+/// arrives under a temporary name, with a time-out and a length cap, is checked against the size and
+/// MD5 its item gives (when it gives them), and only then renamed into place: a failed download never
+/// leaves a file at the save path, nor replaces one that was there.
 /// </summary>
 public sealed class DownLoadManager
 {
@@ -16,10 +19,20 @@ public sealed class DownLoadManager
     public const int TIME_OUT = 60;
 
     const string ContentLength = "Content-Length";
+    const string TemporarySuffix = ".download";
+
+    /// <summary>The longest body an item without a size of its own may have; a longer one is cut off and fails.</summary>
+    public static long MaxDownloadBytes { get; set; } = DefaultMaxDownloadBytes;
+
+    public const long DefaultMaxDownloadBytes = 256L << 20;
 
     private static DownLoadManager? _instance;
 
-    static DownLoadManager() => EngineHost.ProcessReset += () => _instance = null;
+    static DownLoadManager() => EngineHost.ProcessReset += () =>
+    {
+        _instance = null;
+        MaxDownloadBytes = DefaultMaxDownloadBytes;
+    };
 
     public static DownLoadManager Instance => _instance ??= new DownLoadManager();
 
@@ -89,34 +102,49 @@ public sealed class DownLoadManager
     static IEnumerator Download(IDownloadItem item, Action<float, long>? progress, Action<long>? callBackHandler, Action<string>? errorCallback)
     {
         string url = item.DownloadPath;
-        using WebRequest request = WebRequest.Get(url);
+        bool save = !string.IsNullOrEmpty(item.SavePath);
+        // A file to keep arrives under a temporary name and takes its place only once it checked out.
+        string? temporary = save ? item.SavePath + TemporarySuffix : null;
+        long cap = item.Size > 0 ? item.Size : MaxDownloadBytes;
+        using var request = new WebRequest(url, WebRequest.MethodGet, temporary != null ? new DownloadHandlerFile(temporary) : new DownloadHandlerBuffer());
         request.timeout = TIME_OUT;
-        yield return request.SendWebRequest();
+        request.SendWebRequest();
+        bool tooLong = false;
+        while (!request.isDone)
+        {
+            if ((long)request.downloadedBytes > cap && !tooLong)
+            {
+                tooLong = true;
+                request.Abort();
+            }
+            yield return null;
+        }
+        tooLong |= (long)request.downloadedBytes > cap;
 
         string? header = request.GetResponseHeader(ContentLength);
         long size = int.TryParse(header, NumberStyles.None, CultureInfo.InvariantCulture, out int length) ? length : 0;
         progress?.Invoke(0f, size);
 
-        if (request.error != null || request.result != WebRequestResult.Success)
+        string? problem = tooLong ? "the body is longer than " + cap.ToString(CultureInfo.InvariantCulture) + " bytes"
+            : request.error != null || request.result != WebRequestResult.Success ? request.error ?? request.result.ToString()
+            : null;
+        long received;
+        if (problem == null && temporary != null)
         {
-            errorCallback?.Invoke(ErrorText(url, request.error));
+            problem = VerifiedInstall.Check(temporary, item.Size, item.Md5, out received);
+            if (problem == null) problem = VerifiedInstall.Place(temporary, item.SavePath!);
+        }
+        else
+        {
+            received = request.downloadHandler?.data?.Length ?? 0;
+        }
+        if (problem != null)
+        {
+            if (temporary != null) VerifiedInstall.Discard(temporary);
+            errorCallback?.Invoke(ErrorText(url, problem));
             yield break;
         }
-        byte[] body = request.downloadHandler?.data ?? [];
-        if (!string.IsNullOrEmpty(item.SavePath))
-        {
-            try
-            {
-                FileUtil.Instance.SaveBytesFile(item.SavePath, body);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // A body that could not be kept is no success: the caller hears of it as of any failure.
-                errorCallback?.Invoke(ErrorText(url, e.Message));
-                yield break;
-            }
-        }
-        callBackHandler?.Invoke(body.Length);
+        callBackHandler?.Invoke(received);
     }
 
     static string ErrorText(string url, string? error) => "download err---->url:" + url + ",err:" + error;

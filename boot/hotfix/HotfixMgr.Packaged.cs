@@ -23,6 +23,7 @@ public sealed partial class HotfixMgr
         string folder = FilePath.PersistentDataPath4Res;
         string zip = folder + HotFixUtility.Hotfix_PersistentData_Zip_FileName;
         string staging = folder + StagingFolder;
+        Directory.CreateDirectory(folder);
         if (File.Exists(zip)) File.Delete(zip);
         ForgetLocalMd5();
         byte[]? packaged = ReadPackagedZip();

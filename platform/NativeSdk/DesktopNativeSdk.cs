@@ -8,8 +8,10 @@ namespace Platform.NativeSdk;
 /// The desktop stand-in for the phone's native SDK, registered in the engine's native-class registry
 /// under the call helper's class name. It answers every call as a device would and posts its
 /// callbacks as native messages to "UnityNativeExtension", delivered on a later frame, never inside
-/// the call. It records every call and can be told to fail any function. Main thread only, except
-/// the package copy, which runs on a worker.
+/// the call. It records its latest calls and can be told to fail any function. Its own stored values
+/// and log live beside the persistent data folder, not inside it, so the client's first-start wipe of
+/// that folder leaves them alone, as a device keeps them apart from the app's files. Main thread
+/// only, except the package copy, which runs on a worker.
 /// </summary>
 public sealed partial class DesktopNativeSdk
 {
@@ -20,9 +22,12 @@ public sealed partial class DesktopNativeSdk
     const string ReceiverObject = "UnityNativeExtension";
     const string ReceiverMethod = "OnVORNSDKBaseNativeMessage";
     const string TypeSeparator = "{|}";
-    const string DataFolder = "NativeSdk";
+    const string DataFolderSuffix = ".native";
 
-    readonly List<NativeCall> _calls = new();
+    /// <summary>The calls kept unless a test asks for more.</summary>
+    public const int DefaultCallRecordCapacity = 1024;
+
+    readonly NativeCallRecord _calls = new(DefaultCallRecordCapacity);
     readonly Dictionary<string, NativeFailure> _failures = new(StringComparer.Ordinal);
     readonly NativeLogFile _log;
     readonly NativePrefs _prefs;
@@ -33,8 +38,9 @@ public sealed partial class DesktopNativeSdk
     {
         this.packageFolder = Path.GetFullPath(packageFolder);
         _persistentFolder = Application.persistentDataPath;
-        _log = new NativeLogFile(Path.Combine(_persistentFolder, DataFolder, "native-log.jsonl"));
-        _prefs = new NativePrefs(Path.Combine(_persistentFolder, DataFolder, "native-prefs.json"));
+        dataFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(_persistentFolder)) + DataFolderSuffix;
+        _log = new NativeLogFile(Path.Combine(dataFolder, "native-log.jsonl"));
+        _prefs = new NativePrefs(Path.Combine(dataFolder, "native-prefs.json"));
     }
 
     /// <summary>
@@ -65,11 +71,21 @@ public sealed partial class DesktopNativeSdk
     /// <summary>The client's version text ("a.b.c") behind the device kind GameVersion.</summary>
     public string clientVersion { get; set; } = Application.version;
 
-    /// <summary>Every call received, in order.</summary>
-    public IReadOnlyList<NativeCall> calls => _calls;
+    /// <summary>The folder of the native side's own stored values and log: the persistent data folder's sibling.</summary>
+    public string dataFolder { get; }
 
-    /// <summary>The calls of one native function, in order.</summary>
-    public IReadOnlyList<NativeCall> CallsOf(string function) => _calls.FindAll(c => c.Function == function);
+    /// <summary>The most calls <see cref="calls"/> keeps, the latest ones; a test that follows a long session sets more.</summary>
+    public int callRecordCapacity
+    {
+        get => _calls.capacity;
+        set => _calls.capacity = value;
+    }
+
+    /// <summary>The latest calls received, in order.</summary>
+    public IReadOnlyList<NativeCall> calls => _calls.Snapshot();
+
+    /// <summary>The kept calls of one native function, in order.</summary>
+    public IReadOnlyList<NativeCall> CallsOf(string function) => _calls.Snapshot().Where(c => c.Function == function).ToList();
 
     public void ClearCalls() => _calls.Clear();
 

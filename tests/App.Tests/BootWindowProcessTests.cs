@@ -53,6 +53,7 @@ public class BootWindowProcessTests
         {
             File.Delete(shot);
             Directory.Delete(data, true);
+            if (Directory.Exists(data + ".native")) Directory.Delete(data + ".native", true);
         }
     }
 

@@ -125,7 +125,7 @@ public sealed class BadBundleTests : ContentFixture
         for (int round = 0; round < 400; round++)
         {
             byte[] bytes = Mutate(good, random);
-            AssetBundle? bundle = AssetBundle.LoadFromMemory(bytes);
+            AssetBundle? bundle = Measured.Within($"mutation {round}", 16 * Measured.MiB, 2_000, () => AssetBundle.LoadFromMemory(bytes));
             if (bundle == null) continue;
             opened++;
             foreach (string name in bundle.GetAllAssetNames()) bundle.LoadAssetWithSubAssets(name);
@@ -149,27 +149,15 @@ public sealed class BadBundleTests : ContentFixture
                 input.CopyTo(copy);
                 entries.Add((e.Name, copy.ToArray()));
             }
-        const string Alphabet = "{}[]\",:0123456789-.e truefalsnul/aA";
         var random = new Random(1229);
         int opened = 0;
         for (int round = 0; round < 400; round++)
         {
             var mutated = entries.ToArray();
             int which = random.Next(2) == 0 ? 0 : mutated.Length - 1;
-            var text = new System.Text.StringBuilder(System.Text.Encoding.UTF8.GetString(mutated[which].Body));
-            for (int e = random.Next(1, 4); e > 0 && text.Length > 0; e--)
-            {
-                int at = random.Next(text.Length);
-                char c = Alphabet[random.Next(Alphabet.Length)];
-                switch (random.Next(3))
-                {
-                    case 0: text[at] = c; break;
-                    case 1: text.Remove(at, 1); break;
-                    default: text.Insert(at, c); break;
-                }
-            }
-            mutated[which] = (mutated[which].Name, System.Text.Encoding.UTF8.GetBytes(text.ToString()));
-            AssetBundle? bundle = AssetBundle.LoadFromMemory(RawZip.Make(mutated));
+            mutated[which] = (mutated[which].Name, JsonMutations.Mutate(mutated[which].Body, random));
+            byte[] zipped = RawZip.Make(mutated);
+            AssetBundle? bundle = Measured.Within($"mutation {round}", 16 * Measured.MiB, 2_000, () => AssetBundle.LoadFromMemory(zipped));
             if (bundle == null) continue;
             opened++;
             foreach (string name in bundle.GetAllAssetNames())

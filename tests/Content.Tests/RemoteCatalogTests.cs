@@ -134,19 +134,86 @@ public sealed class RemoteCatalogTests : ContentFixture
         Assert.Single(_server.RequestLog);
     }
 
-    [Fact]
-    public void AFileTheTransformFindsWinsOverTheCacheAndTheServer()
+    /// <summary>Points the transform at the local copy folder (in the persistent data folder, as the client's local bundle folder is) whenever a copy is there.</summary>
+    string UseLocalCopies()
     {
-        Assert.Equal(ContentStatus.Succeeded, Download("Shared/Red").Status);
-        var changed = new Material(Shader.Find(Shader.UnlitName)) { name = "red" };
-        changed.color = new Color(0, 0, 1, 1);
-        string local = PathIn("local/shared.bundle");
-        new BundleWriter("shared").AddMaterial("shared/red.mat", changed).WriteTo(local);
-        ContentSystem.InternalIdTransformFunc = l => File.Exists(Path.Combine(Folder, "local", l.PrimaryKey)) ? Path.Combine(Folder, "local", l.PrimaryKey) : l.InternalId;
+        string folder = Path.Combine(Application.persistentDataPath, "local");
+        Directory.CreateDirectory(folder);
+        ContentSystem.InternalIdTransformFunc = l => File.Exists(Path.Combine(folder, l.PrimaryKey)) ? Path.Combine(folder, l.PrimaryKey) : l.InternalId;
+        return folder;
+    }
+
+    [Fact]
+    public void AWholeCopyTheTransformFindsWinsOverTheCacheAndTheServer()
+    {
+        string copy = Path.Combine(UseLocalCopies(), "shared.bundle");
+        File.WriteAllBytes(copy, _content.Shared);
 
         ContentHandle<Material> red = ContentSystem.LoadAssetAsync<Material>("Shared/Red");
         StepUntil(() => red.IsDone);
-        Assert.Equal(new Color(0, 0, 1, 1), red.Result!.color);
+        Assert.True(red.Status == ContentStatus.Succeeded, red.Error);
+        Assert.Equal(new Color(1, 0, 0, 1), red.Result!.color);
+        Assert.Empty(_server.RequestLog);
+        Assert.True(File.Exists(copy));
+    }
+
+    public static TheoryData<string> DamagedCopies() => new() { "truncated", "one byte flipped", "another build of the bundle", "not a bundle, of the right size" };
+
+    byte[] DamagedCopy(string kind)
+    {
+        switch (kind)
+        {
+            case "truncated":
+                return _content.Shared[..^20];
+            case "one byte flipped":
+                byte[] flipped = (byte[])_content.Shared.Clone();
+                flipped[flipped.Length / 2] ^= 0x10;
+                return flipped;
+            case "another build of the bundle":
+                var blue = new Material(Shader.Find(Shader.UnlitName)) { name = "red" };
+                blue.color = new Color(0, 0, 1, 1);
+                return new BundleWriter("shared").AddMaterial("shared/red.mat", blue).ToBytes();
+            default:
+                return Enumerable.Repeat((byte)7, _content.Shared.Length).ToArray();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedCopies))]
+    public void ACopyThatFailsItsCheckIsDeletedAndTheLoadFallsThroughToTheServer(string kind)
+    {
+        string copy = Path.Combine(UseLocalCopies(), "shared.bundle");
+        File.WriteAllBytes(copy, DamagedCopy(kind));
+
+        ContentHandle<Material> red = ContentSystem.LoadAssetAsync<Material>("Shared/Red");
+        StepUntil(() => red.IsDone);
+        Assert.True(red.Status == ContentStatus.Succeeded, red.Error);
+        Assert.Equal(new Color(1, 0, 0, 1), red.Result!.color);
+        Assert.False(File.Exists(copy));
+        Assert.Equal(new[] { "/bundles/shared.bundle" }, _server.RequestLog.Select(e => e.Target));
+        Assert.Contains(Logs.MessagesAt(LogLevel.Warning), m => m.Contains("shared.bundle is deleted", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ACopyOfTheWrongSizeIsDeletedWhenSizedAndItsBytesAreCountedAgain()
+    {
+        string copy = Path.Combine(UseLocalCopies(), "shared.bundle");
+        File.WriteAllBytes(copy, _content.Shared[..^1]);
+        Assert.Equal(_content.Shared.Length, DownloadSize("Shared/Red"));
+        Assert.False(File.Exists(copy));
+    }
+
+    [Fact]
+    public void ADamagedCopyOutsideTheAppsOwnFoldersIsPassedOverButKept()
+    {
+        string copy = PathIn("elsewhere/shared.bundle");
+        File.WriteAllBytes(copy, _content.Shared[..^1]);
+        ContentSystem.InternalIdTransformFunc = l => l.PrimaryKey == "shared.bundle" ? copy : l.InternalId;
+
+        ContentHandle<Material> red = ContentSystem.LoadAssetAsync<Material>("Shared/Red");
+        StepUntil(() => red.IsDone);
+        Assert.True(red.Status == ContentStatus.Succeeded, red.Error);
+        Assert.True(File.Exists(copy));
         Assert.Single(_server.RequestLog);
     }
 }

@@ -70,7 +70,7 @@ public sealed class ShippedContentTests : NetworkFixture
         Mgr.LoadAsset<SpriteAtlas>("UI/QORTeamLogos", null, a => atlas = a);
         PumpUntil(() => atlas != null);
         Assert.Equal(4, atlas!.spriteCount);
-        Assert.Contains(server.RequestLog, r => r.Target.EndsWith("/commonui.bundle", StringComparison.Ordinal) && r.Status == 200);
+        Assert.Contains(server.RequestLog, r => System.Text.RegularExpressions.Regex.IsMatch(r.Target, "/commonui_[0-9a-f]{7}\\.bundle$") && r.Status == 200);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class BootSequenceTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_walk.Persistent, "addressable", "Update", "ch_test", "Android", "catalog_2005_1.json")));
         Assert.Contains(_walk.Version.Files.RequestLog, r => r.Target.EndsWith("/update_news.bundle", StringComparison.Ordinal) && r.Status == 200);
         // The packaged bundles the catalog names too are read from the first-run copy, not downloaded.
-        Assert.DoesNotContain(_walk.Version.Files.RequestLog, r => r.Target.EndsWith("/commonui.bundle", StringComparison.Ordinal));
+        Assert.DoesNotContain(_walk.Version.Files.RequestLog, r => r.Target.Contains("/commonui_", StringComparison.Ordinal));
         Assert.Equal("build 2", Screens.LoginText("Label"));
         Assert.Equal(BootWalk.Md5(_walk.Stored2), BootWalk.Md5(File.ReadAllBytes(_walk.LocalDll)));
         Assert.Equal(["Hotfix.Init.Awake", "Hotfix.Init.InitVersion", "Hotfix.Init.InitConfig"], EntryCalls());

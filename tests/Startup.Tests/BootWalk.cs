@@ -1,5 +1,6 @@
 using Client.Content;
 using Client.Foundation;
+using Client.Resources;
 using Client.Sdk;
 using Engine;
 using Platform.NativeSdk;
@@ -18,9 +19,6 @@ public sealed class BootWalk : IDisposable
     public const int ClientVersion = 2005014;
     public const int PatchVersion = 37;
 
-    static readonly Func<string, string, string?> StartTransport = VornSDKBaseFunction.UnityVORNSDKCallNative;
-    static readonly Func<string, string?, string?> StartEnvelope = VornSDKBaseFunction.UnityVORNSDKCallNativeBase;
-
     public BootWalk() : this(null)
     {
     }
@@ -28,6 +26,7 @@ public sealed class BootWalk : IDisposable
     /// <summary>A boot against the version server's content with <paramref name="fault"/> (one of <see cref="VersionServerContent.Faults"/>).</summary>
     public BootWalk(string? fault)
     {
+        NativeDefaults.Restore();
         Root = Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
         Streaming = Path.Combine(Root, "StreamingAssets");
         Persistent = Path.Combine(Root, "Persistent");
@@ -52,8 +51,7 @@ public sealed class BootWalk : IDisposable
     public void Restart()
     {
         Engine.Dispose();
-        VornSDKBaseFunction.UnityVORNSDKCallNative = StartTransport;
-        VornSDKBaseFunction.UnityVORNSDKCallNativeBase = StartEnvelope;
+        NativeDefaults.Restore();
         Application.SetStreamingAssetsPath(Streaming);
         Application.SetPersistentDataPath(Persistent);
         Engine = new HeadlessEngine();
@@ -86,11 +84,12 @@ public sealed class BootWalk : IDisposable
         "needGameGuide=false\n" +
         "version=" + ClientVersion + "\n");
 
-    /// <summary>The built-in content, the shipped resources and the desktop native side, as the app registers them.</summary>
+    /// <summary>The built-in content, the shipped resources, the catalogue content and the desktop native side, as the app registers them.</summary>
     public DesktopNativeSdk StartApp(string? freeSpace = null)
     {
         ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         BuiltInContent.Register();
+        AddressableContent.Current = new CatalogAddressableContent();
         DesktopNativeSdk sdk = DesktopNativeSdk.Register(Streaming);
         if (freeSpace != null)
         {
@@ -145,8 +144,7 @@ public sealed class BootWalk : IDisposable
         Servers.Dispose();
         Version.Dispose();
         VornSDKBaseFunction.OS = 0;
-        VornSDKBaseFunction.UnityVORNSDKCallNative = StartTransport;
-        VornSDKBaseFunction.UnityVORNSDKCallNativeBase = StartEnvelope;
+        NativeDefaults.Restore();
         ArchivePassword.Value = "";
         Application.SetStreamingAssetsPath(null);
         Application.SetPersistentDataPath(null);

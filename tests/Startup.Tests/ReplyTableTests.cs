@@ -40,22 +40,25 @@ public sealed class ReplyTableTests : IDisposable
         return res;
     }
 
-    public static TheoryData<string, bool, string, int, string, string, int, int> Rows => new()
+    public static TheoryData<bool, string, bool, string, int, string, string, int, int> Rows => new()
     {
-        // image address, backup, patch URL, hot version -> resource server, assets folder, HOT_FIX, HOT_FIX_VERSION
-        { "10.0.0.1", false, "http://p/lua/", 37, "http://10.0.0.1:80/", "cdnfolder/", 1, 37 },
-        { "", true, "http://p/lua/", 37, "http://10.0.0.2:8080/", "backupfolder/", 1, 37 },
+        // debug build, image address, backup, patch URL, hot version -> resource server, assets folder, HOT_FIX, HOT_FIX_VERSION
+        { true, "10.0.0.1", false, "http://p/lua/", 37, "http://10.0.0.1:80/", "cdnfolder/", 1, 37 },
+        { true, "", true, "http://p/lua/", 37, "http://10.0.0.2:8080/", "backupfolder/", 1, 37 },
         // No "lua" in the patch URL: no patch, the version from the native side (0 without one).
-        { "10.0.0.1", false, "http://p/code/", 5, "http://10.0.0.1:80/", "cdnfolder/", 0, 0 },
-        { "10.0.0.1", false, "", 37, "http://10.0.0.1:80/", "cdnfolder/", 0, 0 },
+        { true, "10.0.0.1", false, "http://p/code/", 5, "http://10.0.0.1:80/", "cdnfolder/", 0, 0 },
+        { true, "10.0.0.1", false, "", 37, "http://10.0.0.1:80/", "cdnfolder/", 0, 0 },
+        // A release build resolves the image server's name; an empty one has nothing to resolve, so the backup applies as in a debug build.
+        { false, "10.0.0.1", false, "http://p/lua/", 37, "http://10.0.0.1:80/", "cdnfolder/", 1, 37 },
+        { false, "", true, "http://p/lua/", 37, "http://10.0.0.2:8080/", "backupfolder/", 1, 37 },
     };
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void TheReplySetsTheResourceServerFolderAndHotFixValues(string img, bool backup, string patchUrl, int hotVersion,
+    public void TheReplySetsTheResourceServerFolderAndHotFixValues(bool debug, string img, bool backup, string patchUrl, int hotVersion,
         string resources, string folder, int hotFix, int hotFixVersion)
     {
-        Application.isDebugBuild = true;
+        Application.isDebugBuild = debug;
         try
         {
             VersionController.Instance.OnGetGameServerResSuccess(Reply(img, backup, patchUrl, hotVersion));

@@ -8,7 +8,7 @@ namespace Tools.ContentBuilder;
 /// <summary>Writes the addressable assets into bundles and a catalogue naming them.</summary>
 public static class ShippedBundles
 {
-    /// <summary>Writes one bundle per bundle name into <paramref name="folder"/> and the catalogue beside them; internal ids by <paramref name="internalId"/>.</summary>
+    /// <summary>Writes one bundle per bundle name into <paramref name="folder"/>, each file named by its content, and the catalogue beside them (primary key: that file name); internal ids by <paramref name="internalId"/>.</summary>
     public static void Write(string folder, string catalogPath, Func<string, string> internalId, IReadOnlyList<ResourceContent.Item> items)
     {
         Directory.CreateDirectory(folder);
@@ -29,12 +29,13 @@ public static class ShippedBundles
         foreach (string name in order)
         {
             byte[] bytes = writers[name].ToBytes();
-            string file = name + ".bundle";
+            // Named by content, so a copy of an older build can never stand in for an updated bundle.
+            string file = ContentCatalog.FileNameOf(name, bytes);
             File.WriteAllBytes(Path.Combine(folder, file), bytes);
             catalog.Bundles.Add(new CatalogBundle
             {
                 Name = name,
-                PrimaryKey = name,
+                PrimaryKey = file,
                 InternalId = internalId(file),
                 Size = bytes.Length,
                 Sha256 = ContentCatalog.HashOf(bytes),

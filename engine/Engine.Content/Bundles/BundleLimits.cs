@@ -29,6 +29,12 @@ public static class BundleLimits
     public const int MaxTextureEdge = 8192;
     public const long MaxTexturePixels = 16L * 1024 * 1024;
 
+    /// <summary>Most pixels all the pictures of one bundle decode to, each picture entry counted once per sampling it is asked with.</summary>
+    public const long MaxDecodedPixels = 32L * 1024 * 1024;
+
+    /// <summary>Most JSON bytes one bundle parses, each entry counted once per way it is decoded.</summary>
+    public const long MaxParsedBytes = 256L * 1024 * 1024;
+
     /// <summary>Deepest nesting of JSON in any entry (objects, arrays, records in records).</summary>
     public const int MaxJsonDepth = 32;
 

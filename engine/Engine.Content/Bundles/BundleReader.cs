@@ -98,7 +98,8 @@ internal static class BundleReader
     static BundleContents ReadManifest(Dictionary<string, byte[]> entries)
     {
         if (!entries.TryGetValue(ManifestName, out byte[]? manifestBytes)) throw new BundleFormatException($"the bundle has no {ManifestName}");
-        using JsonDocument doc = Parse(manifestBytes, ManifestName);
+        var budget = new DecodeBudget();
+        using JsonDocument doc = EntryDecoder.Parse(manifestBytes, ManifestName, budget);
         var top = new JsonFields(doc.RootElement, ManifestName);
         string name = top.Name("name");
         var dependencies = new List<string>();
@@ -124,86 +125,13 @@ internal static class BundleReader
         }
         top.EndObject();
 
-        var refs = new ReferenceContext(name, dependencies, names.Contains, Array.Empty<int>());
+        var decoder = new EntryDecoder(entries, name, dependencies, names.Contains, budget);
         var assets = new BundleAsset[declared.Count];
         for (int i = 0; i < declared.Count; i++)
         {
             var (assetName, kind, entry, settings) = declared[i];
-            assets[i] = new BundleAsset(assetName, kind, Decode(assetName, kind, entries[entry], settings, entries, name, dependencies, names.Contains, refs));
+            assets[i] = new BundleAsset(assetName, kind, decoder.Decode(assetName, kind, entry, settings));
         }
         return new BundleContents(name, dependencies.ToArray(), assets);
-    }
-
-    static object Decode(string assetName, BundleAssetKind kind, byte[] bytes, JsonElement? settings, Dictionary<string, byte[]> entries,
-        string bundleName, List<string> dependencies, Func<string, bool> hasAsset, ReferenceContext refs)
-    {
-        if (settings != null && kind is not (BundleAssetKind.Texture or BundleAssetKind.Sprite))
-            throw new BundleFormatException($"asset '{assetName}': only textures and sprites take settings");
-        switch (kind)
-        {
-            case BundleAssetKind.Text:
-                return bytes;
-            case BundleAssetKind.Texture:
-            case BundleAssetKind.Sprite:
-            {
-                JsonFields? f = settings is JsonElement s ? new JsonFields(s, $"settings of {assetName}") : null;
-                Texture2D texture = BundlePictures.Decode(bytes, assetName, BundlePictures.Filter(f?.OptionalString("filter", 16), assetName), BundlePictures.Wrap(f?.OptionalString("wrap", 16), assetName));
-                SpriteData[] sprites;
-                if (kind == BundleAssetKind.Texture)
-                {
-                    sprites = f is JsonFields tf ? BundlePictures.ReadSprites(tf.OptionalArray("sprites", BundleLimits.MaxArrayLength), texture, assetName) : Array.Empty<SpriteData>();
-                }
-                else
-                {
-                    var whole = new Rect(0, 0, texture.width, texture.height);
-                    sprites = new[] { f is JsonFields sf ? BundlePictures.ReadSpriteSettings(sf, ScenePaths.Stem(assetName), whole, assetName) : new SpriteData(ScenePaths.Stem(assetName), whole, new Vector2(0.5f, 0.5f), 100f, Vector4.zero) };
-                }
-                f?.EndObject();
-                return new ImageData { Texture = texture, Sprites = sprites };
-            }
-            case BundleAssetKind.Atlas:
-            {
-                using JsonDocument doc = Parse(bytes, assetName);
-                var f = new JsonFields(doc.RootElement, assetName);
-                string image = f.Name("image");
-                if (!entries.TryGetValue(image, out byte[]? png)) throw new BundleFormatException($"atlas '{assetName}' names the missing picture '{image}'");
-                Texture2D texture = BundlePictures.Decode(png, assetName, BundlePictures.Filter(f.OptionalString("filter", 16), assetName), BundlePictures.Wrap(f.OptionalString("wrap", 16), assetName));
-                SpriteData[] sprites = BundlePictures.ReadSprites(f.Array("sprites", BundleLimits.MaxArrayLength), texture, assetName);
-                f.EndObject();
-                return new ImageData { Texture = texture, Sprites = sprites };
-            }
-            case BundleAssetKind.Material:
-            {
-                using JsonDocument doc = Parse(bytes, assetName);
-                return MaterialCodec.Read(doc.RootElement, assetName, refs);
-            }
-            case BundleAssetKind.Mesh:
-            {
-                using JsonDocument doc = Parse(bytes, assetName);
-                return MeshCodec.Read(doc.RootElement, assetName);
-            }
-            case BundleAssetKind.ShaderCollection:
-            {
-                using JsonDocument doc = Parse(bytes, assetName);
-                return ShaderCollectionCodec.Read(doc.RootElement, assetName);
-            }
-            default:
-            {
-                using JsonDocument doc = Parse(bytes, assetName);
-                return TreeReader.Read(doc.RootElement, assetName, kind == BundleAssetKind.Scene, bundleName, dependencies, hasAsset);
-            }
-        }
-    }
-
-    static JsonDocument Parse(byte[] bytes, string what)
-    {
-        try
-        {
-            return JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = BundleLimits.MaxJsonDepth });
-        }
-        catch (JsonException e)
-        {
-            throw new BundleFormatException($"{what} is not valid JSON: {e.Message}");
-        }
     }
 }

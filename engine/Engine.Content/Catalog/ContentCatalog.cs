@@ -80,6 +80,18 @@ public sealed class ContentCatalog
         return buffer.ToArray();
     }
 
+    /// <summary>Hex digits of the SHA-256 that a content-named bundle file carries.</summary>
+    public const int FileNameHashDigits = 7;
+
+    /// <summary>
+    /// The file name of a bundle named by its content: the bundle name, "_", the first
+    /// <see cref="FileNameHashDigits"/> hex digits of the bytes' SHA-256 and ".bundle"
+    /// ("commonui_4c57242.bundle"). Another version of the bundle gets another name, so an old copy
+    /// never stands where the new one is looked for.
+    /// </summary>
+    public static string FileNameOf(string bundleName, ReadOnlySpan<byte> bundleBytes)
+        => bundleName + "_" + HashOf(bundleBytes)[..FileNameHashDigits] + ".bundle";
+
     /// <summary>The hex SHA-256 of the bytes, as the ".hash" file holds it.</summary>
     public static string HashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 
@@ -96,6 +108,25 @@ public sealed class ContentCatalog
     /// <summary>The ".hash" file of a catalogue file: the same path with its extension replaced.</summary>
     public static string HashPathOf(string jsonPath) => Path.ChangeExtension(jsonPath, ".hash");
 
+    /// <summary>Deletes a catalogue file and its ".hash" file (a cached catalogue that failed, so that it is fetched again); true when neither is left.</summary>
+    public static bool DeleteFiles(string jsonPath)
+    {
+        bool gone = true;
+        foreach (string file in new[] { jsonPath, HashPathOf(jsonPath) })
+        {
+            try
+            {
+                if (File.Exists(file)) File.Delete(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not delete {file}: {e.Message}");
+                gone = false;
+            }
+        }
+        return gone;
+    }
+
     /// <summary>Reads and checks a catalogue file and its ".hash" file; none and an error text when either is missing, they disagree, or the catalogue is malformed.</summary>
     public static ContentCatalog? Load(string jsonPath, out string? error)
     {
@@ -107,10 +138,13 @@ public sealed class ContentCatalog
             string hashPath = HashPathOf(jsonPath);
             if (!File.Exists(hashPath)) { error = $"no hash file beside {jsonPath}"; return null; }
             byte[] json = File.ReadAllBytes(jsonPath);
+            var hashInfo = new FileInfo(hashPath);
+            if (hashInfo.Length > 1024) { error = $"the hash file beside {jsonPath} is too large"; return null; }
             string expected = File.ReadAllText(hashPath).Trim();
+            if (expected.Length == 0) { error = $"the hash file beside {jsonPath} is empty"; return null; }
             if (!string.Equals(expected, HashOf(json), StringComparison.OrdinalIgnoreCase))
             {
-                error = "the catalogue does not match its hash file";
+                error = $"the catalogue {jsonPath} does not match its hash file";
                 return null;
             }
             return Parse(json, out error);
@@ -170,7 +204,7 @@ public sealed class ContentCatalog
         }
         catch (Exception e) when (e is JsonException or BundleFormatException or InvalidOperationException or FormatException)
         {
-            error = e.Message;
+            error = e is JsonException ? "the catalogue is not valid JSON: " + e.Message : e.Message;
             return null;
         }
     }
@@ -186,18 +220,16 @@ public sealed class ContentCatalog
         foreach (CatalogEntry e in Entries)
             if (!byName.ContainsKey(e.Bundle)) throw new BundleFormatException($"entry '{e.Address}' is in bundle '{e.Bundle}', which the catalogue lacks");
         // A dependency cycle would make every load of its bundles wait on itself.
-        var state = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (CatalogBundle b in Bundles) Visit(b, byName, state);
+        BundlesDeepestFirst();
     }
 
-    static void Visit(CatalogBundle b, Dictionary<string, CatalogBundle> byName, Dictionary<string, int> state)
+    /// <summary>The bundles, each after the bundles it depends on; a cycle is a format error. The catalogue must name every dependency it lists.</summary>
+    internal List<CatalogBundle> BundlesDeepestFirst()
     {
-        state.TryGetValue(b.Name, out int s);
-        if (s == 2) return;
-        if (s == 1) throw new BundleFormatException($"bundle '{b.Name}' depends on itself");
-        state[b.Name] = 1;
-        foreach (string d in b.Dependencies) Visit(byName[d], byName, state);
-        state[b.Name] = 2;
+        var byName = new Dictionary<string, CatalogBundle>(StringComparer.Ordinal);
+        foreach (CatalogBundle b in Bundles) byName.TryAdd(b.Name, b);
+        return DependencyOrder.DeepestFirst(Bundles, b => b.Dependencies.ConvertAll(d => byName[d]),
+            onCycle: static b => throw new BundleFormatException($"bundle '{b.Name}' depends on itself"));
     }
 
     static bool IsHex(string s)

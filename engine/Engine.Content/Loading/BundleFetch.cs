@@ -52,7 +52,8 @@ internal sealed class BundleFetch
         if (_request == null)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Target)!);
-            _request = new WebRequest(_url, WebRequest.MethodGet, new DownloadHandlerFile(temporary));
+            // A stalled server must end in a failed download, not a wait without end.
+            _request = new WebRequest(_url, WebRequest.MethodGet, new DownloadHandlerFile(temporary)) { timeout = ContentSystem.BundleFetchTimeoutSeconds };
             _request.SendWebRequest();
         }
         if (!_request.isDone) return false;

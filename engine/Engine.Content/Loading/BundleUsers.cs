@@ -17,12 +17,7 @@ internal sealed class BundleUsers
     /// <summary>Steps the open; true once it finished (well or not).</summary>
     public bool Step(bool block)
     {
-        while (!_open.Tick(block))
-        {
-            if (!block) return false;
-            ContentRunner.Pump();
-        }
-        return true;
+        return _open.StepWithDependencies(block);
     }
 
     public void Release()

@@ -1,16 +1,18 @@
 namespace Engine.Content;
 
-/// <summary>Reads and checks a catalogue on a worker thread, then builds its locator on the main thread and adds it.</summary>
+/// <summary>Reads and checks a catalogue on a worker thread, then builds its locator on the main thread and adds it, in place of the loaded ones when asked.</summary>
 internal sealed class CatalogLoadOperation : ContentOperation
 {
     readonly string _path;
     readonly List<ContentLocator> _locators;
+    readonly bool _replaceLoaded;
     Task<(ContentCatalog? Catalog, string? Error)>? _read;
 
-    public CatalogLoadOperation(string path, List<ContentLocator> locators) : base($"LoadContentCatalog({path})")
+    public CatalogLoadOperation(string path, List<ContentLocator> locators, bool replaceLoaded) : base($"LoadContentCatalog({path})")
     {
         _path = path;
         _locators = locators;
+        _replaceLoaded = replaceLoaded;
     }
 
     protected override bool Step(bool block)
@@ -29,6 +31,7 @@ internal sealed class CatalogLoadOperation : ContentOperation
             Fail(error ?? "the catalogue could not be used");
             return true;
         }
+        if (_replaceLoaded) _locators.Clear();
         _locators.Add(locator);
         Succeed(locator);
         return true;

@@ -12,6 +12,9 @@ namespace Engine.Content;
 /// </summary>
 public static class ContentSystem
 {
+    /// <summary>Seconds of engine time one bundle download may take, as the file downloader allows; past it the download fails with "Request timeout".</summary>
+    public const int BundleFetchTimeoutSeconds = 60;
+
     static readonly List<ContentLocator> Locators = new();
     static bool _initialized;
 
@@ -57,10 +60,22 @@ public static class ContentSystem
     {
         ArgumentNullException.ThrowIfNull(catalogPath);
         _initialized = true;
-        var op = new CatalogLoadOperation(catalogPath, Locators);
+        var op = new CatalogLoadOperation(catalogPath, Locators, replaceLoaded: false);
         var handle = Start<ContentLocator>(op);
         if (autoReleaseHandle) op.AddCompleted(static o => o.Release());
         return handle;
+    }
+
+    /// <summary>
+    /// Loads a catalogue beside the loaded ones and drops every other one only once it has loaded: until
+    /// then the catalogues loaded before (the packaged one among them) keep answering, and when it fails
+    /// they stay. A catalogue file that failed is for the caller to delete (<see cref="ContentCatalog.DeleteFiles"/>).
+    /// </summary>
+    public static ContentHandle<ContentLocator> ReplaceContentCatalogsAsync(string catalogPath)
+    {
+        ArgumentNullException.ThrowIfNull(catalogPath);
+        _initialized = true;
+        return Start<ContentLocator>(new CatalogLoadOperation(catalogPath, Locators, replaceLoaded: true));
     }
 
     /// <summary>Loads the asset at an address: its bundles are opened first, then the asset is loaded from its bundle.</summary>
@@ -169,7 +184,12 @@ public static class ContentSystem
         return list;
     }
 
-    /// <summary>The bundle locations the keys need: a bundle key's own location, an entry's bundle and its dependencies; merged as asked.</summary>
+    /// <summary>
+    /// The bundle locations the keys need: a bundle key's own location, an entry's bundle and their
+    /// dependencies, each after what it depends on; merged as asked. Keys share one visited set (a bundle
+    /// seen once brought all its dependencies with it), except for an intersection, which needs each
+    /// key's own set.
+    /// </summary>
     static List<ContentLocation> BundlesOf(List<object> keys, MergeMode mode)
     {
         var result = new List<ContentLocation>();
@@ -177,9 +197,15 @@ public static class ContentSystem
         HashSet<ContentLocation>? common = null;
         foreach (object key in keys)
         {
-            var mine = new List<ContentLocation>();
+            var roots = new List<ContentLocation>();
             if (Locate(key, null, out IList<ContentLocation> found))
-                foreach (ContentLocation l in found) CollectBundles(l, mine);
+                foreach (ContentLocation l in found)
+                {
+                    if (l.Data is BundleRequestOptions) roots.Add(l);
+                    else roots.AddRange(l.Dependencies);
+                }
+            Func<ContentLocation, bool>? skip = mode == MergeMode.Intersection ? null : seen.Contains;
+            List<ContentLocation> mine = DependencyOrder.DeepestFirst(roots, static l => l.Dependencies, skip);
             if (mode == MergeMode.Intersection)
             {
                 if (common == null) common = new HashSet<ContentLocation>(mine);
@@ -192,17 +218,6 @@ public static class ContentSystem
         }
         if (common != null) result.RemoveAll(b => !common.Contains(b));
         return result;
-    }
-
-    static void CollectBundles(ContentLocation location, List<ContentLocation> into)
-    {
-        if (location.Data is BundleRequestOptions)
-        {
-            if (!into.Contains(location)) into.Add(location);
-            foreach (ContentLocation d in location.Dependencies) CollectBundles(d, into);
-            return;
-        }
-        foreach (ContentLocation d in location.Dependencies) CollectBundles(d, into);
     }
 
     static void Reset()

@@ -30,7 +30,7 @@ internal sealed class DownloadOperation : ContentOperation
             foreach (ContentLocation b in _bundles)
             {
                 var options = (BundleRequestOptions)b.Data!;
-                string path = ContentSystem.ResolvePath(b);
+                string path = BundleCopies.Resolve(b, new HashSet<string>(StringComparer.Ordinal));
                 if (!BundleFetch.IsRemote(path) || BundleCache.Contains(options.BundleName, options.Hash)) continue;
                 string? target = BundleCache.PathFor(options.BundleName, options.Hash);
                 if (target == null) { Fail($"bundle '{options.BundleName}' cannot name a cache file"); return true; }

@@ -1,6 +1,6 @@
 namespace Engine.Content;
 
-/// <summary>Adds up the catalogue sizes of the remote bundles that neither the cache nor the location transform can supply.</summary>
+/// <summary>Adds up the catalogue sizes of the remote bundles that neither the cache nor the location transform can supply; a copy of the wrong size supplies nothing (and is discarded).</summary>
 internal sealed class DownloadSizeOperation : ContentOperation
 {
     readonly List<ContentLocation> _bundles;
@@ -13,7 +13,7 @@ internal sealed class DownloadSizeOperation : ContentOperation
         foreach (ContentLocation b in _bundles)
         {
             var options = (BundleRequestOptions)b.Data!;
-            if (BundleFetch.IsRemote(ContentSystem.ResolvePath(b)) && !BundleCache.Contains(options.BundleName, options.Hash)) total += options.BundleSize;
+            if (BundleFetch.IsRemote(BundleCopies.Resolve(b, new HashSet<string>(StringComparer.Ordinal))) && !BundleCache.Contains(options.BundleName, options.Hash)) total += options.BundleSize;
         }
         Succeed(total);
         return true;

@@ -8,14 +8,14 @@ internal static class LocatorBuilder
     public static ContentLocator? Build(ContentCatalog catalog, string catalogPath, Func<string, string?>? resolver, out string? error)
     {
         string folder = Path.GetDirectoryName(Path.GetFullPath(catalogPath)) ?? "";
-        var byName = new Dictionary<string, CatalogBundle>(StringComparer.Ordinal);
-        foreach (CatalogBundle b in catalog.Bundles) byName[b.Name] = b;
         var made = new Dictionary<string, ContentLocation>(StringComparer.Ordinal);
         var byKey = new Dictionary<string, List<ContentLocation>>(StringComparer.Ordinal);
         var keys = new List<object>();
         try
         {
-            foreach (CatalogBundle b in catalog.Bundles) BundleLocation(b, byName, made, folder, resolver);
+            // Dependencies first, so each bundle finds its dependencies' locations made.
+            foreach (CatalogBundle b in catalog.BundlesDeepestFirst())
+                made[b.Name] = BundleLocation(b, made, folder, resolver);
             foreach (CatalogEntry e in catalog.Entries)
             {
                 Type type = e.Kind == BundleAssetKind.Scene ? typeof(SceneInstance) : AssetTypes.MainType(e.Kind);
@@ -43,16 +43,12 @@ internal static class LocatorBuilder
         list.Add(location);
     }
 
-    static ContentLocation BundleLocation(CatalogBundle b, Dictionary<string, CatalogBundle> byName, Dictionary<string, ContentLocation> made,
-        string folder, Func<string, string?>? resolver)
+    static ContentLocation BundleLocation(CatalogBundle b, Dictionary<string, ContentLocation> made, string folder, Func<string, string?>? resolver)
     {
-        if (made.TryGetValue(b.Name, out ContentLocation? done)) return done;
-        var deps = new List<ContentLocation>();
-        foreach (string d in b.Dependencies) deps.Add(BundleLocation(byName[d], byName, made, folder, resolver));
+        var deps = new List<ContentLocation>(b.Dependencies.Count);
+        foreach (string d in b.Dependencies) deps.Add(made[d]);
         string id = InternalId(Fill(b.InternalId, resolver), folder);
-        var location = new ContentLocation(id, b.PrimaryKey, typeof(AssetBundle), new BundleRequestOptions(b.Name, b.Sha256, b.Size), deps);
-        made[b.Name] = location;
-        return location;
+        return new ContentLocation(id, b.PrimaryKey, typeof(AssetBundle), new BundleRequestOptions(b.Name, b.Sha256, b.Size), deps);
     }
 
     /// <summary>A URL stays as it is; a path is taken relative to the catalogue's folder and may not climb out with "..".</summary>

@@ -11,7 +11,8 @@ internal static class BundlePictures
 {
     static ReadOnlySpan<byte> Signature => new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 };
 
-    public static Texture2D Decode(byte[] png, string name, FilterMode filter, TextureWrapMode wrap)
+    /// <summary>Decodes a PNG whose header keeps the caps, charging its pixels to <paramref name="budget"/> first.</summary>
+    public static Texture2D Decode(byte[] png, string name, FilterMode filter, TextureWrapMode wrap, DecodeBudget budget)
     {
         if (png.Length < 24 || !png.AsSpan(0, 8).SequenceEqual(Signature) || !png.AsSpan(12, 4).SequenceEqual("IHDR"u8))
             throw new BundleFormatException($"{name} is not a PNG");
@@ -19,6 +20,7 @@ internal static class BundlePictures
         uint height = BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(20));
         if (width == 0 || height == 0 || width > BundleLimits.MaxTextureEdge || height > BundleLimits.MaxTextureEdge || (long)width * height > BundleLimits.MaxTexturePixels)
             throw new BundleFormatException($"{name} is {width}x{height} pixels, past the texture caps");
+        budget.ChargePixels((long)width * height, name);
         var texture = new Texture2D(1, 1) { name = ScenePaths.Stem(name) };
         if (!texture.LoadImage(png)) throw new BundleFormatException($"{name} does not decode as a PNG");
         texture.filterMode = filter;
