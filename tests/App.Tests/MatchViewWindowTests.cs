@@ -57,7 +57,7 @@ public class MatchViewWindowTests
         {
             ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
             BuiltInContent.Register();
-            view = MatchView.Build(null, false);
+            view = MatchView.Build(null, false, MatchView.FixedCrowdSeed);
         });
         return (frames, view!);
     }
