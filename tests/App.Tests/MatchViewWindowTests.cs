@@ -31,13 +31,17 @@ public class MatchViewWindowTests
 
     sealed record Capture(Frame Pixels, Vector3 Ball, Vector3[] Chests, Vector3[] Roots);
 
-    static (Dictionary<int, Capture> frames, MatchView view) Run(params int[] at)
+    static (Dictionary<int, Capture> frames, MatchView view) Run(params int[] at) => Run(null, at);
+
+    // Also records the ball's world position after every frame into balls, when given.
+    static (Dictionary<int, Capture> frames, MatchView view) Run(Dictionary<int, Vector3>? balls, params int[] at)
     {
         EngineHost host = EngineHost.CreateHeadless();
         var frames = new Dictionary<int, Capture>();
         MatchView? view = null;
         host.FrameEnded += () =>
         {
+            if (view != null && balls != null) balls[Time.frameCount] = view.scene!.Ball.transform.position;
             if (view == null || !at.Contains(Time.frameCount)) return;
             var pixels = new Color32[Width * Height];
             RenderPipeline.backend.ReadPixels(null, 0, 0, Width, Height, pixels);
@@ -103,5 +107,44 @@ public class MatchViewWindowTests
             softShadow = under < 0.85f * open && between >= 2;
         }
         Assert.True(softShadow, "no player has a soft shadow on open floor: " + string.Join(" / ", profiles));
+    }
+    [WindowFact]
+    public void BothBasketsShowAndTheBallDropsThroughARimOnceBetweenFrames60And240()
+    {
+        var balls = new Dictionary<int, Vector3>();
+        var (frames, view) = Run(balls, 240);
+        Capture shot = frames[240];
+        Camera camera = view.scene!.MainCamera;
+
+        foreach (int end in new[] { 1, -1 })
+        {
+            // The front of the ring, toward the camera, and a little round it either way.
+            Vector3 rim = Baskets.RimAt(end);
+            int seen = 0;
+            foreach (float angle in new[] { 150f, 165f, 180f, 195f, 210f })
+            {
+                float a = angle * Mathf.Deg2Rad;
+                Vector3 onRing = rim + new Vector3(Baskets.RimRadius * MathF.Cos(a), 0f, Baskets.RimRadius * MathF.Sin(a));
+                Vector3 screen = camera.WorldToScreenPoint(onRing);
+                Assert.True(screen.z > 0f && screen.x >= 0f && screen.x < Width, $"rim {end} at {screen} is off screen");
+                if (shot.Pixels.Near(screen, 2, c => Like(c, Baskets.RimColour, 0.12f))) seen++;
+            }
+            Assert.True(seen >= 3, $"the rim at {end} shows its colour at only {seen} of 5 points");
+        }
+
+        int through = 0;
+        for (int f = 61; f <= 240; f++)
+        {
+            if (!balls.TryGetValue(f - 1, out Vector3 a) || !balls.TryGetValue(f, out Vector3 b)) continue;
+            foreach (int end in new[] { 1, -1 })
+            {
+                Vector3 rim = Baskets.RimAt(end);
+                bool crosses = (a.y >= rim.y) != (b.y >= rim.y);
+                if (!crosses) continue;
+                Vector3 at = Vector3.Lerp(a, b, (a.y - rim.y) / (a.y - b.y));
+                if (new Vector2(at.x - rim.x, at.z - rim.z).magnitude < Baskets.RimRadius) through++;
+            }
+        }
+        Assert.Equal(1, through);
     }
 }
