@@ -103,6 +103,21 @@ public sealed class MatchContentTests : IDisposable
         Assert.True(board.min.y < centre.y && board.max.y > centre.y);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    [InlineData(0f)]
+    public void TheLightsShadowStrengthReachesTheShadersThatDrawShadows(float strength)
+    {
+        Screen.SetSize(640, 360);
+        MatchScene.Objects scene = MatchScene.Build();
+        Light light = scene.MainLight;
+        Assert.Equal(LightType.Directional, light.type);
+        light.shadowStrength = strength;
+        _engine.Step(0.02f);
+        Assert.Equal(strength, Shader.GetGlobalFloat(MatchShaders.ShadowStrength));
+    }
+
     [Fact]
     public void TheCrowdHasFourSubmeshesOnHalfTheAtlasAndTheClipsUnderTheirNames()
     {

@@ -22,7 +22,7 @@ public static class MatchScene
     /// <summary>What the game code and the development views reach of a built match scene.</summary>
     public sealed record Objects(
         GameCoreController Controller, SceneObject Ball, SceneObject BallShadow, AudienceController Audience,
-        Camera MainCamera, Camera ReflectionCamera, Camera ShadowCamera, CameraFollow Follow, PlayerRigRender Rig,
+        Camera MainCamera, Camera ReflectionCamera, Camera ShadowCamera, CameraFollow Follow, PlayerRigRender Rig, Light MainLight,
         Material PlayerMaterial, Material ReflectMaterial, Material ShadowMaterial, Mesh ShadowMesh);
 
     public static void Register() => SceneManager.RegisterScene(SceneName, _ => Build());
@@ -45,12 +45,13 @@ public static class MatchScene
 
         (Camera main, Camera reflection, Camera shadowCamera, CameraFollow follow) = Cameras();
         AudienceController audience = Audience();
+        Light light = MainLight();
 
         Material playerMaterial = Material(MatchShaders.PlayerBody, null);
         playerMaterial.SetFloat("_Alpha", 1f);
         playerMaterial.SetFloat("_YInvert", 0f);
         playerMaterial.SetFloat("_YMax", 100f);
-        return new Objects(controller, ball, shadow, audience, main, reflection, shadowCamera, follow, rig,
+        return new Objects(controller, ball, shadow, audience, main, reflection, shadowCamera, follow, rig, light,
             playerMaterial, Material(MatchShaders.PlayerReflect, null), Material(MatchShaders.PlayerShadow, null), HumanoidMeshes.ShadowBody());
     }
 
@@ -124,6 +125,18 @@ public static class MatchScene
             piece.AddComponent<MeshRenderer>();
         }
         model.AddComponent<PlayerViewer>();
+    }
+
+    // The high light behind the far stand that the players' shadows fall away from; its shadow
+    // strength decides how dark they are.
+    static Light MainLight()
+    {
+        var obj = new SceneObject("MainLight");
+        obj.transform.rotation = Quaternion.Euler(50f, -37f, 0f);
+        Light light = obj.AddComponent<Light>();
+        light.type = LightType.Directional;
+        obj.AddComponent<ShadowStrengthFeed>();
+        return light;
     }
 
     static (Camera, Camera, Camera, CameraFollow) Cameras()
