@@ -144,19 +144,9 @@ public sealed class RoundUnzipper
         return true;
     }
 
-    // A given-back frame with its records as a fresh decode starts them, or a new one.
-    FrameRawData TakeFrame()
-    {
-        if (!_spareFrames.TryPop(out FrameRawData? frame)) return new FrameRawData();
-        foreach (PlayerRawData pd in frame.players)
-        {
-            pd.texId = 0;
-            pd.scale = 0f;
-            pd.chestDiff = Vector3.zero;
-            Array.Clear(pd.localRotation);
-        }
-        return frame;
-    }
+    // A given-back frame or a new one. A given-back record needs no clearing: the decode writes every
+    // field of it (the joints and chest from its pose record or, inside a sequence, from the dictionary).
+    FrameRawData TakeFrame() => _spareFrames.TryPop(out FrameRawData? frame) ? frame : new FrameRawData();
 
     /// <summary>Fills the frames covered by motion sequences from the dictionary and smooths the joins.</summary>
     public void InjectMotionSequence(CompactMotionDB db)
@@ -313,6 +303,8 @@ public sealed class RoundUnzipper
                 for (int i = p * frameCount, end = i + frameCount; i < end; i++)
                 {
                     PlayerRawData pd = players[i];
+                    pd.texId = 0;
+                    pd.scale = 0f;
                     pd.motionSequenceId = ids[i];
                     pd.isUseMoSeq = covered[i];
                     pd.rootPos = DataCompressUtils.DeCompressRootPosition(rootPosition.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;

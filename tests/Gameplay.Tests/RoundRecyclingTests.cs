@@ -32,7 +32,15 @@ public class RoundRecyclingTests
         RoundRawData old = DecodeStream(unzipper, a.WriteBlob(), Db(a.Dictionary));
         // Marks a fresh decode never leaves, so any record not refilled shows.
         foreach (FrameRawData frame in old.frames)
-            foreach (PlayerRawData pd in frame.players) { pd.texId = 7; pd.scale = 3f; pd.chestDiff = new Engine.Vector3(9f, 9f, 9f); }
+            foreach (PlayerRawData pd in frame.players)
+            {
+                pd.texId = 7;
+                pd.scale = 3f;
+                pd.chestDiff = new Engine.Vector3(9f, 9f, 9f);
+                pd.motionSequenceId = 5;
+                pd.isUseMoSeq = true;
+                Array.Fill(pd.localRotation, new Engine.Quaternion(9f, 9f, 9f, 9f));
+            }
         HashSet<PlayerRawData> given = old.frames.SelectMany(f => f.players).ToHashSet();
 
         unzipper.Recycle(old);
