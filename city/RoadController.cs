@@ -162,6 +162,7 @@ public sealed class RoadController : Behaviour
                 RoadGridNode node = gridNodeInfo[j, i]!;
                 if (node.connNum > 0) AddRoadTile(_meshBuilder, node);
             }
+        MergeStreetLights();
         if (roadFilter != null) roadFilter.sharedMesh = _meshBuilder.CreateMesh();
     }
 
@@ -264,8 +265,12 @@ public sealed class RoadController : Behaviour
 
         meshBuilder.AddTriangle(index0, index0 + 1, index0 + 2);
         meshBuilder.AddTriangle(index0, index0 + 2, index0 + 3);
+    }
 
-        // Merged after every tile, so the light mesh always holds every light placed so far.
+    // Once, after the last tile: merging after every tile gave the same mesh at a cost that grew with
+    // the square of the light count.
+    void MergeStreetLights()
+    {
         combinedStreetLightMesh!.CombineMeshes(streetLightInsList!);
         MeshFilter? filter = streetLights?.GetComponent<MeshFilter>();
         if (filter != null) filter.sharedMesh = combinedStreetLightMesh;

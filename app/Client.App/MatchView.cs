@@ -22,9 +22,16 @@ public sealed class MatchView : Behaviour
     /// <summary>The round file the view plays when none is named: the sample round at the test view's path.</summary>
     public static string DefaultRoundPath => Path.Combine(Application.dataPath, MatchTest.RoundFile);
 
-    /// <summary>Builds and starts the view; <paramref name="file"/> none for the sample round.</summary>
-    public static MatchView Build(string? file, bool devTools)
+    /// <summary>The crowd's seed for views that must look the same on every run, such as screenshots.</summary>
+    public const int FixedCrowdSeed = 11;
+
+    /// <summary>
+    /// Builds and starts the view; <paramref name="file"/> none for the sample round. The crowd draws
+    /// from the clock unless <paramref name="crowdSeed"/> is given.
+    /// </summary>
+    public static MatchView Build(string? file, bool devTools, int? crowdSeed = null)
     {
+        if (crowdSeed is int seed) AudienceController.SetRandomSeed(seed);
         foreach (MatchShaders.Program p in MatchShaders.Programs)
             RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
         MonoObject.Initialize();

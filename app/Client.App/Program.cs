@@ -60,7 +60,7 @@ static void BuildView(EngineHost host, AppOptions options)
     // The match view is a development driver over content made in code; it needs no servers.
     if (options.match)
     {
-        MatchView.Build(options.matchFile, options.devTools);
+        MatchView.Build(options.matchFile, options.devTools, options.screenshot != null ? MatchView.FixedCrowdSeed : null);
         return;
     }
     OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null,

@@ -10,7 +10,8 @@ namespace Bench;
 /// <summary>
 /// The home city: one traffic tick of the development view's layout plus 100 more cars (goal: under
 /// 50 µs, nothing allocated), and one whole headless frame of the city, CPU side (goal: under 1 ms,
-/// nothing allocated in steady state).
+/// nothing allocated in steady state), and one regeneration of the view's roads with their street
+/// lights (goal: under 10 ms and 2 MB).
 /// </summary>
 [MemoryDiagnoser]
 public class BenchmarkCity
@@ -51,4 +52,7 @@ public class BenchmarkCity
 
     [Benchmark]
     public void HeadlessFrame() => _host.Step(1f / CityView.FrameRate);
+
+    [Benchmark]
+    public void RefreshRoads() => _roads.RefreshRoads(CityView.Layout.ToList());
 }

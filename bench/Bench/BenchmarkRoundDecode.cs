@@ -7,7 +7,11 @@ using SharpCompress.Compressors.LZMA;
 
 namespace Bench;
 
-/// <summary>Decoding a 10-player round of 3,600 frames, against expanding its seven LZMA sections alone (goal: at most 1.5×).</summary>
+/// <summary>
+/// Decoding a 10-player round of 3,600 frames, against expanding its seven LZMA sections alone (goal:
+/// at most 1.5×, and at most 4 MB allocated when the records of the round before are given back, as the
+/// managed player does when it releases a round).
+/// </summary>
 [MemoryDiagnoser]
 public class BenchmarkRoundDecode
 {
@@ -17,6 +21,7 @@ public class BenchmarkRoundDecode
     readonly RoundUnzipper _unzipper = new();
     readonly Decoder _decoder = new();
     byte[] _sectionBuffer = Array.Empty<byte>();
+    RoundRawData? _previous;
 
     [GlobalSetup]
     public void Setup()
@@ -68,6 +73,17 @@ public class BenchmarkRoundDecode
         using var stream = new MemoryStream(_blob, writable: false);
         using var reader = new BinaryReader(stream);
         return _unzipper.Unzip(reader, _db).frames.Count;
+    }
+
+    /// <summary>The stream form into the records of the round decoded before, given back first.</summary>
+    [Benchmark]
+    public int DecodeRoundIntoGivenBackRecords()
+    {
+        _unzipper.Recycle(_previous);
+        using var stream = new MemoryStream(_blob, writable: false);
+        using var reader = new BinaryReader(stream);
+        _previous = _unzipper.Unzip(reader, _db);
+        return _previous.frames.Count;
     }
 
     /// <summary>The byte-array form, which cuts each section out and expands it into its own array.</summary>

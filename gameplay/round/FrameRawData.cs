@@ -17,7 +17,4 @@ public sealed class FrameRawData
         players = new List<PlayerRawData>(PLAYER_COUNT);
         for (int i = 0; i < PLAYER_COUNT; i++) players.Add(new PlayerRawData());
     }
-
-    /// <summary>A frame over players made elsewhere: the round decoder makes them slot by slot.</summary>
-    internal FrameRawData(List<PlayerRawData> players) => this.players = players;
 }

@@ -89,7 +89,7 @@ public sealed class GameLibDataNew : IGameLibData
         ParseInvert(quarter, invert);
         _frameCountSum = frameLen;
         _isAllRoundsLoad = isRoundEnd;
-        _roundData = null;
+        ForgetRound();
         IsReplayFrame = false;
         _replayStartFrameId = 0;
         _replayFrameCount = 0;
@@ -160,8 +160,15 @@ public sealed class GameLibDataNew : IGameLibData
     public void ReleaseRoundData()
     {
         roundState = RoundState.ROUND_NOT_SET;
-        _roundData = null;
+        ForgetRound();
         _frameData = null;
+    }
+
+    // The next round's decode refills the forgotten round's records instead of making new ones.
+    void ForgetRound()
+    {
+        _roundUnzipper.Recycle(_roundData);
+        _roundData = null;
     }
 
     public void Dispose()

@@ -36,6 +36,9 @@ public sealed class RoundUnzipper
     readonly byte[][] _sectionBuffers = new byte[(int)RoundHeader.Count][];
     readonly RoundSlots _slots = new();
 
+    // Frames of rounds their owner has given back, refilled by later decodes instead of making new ones.
+    readonly Stack<FrameRawData> _spareFrames = new();
+
     public RoundUnzipper()
     {
         for (int k = 0; k < _sectionBuffers.Length; k++) _sectionBuffers[k] = Array.Empty<byte>();
@@ -119,6 +122,31 @@ public sealed class RoundUnzipper
     public void DecodeRootRotation(byte[] data) => ParseRootRotation(data);
     public void DecodeBallPosition(byte[] data) => ParseBallPosition(data);
     public void DecodePoseData(byte[] data) => ParsePoseData(data);
+
+    /// <summary>
+    /// Takes back the frames of a round decoded here that its owner no longer reads: later decodes fill
+    /// them again rather than making new records. The round's frame list is emptied, so giving the same
+    /// round back twice adds nothing; frames not shaped as this decoder makes them are left alone.
+    /// </summary>
+    public void Recycle(RoundRawData? round)
+    {
+        if (round == null) return;
+        foreach (FrameRawData frame in round.frames)
+            if (IsWhole(frame)) _spareFrames.Push(frame);
+        round.frames.Clear();
+    }
+
+    static bool IsWhole(FrameRawData? frame)
+    {
+        if (frame?.players is not { Count: PlayerCount } players) return false;
+        foreach (PlayerRawData? pd in players)
+            if (pd?.localRotation is not { Length: 17 }) return false;
+        return true;
+    }
+
+    // A given-back frame or a new one. A given-back record needs no clearing: the decode writes every
+    // field of it (the joints and chest from its pose record or, inside a sequence, from the dictionary).
+    FrameRawData TakeFrame() => _spareFrames.TryPop(out FrameRawData? frame) ? frame : new FrameRawData();
 
     /// <summary>Fills the frames covered by motion sequences from the dictionary and smooths the joins.</summary>
     public void InjectMotionSequence(CompactMotionDB db)
@@ -263,12 +291,22 @@ public sealed class RoundUnzipper
             var pose = new PosePlaneReader(poseData, records, stackalloc byte[PosePlaneReader.BlockBytes], _jointStream, _chestDiffStream);
 
             Span<PlayerRawData> players = _slots.Players;
+            _frames.Capacity = frameCount;
+            for (int f = 0; f < frameCount; f++)
+            {
+                FrameRawData frame = TakeFrame();
+                _frames.Add(frame);
+                for (int p = 0; p < PlayerCount; p++) players[p * frameCount + f] = frame.players[p];
+            }
             for (int p = 0; p < PlayerCount; p++)
             {
                 for (int i = p * frameCount, end = i + frameCount; i < end; i++)
                 {
-                    var pd = new PlayerRawData { motionSequenceId = ids[i], isUseMoSeq = covered[i] };
-                    players[i] = pd;
+                    PlayerRawData pd = players[i];
+                    pd.texId = 0;
+                    pd.scale = 0f;
+                    pd.motionSequenceId = ids[i];
+                    pd.isUseMoSeq = covered[i];
                     pd.rootPos = DataCompressUtils.DeCompressRootPosition(rootPosition.Slice(i * PoseValueBytes, PoseValueBytes)) * 0.01f;
                     pd.localRotation[0] = DataCompressUtils.DeCompressRootRotation16(rootRotation.Slice(i * PoseValueBytes, PoseValueBytes));
                     if (!pd.isUseMoSeq) pose.DecodeNext(pd);
@@ -276,16 +314,8 @@ public sealed class RoundUnzipper
                 InjectSlot(p, db);
             }
 
-            _frames.Capacity = frameCount;
             for (int f = 0; f < frameCount; f++)
-            {
-                var framePlayers = new List<PlayerRawData>(PlayerCount);
-                for (int p = 0; p < PlayerCount; p++) framePlayers.Add(players[p * frameCount + f]);
-                _frames.Add(new FrameRawData(framePlayers)
-                {
-                    ballPos = DataCompressUtils.DeCompressRootPosition(ballPosition.Slice(f * PoseValueBytes, PoseValueBytes)) * 0.01f,
-                });
-            }
+                _frames[f].ballPos = DataCompressUtils.DeCompressRootPosition(ballPosition.Slice(f * PoseValueBytes, PoseValueBytes)) * 0.01f;
         }
         finally
         {

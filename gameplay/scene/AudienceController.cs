@@ -35,8 +35,14 @@ public sealed class AudienceController : Behaviour
     public int _randomSleep2;
     public int _randomSleep3;
 
-    /// <summary>The source of pauses, atlas halves and clip choices; replaceable so tests see fixed draws.</summary>
-    public System.Random Random { get; set; } = new(11);
+    // Shared by every crowd and seeded from the clock, so each match pauses and cheers its own way.
+    static System.Random random = new(Environment.TickCount);
+
+    /// <summary>Reseeds the generator that crowds created from now on draw from (clock-seeded until then).</summary>
+    public static void SetRandomSeed(int seed) => random = new System.Random(seed);
+
+    /// <summary>The source of pauses, atlas halves and clip choices: the shared generator unless one is set.</summary>
+    public System.Random Random { get; set; } = random;
 
     protected override void Start()
     {

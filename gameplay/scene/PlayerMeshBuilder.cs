@@ -50,6 +50,7 @@ public sealed class PlayerMeshBuilder
 
     internal Vector3 _tempVec1;
     internal Vector3 _tempvec2;
+    internal Vector4 _tempvec3;
     internal Color _tempMaskcolor;
     internal Vector4 _tempVec4Id;
     internal Vector4 _tempVec4Weight;

@@ -144,20 +144,22 @@ public sealed class PlayerMeshBuilderMgr
             if (isNew) b._tempvec2 = new Vector3(-b._tempvec2.x, b._tempvec2.y, -b._tempvec2.z);
             b.tempNorms!.Add(b._tempvec2);
 
-            var uv = new Vector2(F(r, 6), F(r, 7));
-            b.tempUvs!.Add(uv);
+            // The texture coordinate, kept in the 4-vector scratch for the weight-map look-up.
+            b._tempvec3 = new Vector4(F(r, 6), F(r, 7), 0f, 0f);
+            b.tempUvs!.Add(new Vector2(b._tempvec3.x, b._tempvec3.y));
 
             b._tempVec4Id = new Vector4(F(r, 8), F(r, 9), F(r, 10), F(r, 11));
             b._tempVec4Weight = new Vector4(F(r, 12), F(r, 13), F(r, 14), F(r, 15));
-            if (isNew) HeadBones(b, uv);
+            if (isNew) HeadBones(b);
             b.teampBi!.Add(b._tempVec4Id);
             b.teampBw!.Add(b._tempVec4Weight);
         }
     }
 
     // The weight map decides between head (8) and chest (7): red binds to the head, black to the chest, grey to both.
-    static void HeadBones(PlayerMeshBuilder b, Vector2 uv)
+    static void HeadBones(PlayerMeshBuilder b)
     {
+        Vector4 uv = b._tempvec3;
         int width = b._weightMap.GetLength(0), height = b._weightMap.GetLength(1);
         int x = Math.Clamp((int)MathF.Floor(uv.x * width), 0, width - 1);
         int y = Math.Clamp((int)MathF.Floor(uv.y * height), 0, height - 1);

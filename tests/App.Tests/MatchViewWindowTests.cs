@@ -31,13 +31,18 @@ public class MatchViewWindowTests
 
     sealed record Capture(Frame Pixels, Vector3 Ball, Vector3[] Chests, Vector3[] Roots);
 
-    static (Dictionary<int, Capture> frames, MatchView view) Run(params int[] at)
+    static (Dictionary<int, Capture> frames, MatchView view) Run(params int[] at) => Run(null, null, at);
+
+    // Also records the ball's world position after every frame into balls, when given, and lets
+    // prepare change the view once it is built.
+    static (Dictionary<int, Capture> frames, MatchView view) Run(Dictionary<int, Vector3>? balls, Action<MatchView>? prepare, params int[] at)
     {
         EngineHost host = EngineHost.CreateHeadless();
         var frames = new Dictionary<int, Capture>();
         MatchView? view = null;
         host.FrameEnded += () =>
         {
+            if (view != null && balls != null) balls[Time.frameCount] = view.scene!.Ball.transform.position;
             if (view == null || !at.Contains(Time.frameCount)) return;
             var pixels = new Color32[Width * Height];
             RenderPipeline.backend.ReadPixels(null, 0, 0, Width, Height, pixels);
@@ -57,7 +62,8 @@ public class MatchViewWindowTests
         {
             ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
             BuiltInContent.Register();
-            view = MatchView.Build(null, false);
+            view = MatchView.Build(null, false, MatchView.FixedCrowdSeed);
+            prepare?.Invoke(view);
         });
         return (frames, view!);
     }
@@ -88,20 +94,73 @@ public class MatchViewWindowTests
         Vector3 strip = camera.WorldToScreenPoint(new Vector3(StadiumMeshes.FirstStripX, 1.2f, 0f));
         Assert.True(late.Pixels.Near(strip, 30, c => Math.Max(c.r, Math.Max(c.g, c.b)) - Math.Min(c.r, Math.Min(c.g, c.b)) > 0.3f), $"no crowd colours near {strip}");
 
-        // Under some player the floor is darker than open floor, with a soft edge between: a profile from
-        // the middle of the shadow (thrown toward the camera and its right) out to the open floor on the left.
-        bool softShadow = false;
+        // Under some player the floor is darker than open floor, with a soft edge between.
+        Assert.True(SomeSoftShadow(late, camera, out string profiles), "no player has a soft shadow on open floor: " + profiles);
+    }
+
+    // A profile from the middle of a player's shadow (thrown toward the camera and its right) out to
+    // the open floor on the left: darker under him than in the open, with a soft edge between.
+    static bool SomeSoftShadow(Capture capture, Camera camera, out string seen)
+    {
         var profiles = new List<string>();
+        bool softShadow = false;
         for (int i = 0; i < 10 && !softShadow; i++)
         {
-            Vector3 start = late.Roots[i] + new Vector3(-0.3f, 0f, -0.4f);
+            Vector3 start = capture.Roots[i] + new Vector3(-0.3f, 0f, -0.4f);
             var profile = new float[20];
-            for (int t = 0; t < profile.Length; t++) profile[t] = Brightness(late.Pixels.At(camera.WorldToScreenPoint(start + new Vector3(0f, 0f, 0.1f * t))));
+            for (int t = 0; t < profile.Length; t++) profile[t] = Brightness(capture.Pixels.At(camera.WorldToScreenPoint(start + new Vector3(0f, 0f, 0.1f * t))));
             float under = profile[0], open = profile[^1];
             int between = profile.Count(b => b > under + 0.02f && b < open - 0.02f);
             profiles.Add(string.Join(" ", profile.Select(b => b.ToString("F2"))));
             softShadow = under < 0.85f * open && between >= 2;
         }
-        Assert.True(softShadow, "no player has a soft shadow on open floor: " + string.Join(" / ", profiles));
+        seen = string.Join(" / ", profiles);
+        return softShadow;
+    }
+
+    [WindowFact]
+    public void WithoutShadowStrengthThePlayersThrowNoShadows()
+    {
+        var (frames, view) = Run(null, v => v.scene!.MainLight.shadowStrength = 0f, 90);
+        Assert.False(SomeSoftShadow(frames[90], view.scene!.MainCamera, out string profiles), "a player throws a shadow at strength 0: " + profiles);
+    }
+    [WindowFact]
+    public void BothBasketsShowAndTheBallDropsThroughARimOnceBetweenFrames60And240()
+    {
+        var balls = new Dictionary<int, Vector3>();
+        var (frames, view) = Run(balls, null, 240);
+        Capture shot = frames[240];
+        Camera camera = view.scene!.MainCamera;
+
+        foreach (int end in new[] { 1, -1 })
+        {
+            // The front of the ring, toward the camera, and a little round it either way.
+            Vector3 rim = Baskets.RimAt(end);
+            int seen = 0;
+            foreach (float angle in new[] { 150f, 165f, 180f, 195f, 210f })
+            {
+                float a = angle * Mathf.Deg2Rad;
+                Vector3 onRing = rim + new Vector3(Baskets.RimRadius * MathF.Cos(a), 0f, Baskets.RimRadius * MathF.Sin(a));
+                Vector3 screen = camera.WorldToScreenPoint(onRing);
+                Assert.True(screen.z > 0f && screen.x >= 0f && screen.x < Width, $"rim {end} at {screen} is off screen");
+                if (shot.Pixels.Near(screen, 2, c => Like(c, Baskets.RimColour, 0.12f))) seen++;
+            }
+            Assert.True(seen >= 3, $"the rim at {end} shows its colour at only {seen} of 5 points");
+        }
+
+        int through = 0;
+        for (int f = 61; f <= 240; f++)
+        {
+            if (!balls.TryGetValue(f - 1, out Vector3 a) || !balls.TryGetValue(f, out Vector3 b)) continue;
+            foreach (int end in new[] { 1, -1 })
+            {
+                Vector3 rim = Baskets.RimAt(end);
+                bool crosses = (a.y >= rim.y) != (b.y >= rim.y);
+                if (!crosses) continue;
+                Vector3 at = Vector3.Lerp(a, b, (a.y - rim.y) / (a.y - b.y));
+                if (new Vector2(at.x - rim.x, at.z - rim.z).magnitude < Baskets.RimRadius) through++;
+            }
+        }
+        Assert.Equal(1, through);
     }
 }

@@ -143,4 +143,46 @@ public class RoadMeshTests
         Assert.Equal(3, mesh.uv.Length);
         Assert.True(mesh.bounds.max == new Vector3(1f, 0f, 1f));
     }
+    // A dozen buildings of mixed sizes, one reaching out of the area: enough straight roads for dozens of lights.
+    static readonly List<Rect> ManyStreets = new()
+    {
+        new(-4f, 2f, 2f, 2f), new(-2f, 2f, 1f, 2f), new(-6f, -3f, 2f, 2f), new(2f, 3f, 2f, 1f),
+        new(3f, 3f, 1f, 2f), new(0f, -1f, 1f, 1f), new(2f, -4f, 3f, 2f), new(-3f, -5f, 2f, 1f),
+        new(4f, -1f, 2f, 1f), new(-1f, 5f, 2f, 1f), new(5f, 5f, 3f, 2f), new(-4f, -1f, 1f, 1f),
+    };
+
+    [Fact]
+    public void TheStreetLightsAreMergedOnceIntoTheMeshOfEveryPlacedLight()
+    {
+        _city.controller.RefreshRoads(ManyStreets);
+        List<CombineInstance> lights = _city.controller.streetLightInsList!;
+        Assert.True(lights.Count >= 20, $"only {lights.Count} lights");
+        var expected = new Mesh();
+        expected.CombineMeshes(lights);
+
+        Mesh merged = _city.streetLights.GetComponent<MeshFilter>()!.sharedMesh!;
+        Assert.Same(_city.controller.combinedStreetLightMesh, merged);
+        Assert.Equal(expected.vertices, merged.vertices);
+        Assert.Equal(expected.normals, merged.normals);
+        Assert.Equal(expected.triangles, merged.triangles);
+    }
+
+    [Fact]
+    public void RefreshingTheRoadsStaysWithinLooseTimeAndAllocationBounds()
+    {
+        _city.controller.RefreshRoads(ManyStreets);
+        long fewestBytes = long.MaxValue;
+        TimeSpan fastest = TimeSpan.MaxValue;
+        for (int run = 0; run < 3; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            _city.controller.RefreshRoads(ManyStreets);
+            clock.Stop();
+            fewestBytes = Math.Min(fewestBytes, GC.GetAllocatedBytesForCurrentThread() - before);
+            if (clock.Elapsed < fastest) fastest = clock.Elapsed;
+        }
+        Assert.True(fewestBytes < 16L << 20, $"{fewestBytes} bytes allocated per refresh");
+        Assert.True(fastest < TimeSpan.FromMilliseconds(150), $"{fastest.TotalMilliseconds} ms per refresh");
+    }
 }

@@ -124,4 +124,24 @@ public sealed class AudienceTests : IDisposable
         Assert.Equal(["SubAnim101", "SubAnim201"], idle.Order());
         Assert.Equal(ClipNames[2..], happy.Order());
     }
+    static AudienceController NewCrowd() => new SceneObject("Crowd").AddComponent<AudienceController>();
+
+    static int[] Pauses(AudienceController crowd) => Enumerable.Range(0, 24).Select(_ => crowd.Random.Next(20)).ToArray();
+
+    [Fact]
+    public void CrowdsWithoutAnInjectedSeedDrawTheirOwnPausesAndCheers()
+    {
+        Assert.NotEqual(Pauses(NewCrowd()), Pauses(NewCrowd()));
+    }
+
+    [Fact]
+    public void AnInjectedSeedRepeatsTheDrawsOfEveryCrowdMadeAfterIt()
+    {
+        AudienceController.SetRandomSeed(3);
+        int[] first = Pauses(NewCrowd());
+        AudienceController.SetRandomSeed(3);
+        int[] again = Pauses(NewCrowd());
+        Assert.Equal(first, again);
+        Assert.Equal(new Random(3).Next(20), first[0]);
+    }
 }

@@ -195,4 +195,22 @@ public sealed class PlayerMeshBuildingTests
         Assert.NotSame(working, b.tempVerts);
         Assert.Equal(9 + 6, third.vertexCount);
     }
+    public static TheoryData<string, Type> ScratchFields => new()
+    {
+        { "_tempVec1", typeof(Vector3) },
+        { "_tempvec2", typeof(Vector3) },
+        { "_tempvec3", typeof(Vector4) },
+        { "_tempMaskcolor", typeof(Color) },
+        { "_tempVec4Id", typeof(Vector4) },
+        { "_tempVec4Weight", typeof(Vector4) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScratchFields))]
+    public void TheBuilderHasItsScratchFieldsByName(string name, Type type)
+    {
+        var field = typeof(PlayerMeshBuilder).GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+        Assert.NotNull(field);
+        Assert.Equal(type, field!.FieldType);
+    }
 }

@@ -38,8 +38,12 @@ public sealed class MatchContentTests : IDisposable
 
             var reader = new BitReader(File.ReadAllBytes(MatchFiles.EventsPathOf(round)));
             List<RDEventData> events = RDEventData.Read(reader, 0, 0);
-            Assert.Contains(events, e => e.rdEventId == RDEventIDConst.SHOT_3_SCORE && e.frameId == SyntheticRound.ShotFrame(MatchFiles.SampleFrames));
-            Assert.NotEmpty(RDTimeData.Read(reader));
+            SamplePossession sample = SamplePossession.Create(MatchFiles.SampleFrames);
+            Assert.Equal(sample.WriteBlob(), File.ReadAllBytes(round));
+            Assert.Equal(RoundEventListWriter.Write(sample.Events, sample.Times), File.ReadAllBytes(MatchFiles.EventsPathOf(round)));
+            Assert.Contains(events, e => e.rdEventId == RDEventIDConst.SHOT_2_SCORE);
+            List<RDTimeData> times = RDTimeData.Read(reader);
+            Assert.Equal(sample.ScoringFrames, times.Where(t => t.rdTimeId == RDTimeIDConst.SCORE).Select(t => t.frameId));
         }
         finally
         {
@@ -77,6 +81,41 @@ public sealed class MatchContentTests : IDisposable
         Assert.NotNull(scene.MainCamera.sceneObject.GetComponent<CameraFollow>());
         Assert.NotNull(scene.MainCamera.sceneObject.GetComponent<ReflectionCameraController>());
         Assert.Same(scene.MainCamera.sceneObject.GetComponent<ReflectionController>(), ReflectionController.Instance);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void EachEndHasABasketWithItsRimAtTheRimCentre(int end)
+    {
+        Screen.SetSize(640, 360);
+        MatchScene.Build();
+        string basket = "StadiumSceneRoot/StadiumRoot/" + MatchScene.BasketName(end);
+        foreach (string part in new[] { "Stand", "Backboard", "Rim", "Net" }) Find(basket + "/" + part);
+        Bounds rim = Find(basket + "/Rim").sceneObject.GetComponent<MeshFilter>()!.sharedMesh!.bounds;
+        Vector3 centre = Baskets.RimAt(end);
+        Assert.Equal(centre.y, rim.center.y, 2);
+        Assert.Equal(centre.x, rim.center.x, 2);
+        // The ring and its bracket back to the board: the ring's far side lies toward the board.
+        Assert.InRange(rim.min.x, centre.x - Baskets.RimRadius - 0.05f, centre.x - Baskets.RimRadius);
+        Bounds board = Find(basket + "/Backboard").sceneObject.GetComponent<MeshFilter>()!.sharedMesh!.bounds;
+        Assert.True(MathF.Abs(board.center.z) > MathF.Abs(centre.z) + Baskets.RimRadius, "the board stands behind the rim");
+        Assert.True(board.min.y < centre.y && board.max.y > centre.y);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    [InlineData(0f)]
+    public void TheLightsShadowStrengthReachesTheShadersThatDrawShadows(float strength)
+    {
+        Screen.SetSize(640, 360);
+        MatchScene.Objects scene = MatchScene.Build();
+        Light light = scene.MainLight;
+        Assert.Equal(LightType.Directional, light.type);
+        light.shadowStrength = strength;
+        _engine.Step(0.02f);
+        Assert.Equal(strength, Shader.GetGlobalFloat(MatchShaders.ShadowStrength));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Tools.ContentBuilder;
 /// <summary>
 /// The match's shipped files: the motion dictionary "GamePlay/Round/SeqDict4Frames" among the built-in
 /// resources ("Resources/") and the sample round at the test view's path below the application folder,
-/// with its event and time lists beside it in "{round}.events.bytes".
+/// with its event and time lists beside it in "{round}.events.bytes". The sample round is the made-up
+/// game of four possessions, the same bytes on every build.
 /// </summary>
 public static class MatchFiles
 {
@@ -18,7 +19,7 @@ public static class MatchFiles
         foreach (string folder in new[] { Path.Combine(output, "Resources"), Path.Combine(output, "Assets") })
             if (Directory.Exists(folder)) Directory.Delete(folder, true);
 
-        SyntheticRound round = SyntheticRound.Create(SampleFrames);
+        SamplePossession round = SamplePossession.Create(SampleFrames);
         WriteFile(Path.Combine(output, "Resources", CompactMotionDB.DB_PATH + ".bytes"), round.Dictionary);
         string roundPath = Path.Combine(output, MatchTest.RoundFile);
         WriteFile(roundPath, round.WriteBlob());

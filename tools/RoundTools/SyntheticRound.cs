@@ -132,7 +132,8 @@ public sealed class SyntheticRound
         }
     }
 
-    static MotionDictionaryWriter.Pose[][] MakeSequences()
+    /// <summary>The dictionary's sequences: six poses each, bending every joint a little further.</summary>
+    internal static MotionDictionaryWriter.Pose[][] MakeSequences()
     {
         var sequences = new MotionDictionaryWriter.Pose[SequenceCount][];
         for (int s = 0; s < SequenceCount; s++)

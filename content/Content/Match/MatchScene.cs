@@ -17,10 +17,12 @@ public static class MatchScene
     /// <summary>The rig's pelvis stands this high over the player's root, which is on the floor.</summary>
     public const float PelvisHeight = 0.95f;
 
+    public const float MainFieldOfView = 40f;
+
     /// <summary>What the game code and the development views reach of a built match scene.</summary>
     public sealed record Objects(
         GameCoreController Controller, SceneObject Ball, SceneObject BallShadow, AudienceController Audience,
-        Camera MainCamera, Camera ReflectionCamera, Camera ShadowCamera, CameraFollow Follow, PlayerRigRender Rig,
+        Camera MainCamera, Camera ReflectionCamera, Camera ShadowCamera, CameraFollow Follow, PlayerRigRender Rig, Light MainLight,
         Material PlayerMaterial, Material ReflectMaterial, Material ShadowMaterial, Mesh ShadowMesh);
 
     public static void Register() => SceneManager.RegisterScene(SceneName, _ => Build());
@@ -43,12 +45,13 @@ public static class MatchScene
 
         (Camera main, Camera reflection, Camera shadowCamera, CameraFollow follow) = Cameras();
         AudienceController audience = Audience();
+        Light light = MainLight();
 
         Material playerMaterial = Material(MatchShaders.PlayerBody, null);
         playerMaterial.SetFloat("_Alpha", 1f);
         playerMaterial.SetFloat("_YInvert", 0f);
         playerMaterial.SetFloat("_YMax", 100f);
-        return new Objects(controller, ball, shadow, audience, main, reflection, shadowCamera, follow, rig,
+        return new Objects(controller, ball, shadow, audience, main, reflection, shadowCamera, follow, rig, light,
             playerMaterial, Material(MatchShaders.PlayerReflect, null), Material(MatchShaders.PlayerShadow, null), HumanoidMeshes.ShadowBody());
     }
 
@@ -62,6 +65,24 @@ public static class MatchScene
         SceneObject court = Drawn("Court", StadiumMeshes.Court(), Material(MatchShaders.CourtFloor, MatchTextures.Court()), 0);
         court.transform.SetParent(stadium.transform, false);
         court.transform.localPosition = new Vector3(0f, -0.005f, 0f);
+        foreach (int end in new[] { 1, -1 }) Basket(stadium.transform, end);
+    }
+
+    /// <summary>The name of the basket at <paramref name="end"/> (1 at +z, −1 at −z) under "StadiumRoot".</summary>
+    public static string BasketName(int end) => end > 0 ? "BasketNorth" : "BasketSouth";
+
+    static void Basket(Transform stadium, int end)
+    {
+        var basket = new SceneObject(BasketName(end));
+        basket.transform.SetParent(stadium, false);
+        foreach ((string name, Mesh mesh, Color32 colour) in new[]
+        {
+            ("Stand", Baskets.Stand(end), Baskets.FrameColour),
+            ("Backboard", Baskets.Board(end), Baskets.BoardColour),
+            ("Rim", Baskets.Rim(end), Baskets.RimColour),
+            ("Net", Baskets.Net(end), Baskets.NetColour),
+        })
+            Drawn(name, mesh, Plain(colour), 0).transform.SetParent(basket.transform, false);
     }
 
     static PlayerRigRender Skeleton(Transform gamePlay)
@@ -106,6 +127,18 @@ public static class MatchScene
         model.AddComponent<PlayerViewer>();
     }
 
+    // The high light behind the far stand that the players' shadows fall away from; its shadow
+    // strength decides how dark they are.
+    static Light MainLight()
+    {
+        var obj = new SceneObject("MainLight");
+        obj.transform.rotation = Quaternion.Euler(50f, -37f, 0f);
+        Light light = obj.AddComponent<Light>();
+        light.type = LightType.Directional;
+        obj.AddComponent<ShadowStrengthFeed>();
+        return light;
+    }
+
     static (Camera, Camera, Camera, CameraFollow) Cameras()
     {
         int width = Math.Max(1, Screen.width), height = Math.Max(1, Screen.height);
@@ -118,6 +151,8 @@ public static class MatchScene
         shadow.sceneObject.AddComponent<PlayerShadowBlur>().blurSize = 0.4f;
 
         Camera main = NewCamera("MainCamera", 0f, ~((1 << ReflectionLayer) | (1 << ShadowLayer)), new Color(0.08f, 0.09f, 0.12f, 1f));
+        // Wide enough that both baskets show while the ball is near the centre line.
+        main.fieldOfView = MainFieldOfView;
         main.transform.position = new Vector3(CameraFollow.CAMERA_X, CameraFollow.CAMERA_Y, 0f);
         main.transform.LookAt(new Vector3(0f, CameraFollow.Y_AXIS_LOOKAT, 0f));
         CameraFollow follow = main.sceneObject.AddComponent<CameraFollow>();

@@ -18,6 +18,9 @@ public static class MatchShaders
 
     public const string ReflectionTexture = "_ReflectionTex";
 
+    /// <summary>The global float of the match light's shadow strength: 0 no shadows, 1 the darkest.</summary>
+    public const string ShadowStrength = "_ShadowStrength";
+
     /// <summary>One program: engine name, properties, pass count, queue and its two stages.</summary>
     public sealed record Program(string Name, ShaderProperty[] Properties, int Passes, int Queue, string Vertex, string Fragment);
 
@@ -178,6 +181,7 @@ public static class MatchShaders
         uniform sampler2D _MainTex;
         uniform sampler2D _GameShadow;
         uniform sampler2D _ReflectionTex;
+        uniform float _ShadowStrength;
         out vec4 finalColor;
         void main()
         {
@@ -185,8 +189,9 @@ public static class MatchShaders
             vec3 floorColour = texture(_MainTex, fragTexCoord).rgb;
             vec4 reflection = texture(_ReflectionTex, screen);
             floorColour = mix(floorColour, reflection.rgb, reflection.a * 0.3);
+            // Full strength leaves 30% of the light where the shadow image is darkest.
             float shadow = texture(_GameShadow, screen).r;
-            finalColor = vec4(floorColour * mix(0.3, 1.0, shadow), 1.0);
+            finalColor = vec4(floorColour * mix(1.0 - 0.7 * _ShadowStrength, 1.0, shadow), 1.0);
         }
         """;
 
@@ -195,12 +200,13 @@ public static class MatchShaders
         #version 330
         in vec2 fragTexCoord;
         uniform float _Height;
+        uniform float _ShadowStrength;
         out vec4 finalColor;
         void main()
         {
             float r = length(fragTexCoord - vec2(0.5)) * 2.0;
             float radius = clamp(_Height, 0.05, 1.0);
-            float alpha = (1.0 - smoothstep(radius * 0.5, radius, r)) * 0.55;
+            float alpha = (1.0 - smoothstep(radius * 0.5, radius, r)) * 0.55 * _ShadowStrength;
             finalColor = vec4(0.0, 0.0, 0.0, alpha);
         }
         """;

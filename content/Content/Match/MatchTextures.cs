@@ -37,23 +37,59 @@ public static class MatchTextures
         return tex;
     }
 
-    /// <summary>Floor boards with painted lines: the centre line and circle, the edges.</summary>
+    /// <summary>
+    /// The court floor over the floor mesh (u along z over ±16 m, v along x over ±9.5 m): boards, the
+    /// side and end lines at ±8 and ±14.5 m, the centre line and circle, and at each end the painted key
+    /// and the three-point line round the rim.
+    /// </summary>
     public static Texture2D Court()
     {
-        const int w = 256, h = 128;
+        const int w = 512, h = 256;
+        const float lengthMetres = 32f, widthMetres = 19f;
         var tex = new Texture2D(w, h) { name = "court" };
         var pixels = new Color32[w * h];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                float dx = x - w / 2f, dy = y - h / 2f;
-                bool line = Math.Abs(dx) < 1f || Math.Abs(MathF.Sqrt(dx * dx + dy * dy) - 18f) < 0.8f || x < 2 || x >= w - 2 || y < 2 || y >= h - 2;
-                int board = (y / 8) % 2 == 0 ? 0 : 8;
-                pixels[y * w + x] = line ? new Color32(245, 245, 240, 255) : new Color32((byte)(Floor.r - board), (byte)(Floor.g - board), (byte)(Floor.b - board), 255);
+                float z = (x + 0.5f) / w * lengthMetres - lengthMetres / 2f, across = (y + 0.5f) / h * widthMetres - widthMetres / 2f;
+                int board = (y / 16) % 2 == 0 ? 0 : 8;
+                var wood = new Color32((byte)(Floor.r - board), (byte)(Floor.g - board), (byte)(Floor.b - board), 255);
+                pixels[y * w + x] = CourtMarking(z, across) switch
+                {
+                    Marking.Line => new Color32(245, 245, 240, 255),
+                    Marking.Key => new Color32((byte)(KeyPaint.r - board / 2), (byte)(KeyPaint.g - board / 2), (byte)(KeyPaint.b - board / 2), 255),
+                    Marking.Outside => new Color32((byte)(wood.r - 40), (byte)(wood.g - 36), (byte)(wood.b - 30), 255),
+                    _ => wood,
+                };
             }
         tex.SetPixels32(pixels);
         tex.Apply();
         return tex;
+    }
+
+    public static readonly Color32 KeyPaint = new(178, 62, 48, 255);
+
+    enum Marking { Wood, Line, Key, Outside }
+
+    const float LineHalfWidth = 0.05f;
+
+    static Marking CourtMarking(float z, float x)
+    {
+        const float halfLength = StadiumMeshes.CourtHalfLength, halfWidth = StadiumMeshes.CourtHalfWidth;
+        float az = MathF.Abs(z), ax = MathF.Abs(x);
+        if (az > halfLength + LineHalfWidth || ax > halfWidth + LineHalfWidth) return Marking.Outside;
+        bool Near(float value, float at) => MathF.Abs(value - at) < LineHalfWidth;
+        if (Near(az, halfLength) || Near(ax, halfWidth) || Near(z, 0f)) return Marking.Line;
+        if (Near(MathF.Sqrt(x * x + z * z), 1.8f)) return Marking.Line;
+        // The key: 4.9 m wide, from the end line to the free-throw line 5.8 m in, with its circle.
+        float freeThrow = halfLength - 5.8f;
+        bool inKey = az > freeThrow - LineHalfWidth && ax < 2.45f + LineHalfWidth;
+        if (inKey && (Near(az, freeThrow) || Near(ax, 2.45f))) return Marking.Line;
+        if (az < freeThrow && Near(MathF.Sqrt(x * x + (az - freeThrow) * (az - freeThrow)), 1.8f)) return Marking.Line;
+        // The three-point line: 6.75 m round the rim, meeting the end line.
+        float dz = az - Baskets.RimCentre.z;
+        if (Near(MathF.Sqrt(x * x + dz * dz), 6.75f)) return Marking.Line;
+        return inKey ? Marking.Key : Marking.Wood;
     }
 
     /// <summary>Two halves of spectators in rows: warm colours on the left, cool on the right; the strips scroll through it.</summary>
