@@ -29,12 +29,22 @@ public sealed class FetchTimeoutTests : ContentFixture
     }
 
     /// <summary>Steps frames of one second of engine time; the wall clock only lets the transfer threads run.</summary>
-    void StepSeconds(int seconds, Func<bool>? done = null)
+    void StepSeconds(int seconds)
     {
-        for (int i = 0; i < seconds && !(done?.Invoke() ?? false); i++)
+        for (int i = 0; i < seconds; i++)
         {
             Host.Step(1f);
             Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>Steps frames that take no engine time until <paramref name="done"/> holds, giving the transfer threads a moment each.</summary>
+    void StepWithoutTime(Func<bool> done, int maxFrames = 5000)
+    {
+        for (int i = 0; i < maxFrames && !done(); i++)
+        {
+            Host.Step(0f);
+            Thread.Sleep(1);
         }
     }
 
@@ -47,13 +57,15 @@ public sealed class FetchTimeoutTests : ContentFixture
         ContentHandle handle = kind == "download"
             ? ContentSystem.DownloadDependenciesAsync(new object[] { "Slow" }, MergeMode.Union)
             : ContentSystem.LoadAssetAsync<TextAsset>("Slow");
-        for (int i = 0; i < 200 && _stalling.Requests.Count == 0; i++) { Host.Step(0f); Thread.Sleep(2); }
+        StepWithoutTime(() => _stalling.Requests.Count > 0);
         Assert.Single(_stalling.Requests);
 
         StepSeconds(ContentSystem.BundleFetchTimeoutSeconds - 5);
+        StepWithoutTime(() => handle.IsDone, 100);
         Assert.False(handle.IsDone);
 
-        StepSeconds(30, () => handle.IsDone);
+        StepSeconds(10);
+        StepWithoutTime(() => handle.IsDone);
         Assert.True(handle.IsDone, "the stalled fetch never ended");
         Assert.Equal(ContentStatus.Failed, handle.Status);
         Assert.Contains("Request timeout", handle.Error);

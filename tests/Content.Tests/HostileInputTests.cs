@@ -104,11 +104,15 @@ public sealed class HostileInputTests : ContentFixture
         return null;
     };
 
-    /// <summary>Name, time bound, memory bound, and the error text the input must end in (none: it opens).</summary>
+    /// <summary>
+    /// Name, time bound, memory bound, and the error text the input must end in (none: it opens). Past
+    /// the pixel budget, what was decoded until then (four pictures of 32 MiB, with the decoder's own
+    /// buffers) is the bound; without the budget the 32 copies take over 2 GiB.
+    /// </summary>
     public static TheoryData<string, int, long, string?> Inputs() => new()
     {
-        { "32 textures naming one 160 KB picture", 20_000, 256 * MiB, null },
-        { "32 copies of the 160 KB picture", 20_000, 320 * MiB, "decode to more than 33554432 pixels" },
+        { "32 textures naming one 160 KB picture", 20_000, 160 * MiB, null },
+        { "32 copies of the 160 KB picture", 20_000, 448 * MiB, "decode to more than 33554432 pixels" },
         { "64 templates naming one tree of 5000 objects", 20_000, 96 * MiB, null },
         { "a diamond catalogue of 22 layers", 50, 1 * MiB, null },
         { "a catalogue chain of 10000 bundles", 5_000, 64 * MiB, null },

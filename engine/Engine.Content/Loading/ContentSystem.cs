@@ -25,7 +25,8 @@ public static class ContentSystem
 
     /// <summary>
     /// Maps a location to the path or URL actually read; none keeps the location's internal id. Bundles
-    /// only: it is asked once per bundle each time one is opened, sized or downloaded.
+    /// only: it is asked once per bundle each time one is opened, sized or downloaded, and again after a
+    /// copy it pointed at failed its check and was passed over.
     /// </summary>
     public static Func<ContentLocation, string>? InternalIdTransformFunc { get; set; }
 
