@@ -2,8 +2,7 @@ using Client.App;
 using Client.Content;
 using Engine;
 using Engine.Raylib;
-
-[assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Startup.Tests")]
+using Tools.LocalServers.Offline;
 
 // The desktop entry point. "--headless --frames N" steps the engine N frames without a window;
 // otherwise a window opens ("--frames N" closes it after N frames, "--screenshot FILE" saves the
@@ -54,7 +53,7 @@ if (options.screenshotScene != null && window.savedScreenshot == null)
 }
 return 0;
 
-// The offline profile's stand-ins come first; then the view asked for.
+// The offline run's servers come first; then the view asked for.
 static void BuildView(EngineHost host, AppOptions options)
 {
     // The match view is a development driver over content made in code; it needs no servers.
@@ -63,15 +62,24 @@ static void BuildView(EngineHost host, AppOptions options)
         MatchView.Build(options.matchFile, options.devTools, options.screenshot != null ? MatchView.FixedCrowdSeed : null);
         return;
     }
-    OfflineProfile.Start(host, options.logos ? LogosView.ShowDownloadedLogo : null,
-        options.boot ? games => OfflineBoot.Prepare(host, games, options.serverFault) : null);
+    var run = OfflineRun.Start();
+    host.Quitting += run.Dispose;
+    if (options.boot)
+    {
+        run.PrepareBoot(OfflineChannel.Desktop, options.serverFault);
+        Application.internetReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
+    }
+    foreach (string line in run.Addresses()) Console.WriteLine("Offline run: " + line);
+    if (options.serverFault != null) Console.WriteLine("Offline run: server fault " + options.serverFault);
+    run.ConnectClient(options.logos ? LogosView.ShowDownloadedLogo : null);
     if (options.widgets) WidgetGallery.Build(options.widgetPopups);
     else if (options.sdkUi) Client.App.SdkUi.SdkUiView.Build();
     else if (options.timeline) TimelineView.Build();
     else if (options.logos) LogosView.Build();
     else if (options.city) CityView.Build();
     else if (options.smoke) SmokeScene.Build();
-    else OfflineBoot.Start();
+    // The boot runs from the start scene.
+    else SceneManager.LoadScene(Client.Boot.AppDelegate.StartSceneName);
     // The timeline's plugin registry is built once the first scene stands.
     VornTimeline.Core.Plugins.DefaultCorvattPlugins.CachePlugin();
 }

@@ -20,6 +20,7 @@ public static class Layering
         ["Platform.NativeSdk"] = ["Engine"],
         ["VectorShapes"] = ["Engine", "Engine.Rendering", "Engine.Content"],
         ["LocalServers"] = [],
+        ["LocalServers.Offline"] = ["LocalServers", "GameClient", "Engine"],
         ["GameClient"] = ["Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes", "UILineRenderer"],
         ["Client.Timeline"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["City"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],

@@ -5,6 +5,7 @@ using Engine.UI;
 using System.IO.Compression;
 using Tools.ContentBuilder;
 using Tools.LocalServers;
+using Tools.LocalServers.Offline;
 
 namespace Resources.Tests;
 

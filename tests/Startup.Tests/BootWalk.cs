@@ -6,18 +6,21 @@ using Engine;
 using Platform.NativeSdk;
 using TestSupport;
 using Tools.LocalServers;
+using Tools.LocalServers.Offline;
 
 namespace Startup.Tests;
 
 /// <summary>
-/// One boot of the client from a fresh data folder: the shipped streaming assets (content and packed
-/// game code) with its own "game_config.properties", the desktop native side, the loopback version
-/// server and a loopback file server for the patch and the catalog.
+/// One boot of the client from a fresh data folder, over the offline run the app makes: the shipped
+/// streaming assets (content and packed game code) with the run's "game_config.properties", the
+/// loopback version server and its file server for the patch and the catalog, and the desktop native side.
 /// </summary>
 public sealed class BootWalk : IDisposable
 {
-    public const int ClientVersion = 2005014;
-    public const int PatchVersion = 37;
+    /// <summary>The channel the walks' configuration names.</summary>
+    public static readonly OfflineChannel Channel = new("ci_test", "ch_test");
+
+    readonly OfflineRun _run;
 
     public BootWalk() : this(null)
     {
@@ -27,22 +30,15 @@ public sealed class BootWalk : IDisposable
     public BootWalk(string? fault)
     {
         NativeDefaults.Restore();
-        Root = Path.Combine(Path.GetTempPath(), "startup-tests-" + Guid.NewGuid().ToString("N"));
-        Streaming = Path.Combine(Root, "StreamingAssets");
+        _run = OfflineRun.Start();
+        _run.PrepareBoot(Channel, fault);
+        Root = _run.Folder!;
+        Streaming = _run.Streaming!;
         Persistent = Path.Combine(Root, "Persistent");
         Directory.CreateDirectory(Persistent);
-        CopyTree(Path.Combine(Artifacts, "content", "StreamingAssets"), Streaming);
-        CopyTree(Path.Combine(Artifacts, "hotfix", "StreamingAssets"), Streaming);
-        Stored1 = File.ReadAllBytes(Path.Combine(Artifacts, "hotfix", "Stored", "Hotfix1.bytes"));
-        Stored2 = File.ReadAllBytes(Path.Combine(Artifacts, "hotfix", "Stored", "Hotfix2.bytes"));
-        Patch = File.ReadAllBytes(Directory.GetFiles(Path.Combine(Artifacts, "hotfix", "Patches")).Single());
         Application.SetStreamingAssetsPath(Streaming);
         Application.SetPersistentDataPath(Persistent);
         Engine = new HeadlessEngine();
-        Servers = GameServers.Start();
-        Version = VersionServerContent.Start(Servers, Stored1, Stored2, Patch, "EN", "ch_test", "ch_test_EN",
-            Path.Combine(Artifacts, "content", "UpdateServer"), fault);
-        WriteConfig();
     }
 
     public HeadlessEngine Engine { get; private set; }
@@ -56,33 +52,17 @@ public sealed class BootWalk : IDisposable
         Application.SetPersistentDataPath(Persistent);
         Engine = new HeadlessEngine();
     }
-    public GameServers Servers { get; }
-    public VersionServerContent Version { get; }
+    public GameServers Servers => _run.Servers;
+    public VersionServerContent Version => _run.Version!;
     public HttpServer FileServer => Version.Files;
     public string Root { get; }
     public string Streaming { get; }
     public string Persistent { get; }
-    public byte[] Stored1 { get; }
-    public byte[] Stored2 { get; }
-    public byte[] Patch { get; }
+    public byte[] Stored1 => _run.Stored1;
+    public byte[] Stored2 => _run.Stored2;
+    public byte[] Patch => _run.Patch;
 
     public string LocalDll => Path.Combine(Persistent, "addressableLocalBundles", "Hotfix.bytes");
-
-    /// <summary>The boot's configuration: server choice, the client version, the loopback servers, English.</summary>
-    public void WriteConfig() => File.WriteAllText(Path.Combine(Streaming, "game_config.properties"),
-        "channelInfo=ci_test\n" +
-        "channel=ch_test\n" +
-        "logicServer=" + Servers.LogicServer + "\n" +
-        "accountServer=" + Servers.AccountCentre + "\n" +
-        "versionServer=" + Servers.VersionServer + "\n" +
-        "assetsServer=" + FileServer.BaseUrl + "\n" +
-        "customerServiceServer=http://127.0.0.1:9/\n" +
-        "assetsFolder=qor/\n" +
-        "language=0\n" +
-        "needChooseServer=true\n" +
-        "needShowChannelLogin=false\n" +
-        "needGameGuide=false\n" +
-        "version=" + ClientVersion + "\n");
 
     /// <summary>The built-in content, the shipped resources, the catalogue content and the desktop native side, as the app registers them.</summary>
     public DesktopNativeSdk StartApp(string? freeSpace = null)
@@ -128,26 +108,14 @@ public sealed class BootWalk : IDisposable
         }
     }
 
-    static void CopyTree(string from, string to)
-    {
-        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            string target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, true);
-        }
-    }
-
     public void Dispose()
     {
         Engine.Dispose();
-        Servers.Dispose();
-        Version.Dispose();
+        _run.Dispose();
         VornSDKBaseFunction.OS = 0;
         NativeDefaults.Restore();
         ArchivePassword.Value = "";
         Application.SetStreamingAssetsPath(null);
         Application.SetPersistentDataPath(null);
-        if (Directory.Exists(Root)) Directory.Delete(Root, true);
     }
 }

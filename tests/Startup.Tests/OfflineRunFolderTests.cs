@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tools.LocalServers.Offline;
 
 namespace Startup.Tests;
 

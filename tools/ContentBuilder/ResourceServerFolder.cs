@@ -3,6 +3,7 @@ using System.Text;
 using Client.Content.Resources;
 using Engine;
 using Engine.Content;
+using Tools.LocalServers.Offline;
 
 namespace Tools.ContentBuilder;
 

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 
+namespace Tools.LocalServers.Offline;
+
 /// <summary>
 /// The offline run's own temporary folder, open to this user only, for the copy of the streaming
 /// assets that carries the run's configuration (and its password). Its name holds the process id, so
 /// the next start removes what a killed run left behind.
 /// </summary>
-internal static class OfflineRunFolder
+public static class OfflineRunFolder
 {
     public const string Prefix = "client-run-";
 

@@ -1,6 +1,6 @@
-namespace Tools.ContentBuilder;
+namespace Tools.LocalServers.Offline;
 
-/// <summary>The fixed values of the offline profile the shipped content is written for.</summary>
+/// <summary>The fixed values of the offline profile: the shipped content is written for them and the offline run serves them.</summary>
 public static class OfflineProfile
 {
     /// <summary>The client's assets folder on the resource server.</summary>
