@@ -45,17 +45,9 @@ public sealed class MatchView : Behaviour
         db.LoadDB();
         view.roundData = new RoundUnzipper().Unzip(blob, db);
 
-        GameLibDataManager manager = GameLibDataManager.Instance;
-        manager.InitRoundType(true);
-        manager.InitGameLib();
-        manager.InitRoundData(blob, 1, 1, 0, blob.Length, view.roundData.frames.Count, true, true, 0);
+        MatchPlayback.Start(objects, blob, view.roundData.frames.Count);
         LoadEvents(view.roundPath, objects.Audience);
-
-        GameCoreController controller = objects.Controller;
-        controller.SetPlayerRes(objects.PlayerMaterial, objects.ReflectMaterial, objects.ShadowMaterial, objects.ShadowMesh);
-        controller.BindBasketball(objects.Ball, objects.BallShadow, 1f);
-        view.DressPlayers(controller).Coroutine();
-        controller.GameStateValue = GameStateConst.PLAYING;
+        view.DressPlayers(objects.Controller).Coroutine();
 
         // The follow camera frames the test view's frame of the same round; no ball or players bound.
         view.match = new SceneObject("MatchTest").AddComponent<MatchTest>();

@@ -33,15 +33,8 @@ public class BenchmarkMatchFrame
         ResourceRegistry.Register(CompactMotionDB.DB_PATH, new TextAsset("SeqDict4Frames", round.Dictionary));
         MatchScene.Objects scene = MatchScene.Build();
 
-        GameLibDataManager manager = GameLibDataManager.Instance;
-        manager.InitRoundType(true);
-        manager.InitGameLib();
-        byte[] blob = round.WriteBlob();
-        manager.InitRoundData(blob, 1, 1, 0, blob.Length, Frames, true, true, 0);
-        _decoder = (GameLibDataNew)manager.GameLibData!;
+        _decoder = (GameLibDataNew)MatchPlayback.Start(scene, round.WriteBlob(), Frames);
 
-        GameCoreController controller = scene.Controller;
-        controller.SetPlayerRes(scene.PlayerMaterial, scene.ReflectMaterial, scene.ShadowMaterial, scene.ShadowMesh);
         GTask<bool> init = PlayerMeshBuilder.Instance.Init(true);
         while (!init.IsCompleted) _host.Step(0f);
         _face = ResourceRegistry.Load<TextAsset>(MatchContent.PartsFolder + "Face0")!.bytes;
@@ -49,9 +42,7 @@ public class BenchmarkMatchFrame
         _moustache = ResourceRegistry.Load<TextAsset>(MatchContent.PartsFolder + "Moustache0")!.bytes;
         Texture2D kit = ResourceRegistry.Load<Texture2D>(MatchContent.KitPath + 1)!;
         Mesh[] meshes = BuildTenPlayers();
-        for (int i = 0; i < 10; i++) controller.SetPlayerViewerModel(i, meshes[i], kit);
-        controller.BindBasketball(scene.Ball, scene.BallShadow, 1f);
-        controller.GameStateValue = GameStateConst.PLAYING;
+        for (int i = 0; i < 10; i++) scene.Controller.SetPlayerViewerModel(i, meshes[i], kit);
         for (int i = 0; i < 120; i++) MatchFrame();
     }
 
