@@ -13,7 +13,7 @@ namespace Client.Boot;
 /// </summary>
 public sealed partial class MonoObject : Behaviour
 {
-    static readonly string PATH = "AppDelegate/Prefabs/MonoGameObject";
+    public const string PATH = "AppDelegate/Prefabs/MonoGameObject";
 
     static MonoObject? _instance;
 

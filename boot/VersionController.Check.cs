@@ -21,8 +21,6 @@ public sealed partial class VersionController
     /// <summary>The official channel's channel-info code, sent with "_A" on Android; a build setting.</summary>
     public static string OfficialChannelInfo = "official";
 
-    const string ServerErrWindow = "Update/Prefabs/ServerErrWindow";
-    const string GameUpdatePopPanel = "Update/Prefabs/GameUpdatePopPanel";
     const string MainContext = "MAIN";
     const string TestMainContext = "TEST_MAIN";
 
@@ -84,7 +82,7 @@ public sealed partial class VersionController
         {
             SceneObject? window = OpenQuitWindow(LanguageService.Instance.GetStringByKey("ConnetServerErr", ""),
                 () => Go.DelayCall(send!, 1f));
-            if (window == null) Log.Error("server error window missing: " + ServerErrWindow);
+            if (window == null) Log.Error("server error window missing: " + UpdateTemplatePaths.ServerErrWindow);
         }
         send = () => NetWorkManager.Instance.SendWithServer<GameServerRes>(GAME_SERVER ?? "", CMD.SERVERC_GAMESERVERS, bytes,
             reply =>
@@ -105,7 +103,7 @@ public sealed partial class VersionController
     {
         PopupController? popups = PopupController.instance;
         if (popups == null) return null;
-        SceneObject window = popups.Popup(ServerErrWindow, closed == null ? null : () => closed(), useStaticBackground, alpha, true, true);
+        SceneObject window = popups.Popup(UpdateTemplatePaths.ServerErrWindow, closed == null ? null : () => closed(), useStaticBackground, alpha, true, true);
         Engine.UI.Text? text = window.transform.Find("Content")?.GetComponent<Engine.UI.Text>();
         if (text != null) text.text = content;
         Engine.UI.Button? ok = window.transform.Find("BtnOK")?.GetComponent<Engine.UI.Button>();
@@ -268,7 +266,7 @@ public sealed partial class VersionController
             OpenNoMainEntryWindow();
             return;
         }
-        SceneObject window = popups.Popup(GameUpdatePopPanel, null, true, 0.85f, true, true);
+        SceneObject window = popups.Popup(UpdateTemplatePaths.GameUpdatePopPanel, null, true, 0.85f, true, true);
         window.GetComponent<BigActivityPopWindowController>()?.SetData(updateType != GameUpdateType.HotfixSmall, updateType);
     }
 }

@@ -9,7 +9,6 @@ namespace Client.Boot;
 
 public sealed partial class BigActivityPopWindowController
 {
-    const string PicturePage = "Update/Prefabs/UpdateGameRawImage";
 
     /// <summary>The channel-info code of the channel whose forced update goes through its own update service.</summary>
     public static string ChannelA = ChannelInfo.PUBLISHER_A;
@@ -46,7 +45,7 @@ public sealed partial class BigActivityPopWindowController
 
     SceneObject? NewPage()
     {
-        ObjectTemplate? template = ResourceRegistry.Load<ObjectTemplate>(PicturePage);
+        ObjectTemplate? template = ResourceRegistry.Load<ObjectTemplate>(UpdateTemplatePaths.UpdateGameRawImage);
         if (template == null || _content == null) return null;
         var page = Instantiate<EngineObject>(template) as SceneObject;
         page?.transform.SetParent(_content, false);
@@ -70,10 +69,10 @@ public sealed partial class BigActivityPopWindowController
         RawImage? raw = page.GetComponentInChildren<RawImage>();
         if (raw != null) raw.color = new Color(1f, 1f, 1f, 0f);
         AppConfig config = AppConfig.Instance;
-        string notice = config.needShowChannelLogin ? "Update/Prefabs/ForcedUpdateNoticeChannel"
-            : Application.platform != RuntimePlatform.IPhonePlayer ? "Update/Prefabs/ForcedUpdateNoticeOfficialAndroid"
-            : config.channelInfo == ChannelB || config.channelInfo == ChannelC ? "Update/Prefabs/ForcedUpdateNoticeChannel"
-            : "Update/Prefabs/ForcedUpdateNoticeOfficialIos";
+        string notice = config.needShowChannelLogin ? UpdateTemplatePaths.ForcedUpdateNoticeChannel
+            : Application.platform != RuntimePlatform.IPhonePlayer ? UpdateTemplatePaths.ForcedUpdateNoticeOfficialAndroid
+            : config.channelInfo == ChannelB || config.channelInfo == ChannelC ? UpdateTemplatePaths.ForcedUpdateNoticeChannel
+            : UpdateTemplatePaths.ForcedUpdateNoticeOfficialIos;
         ObjectTemplate? template = ResourceRegistry.Load<ObjectTemplate>(notice);
         if (template == null || Instantiate<EngineObject>(template) is not SceneObject window) return;
         _window = window;

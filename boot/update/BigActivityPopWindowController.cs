@@ -17,7 +17,6 @@ namespace Client.Boot;
 public sealed partial class BigActivityPopWindowController : Behaviour
 {
     public const float BarWidth = 1800f;
-    const string ConfirmPop = "Update/Prefabs/HotfixConfirmPop";
 
     public static FileMgr? fileMgr;
 
@@ -282,7 +281,7 @@ public sealed partial class BigActivityPopWindowController : Behaviour
 
     static SceneObject? OpenConfirm(string key, params object?[] args)
     {
-        SceneObject? pop = PopupController.instance?.Popup(ConfirmPop, null, true, 0.85f, true, true);
+        SceneObject? pop = PopupController.instance?.Popup(UpdateTemplatePaths.HotfixConfirmPop, null, true, 0.85f, true, true);
         Text? content = pop?.transform.Find("Content")?.GetComponent<Text>();
         if (content != null) content.text = LanguageService.Instance.GetStringFormatByKey(key, args);
         return pop;

@@ -9,12 +9,10 @@ namespace Client.Content.Boot;
 /// </summary>
 public static class BootContent
 {
-    public const string MonoObjectPath = "AppDelegate/Prefabs/MonoGameObject";
-
     /// <summary>Registers every template at its path; each is made on first load.</summary>
     public static void Register()
     {
-        ResourceRegistry.Register(MonoObjectPath, () => ObjectTemplate.Create("MonoGameObject", root =>
+        ResourceRegistry.Register(MonoObject.PATH, () => ObjectTemplate.Create("MonoGameObject", root =>
         {
             root.AddComponent<MonoObject>();
             // The client requires exactly one server clock; it lives on the persistent object.

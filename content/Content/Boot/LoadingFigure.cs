@@ -6,7 +6,7 @@ namespace Client.Content.Boot;
 
 /// <summary>
 /// The loading figure's frames: a ring of dots whose bright head runs once round in twelve frames,
-/// drawn by a deterministic generator and registered under "AppDelegate/Texture/LoadingMc".
+/// drawn by a deterministic generator and registered under the loading controller's frames path.
 /// </summary>
 public static class LoadingFigure
 {

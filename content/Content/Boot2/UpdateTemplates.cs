@@ -9,24 +9,13 @@ namespace Client.Content.Boot2;
 /// <summary>The update window and its popups: the server-error window, the confirmation popup, the picture page and the forced-update notices.</summary>
 public static class UpdateTemplates
 {
-    public const string GameUpdatePopPanel = "Update/Prefabs/GameUpdatePopPanel";
-    public const string ServerErrWindow = "Update/Prefabs/ServerErrWindow";
-    public const string HotfixConfirmPop = "Update/Prefabs/HotfixConfirmPop";
-    public const string UpdateGameRawImage = "Update/Prefabs/UpdateGameRawImage";
-    public static readonly string[] Notices =
-    [
-        "Update/Prefabs/ForcedUpdateNoticeChannel",
-        "Update/Prefabs/ForcedUpdateNoticeOfficialAndroid",
-        "Update/Prefabs/ForcedUpdateNoticeOfficialIos",
-    ];
-
     public static void Register()
     {
-        WidgetContent.Template(GameUpdatePopPanel, UpdateWindow);
-        WidgetContent.Template(ServerErrWindow, () => Dialog("ServerErrWindow", false));
-        WidgetContent.Template(HotfixConfirmPop, () => Dialog("HotfixConfirmPop", true));
-        WidgetContent.Template(UpdateGameRawImage, PicturePage);
-        foreach (string notice in Notices) WidgetContent.Template(notice, () => Notice(notice));
+        WidgetContent.Template(UpdateTemplatePaths.GameUpdatePopPanel, UpdateWindow);
+        WidgetContent.Template(UpdateTemplatePaths.ServerErrWindow, () => Dialog("ServerErrWindow", false));
+        WidgetContent.Template(UpdateTemplatePaths.HotfixConfirmPop, () => Dialog("HotfixConfirmPop", true));
+        WidgetContent.Template(UpdateTemplatePaths.UpdateGameRawImage, PicturePage);
+        foreach (string notice in UpdateTemplatePaths.Notices) WidgetContent.Template(notice, () => Notice(notice));
     }
 
     static readonly Color Panel = new(0.08f, 0.14f, 0.3f, 1f);
