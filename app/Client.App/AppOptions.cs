@@ -1,5 +1,7 @@
 using System.Globalization;
 
+namespace Client.App;
+
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
@@ -26,7 +28,7 @@ internal sealed class AppOptions
     public bool widgetPopups { get; private set; }
 
     /// <summary>The frames per second of the view asked for.</summary>
-    public int frameRate => city ? Client.App.CityView.FrameRate : 60;
+    public int frameRate => city ? CityView.FrameRate : 60;
     /// <summary>Shows the engine's smoke scene instead of booting the client.</summary>
     public bool smoke { get; private set; }
     /// <summary>A fault of the version server's stand-in, by name.</summary>

@@ -2,6 +2,8 @@ using Client.Resources;
 using Engine;
 using Engine.UI;
 
+namespace Client.App;
+
 /// <summary>
 /// "--logos": sprites of the four common atlases, three rendered logo strings (the last one all
 /// white) small and big through <see cref="VornResources.SetTeamLogo"/>, and one downloaded logo.

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace Client.App;
+
 /// <summary>When to shoot the screen for "--screenshot-scene": a number of frames after a scene became the active one.</summary>
 internal static class SceneShot
 {

@@ -1,6 +1,8 @@
 using Client.Content.Timeline;
 using Engine;
 
+namespace Client.App;
+
 /// <summary>
 /// The timeline development view ("--timeline"): the sample timeline template instantiated and its
 /// timeline played by name. Keys: R replays, P pauses and resumes, S stops (back to the start), C completes.

@@ -10,13 +10,14 @@ public static class BuiltInContent
     public static void Register()
     {
         Native.NativeExtensionContent.Register();
-        Boot.BootContent.Register();
+        Startup.Overlays.OverlayContent.Register();
         Timeline.TimelineSampleTemplate.Register();
         Resources.ResourceContent.Register();
         City.CityContent.Register();
         Match.MatchContent.Register();
         Sdk.SdkMonoObjectTemplate.Register();
         Widgets.WidgetContent.Register();
-        Boot2.Boot2Content.Register();
+        Startup.Scenes.StartScenes.Register();
+        Startup.Update.UpdateTemplates.Register();
     }
 }

@@ -1,4 +1,4 @@
-using Client.App.SdkUi;
+using Client.App;
 using Client.Content;
 using Client.Content.Sdk;
 using Engine;

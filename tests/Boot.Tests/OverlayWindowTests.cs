@@ -1,6 +1,6 @@
 using Client.Boot;
 using Client.Content;
-using Client.Content.Boot;
+using Client.Content.Startup.Overlays;
 using Engine;
 using Engine.Raylib;
 using Engine.UI;

@@ -178,9 +178,9 @@ public sealed class ContentUpdateRowsTests
     {
         using var walk = new BootWalk();
         // The package carries an older build of the bundle the update names, under the same file name.
-        new BundleWriter(Client.Content.Boot2.UpdateCatalog.BundleName)
+        new BundleWriter(Client.Content.Startup.Update.UpdateCatalog.BundleName)
             .AddText("update/news.txt", new TextAsset("news", "Old news."))
-            .WriteTo(Path.Combine(walk.Streaming, "Android", Client.Content.Boot2.UpdateCatalog.BundleFile));
+            .WriteTo(Path.Combine(walk.Streaming, "Android", Client.Content.Startup.Update.UpdateCatalog.BundleFile));
 
         ReachLogin(walk, "the login view");
 
@@ -191,7 +191,7 @@ public sealed class ContentUpdateRowsTests
 
     static string? News()
     {
-        ContentHandle<TextAsset> load = ContentSystem.LoadAssetAsync<TextAsset>(Client.Content.Boot2.UpdateCatalog.NewsAddress);
+        ContentHandle<TextAsset> load = ContentSystem.LoadAssetAsync<TextAsset>(Client.Content.Startup.Update.UpdateCatalog.NewsAddress);
         string? text = load.WaitForCompletion()?.text;
         ContentSystem.Release(load);
         return text;

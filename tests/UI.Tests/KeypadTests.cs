@@ -17,7 +17,7 @@ public sealed class KeypadTests : WidgetFixture
     {
         Canvas canvas = MakeCanvas();
         WidgetContent.Register();
-        Client.Content.Boot.BootContent.Register();
+        Client.Content.Startup.Overlays.OverlayContent.Register();
         TopMessageBarController.Initialize();
         _pad = EngineObject.Instantiate(KeypadTemplates.NumberInputer(), canvas.transform, false).GetComponent<NumberInputerController>()!;
         _pad.JugerOverAction = () => _heard.Add("checked");

@@ -25,6 +25,6 @@ public static class ContentOutput
         MatchFiles.Write(output);
         string update = Path.Combine(output, "UpdateServer");
         if (Directory.Exists(update)) Directory.Delete(update, true);
-        Client.Content.Boot2.UpdateCatalog.Write(update, Path.Combine(android, "catalog.json"));
+        Client.Content.Startup.Update.UpdateCatalog.Write(update, Path.Combine(android, "catalog.json"));
     }
 }

@@ -1,7 +1,7 @@
 using Client.Sdk;
 using Engine;
 
-namespace Client.App.SdkUi;
+namespace Client.App;
 
 /// <summary>
 /// The development view's sample module: its first panel on opening, a second one pushed by the first

@@ -3,7 +3,7 @@ using Client.Sdk;
 using Engine;
 using Engine.UI;
 
-namespace Client.App.SdkUi;
+namespace Client.App;
 
 /// <summary>The sample's view: it labels its bundle-loaded page from the SDK's texts and sends the button's message.</summary>
 public sealed class SdkSampleView : VornSDKView

@@ -2,7 +2,7 @@ using Client.Content.Sdk;
 using Client.Sdk;
 using Engine;
 
-namespace Client.App.SdkUi;
+namespace Client.App;
 
 /// <summary>
 /// The SDK development view ("--sdk-ui"): the sample bundles go into the data folder's "Res" and

@@ -4,7 +4,7 @@ using Engine;
 using Engine.UI;
 using Quorrin.Core;
 
-namespace Client.Content.Boot2;
+namespace Client.Content.Startup.Scenes;
 
 /// <summary>
 /// The two scenes of the start-up: "AppDelegate", the start scene with the popup root and the boot

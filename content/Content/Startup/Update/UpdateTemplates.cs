@@ -4,7 +4,7 @@ using Client.UI;
 using Engine;
 using Engine.UI;
 
-namespace Client.Content.Boot2;
+namespace Client.Content.Startup.Update;
 
 /// <summary>The update window and its popups: the server-error window, the confirmation popup, the picture page and the forced-update notices.</summary>
 public static class UpdateTemplates

@@ -1,13 +1,13 @@
 using Client.Boot;
 using Engine;
 
-namespace Client.Content.Boot;
+namespace Client.Content.Startup.Overlays;
 
 /// <summary>
-/// The start scene's built-in content: the persistent app object, the three overlays and the loading
+/// The start-up's process-wide objects: the persistent app object, the three overlays and the loading
 /// figure's frames. The word lists and the loading label are files among the shipped resources.
 /// </summary>
-public static class BootContent
+public static class OverlayContent
 {
     /// <summary>Registers every template at its path; each is made on first load.</summary>
     public static void Register()

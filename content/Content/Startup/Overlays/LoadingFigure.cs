@@ -2,7 +2,7 @@ using Client.Boot;
 using Engine;
 using Engine.UI;
 
-namespace Client.Content.Boot;
+namespace Client.Content.Startup.Overlays;
 
 /// <summary>
 /// The loading figure's frames: a ring of dots whose bright head runs once round in twelve frames,

@@ -2,7 +2,7 @@ using System.IO.Compression;
 using Engine;
 using Engine.Content;
 
-namespace Client.Content.Boot2;
+namespace Client.Content.Startup.Update;
 
 /// <summary>
 /// The content update the version server publishes for content version 1 of the client line 2005:

@@ -2,7 +2,7 @@ using Client.Boot;
 using Engine;
 using Engine.UI;
 
-namespace Client.Content.Boot;
+namespace Client.Content.Startup.Overlays;
 
 /// <summary>The object templates of the loading overlay, the screen lock and the top message bar.</summary>
 public static class OverlayTemplates
