@@ -237,9 +237,8 @@ public sealed class PooledGridTests : WidgetFixture
         Step();
         grid.Init(Item, (go, data, index) => _binds.Add((go.name, index)));
         grid.SetItemList(Data(first));
-        Step();
         grid.SetItemList(Data(second));
-        Engine.StepUntil(() => grid.Items.Count == items, "items", Frame);
+        Engine.StepUntil(() => grid.Items.Count >= items, "items", Frame);
         Step(10);
         Assert.Equal(items, grid.Items.Count);
         Assert.Equal(items, view.Content.childCount);
