@@ -120,7 +120,8 @@ public sealed class PooledGridTests : WidgetFixture
         Assert.Equal(Enumerable.Range(2, 6), _binds.Select(b => b.data));
     }
 
-    ScrollPoolGrid Pooled(ScrollView view, int elements)
+    /// <summary>A started vertical grid of cells 50 high with gaps of 10, holding no list yet.</summary>
+    ScrollPoolGrid EmptyPooled(ScrollView view)
     {
         ScrollPoolGrid grid = view.Content.sceneObject.AddComponent<ScrollPoolGrid>();
         grid.scrollRect = view.Scroll;
@@ -129,6 +130,12 @@ public sealed class PooledGridTests : WidgetFixture
         grid.spaceSize = new Vector2(0f, 10f);
         Step();
         grid.Init(Item, (go, data, index) => _binds.Add((go.name, index)));
+        return grid;
+    }
+
+    ScrollPoolGrid Pooled(ScrollView view, int elements)
+    {
+        ScrollPoolGrid grid = EmptyPooled(view);
         grid.SetItemList(Data(elements));
         Engine.StepUntil(() => grid.Items.Count == Math.Min(6, elements), "items", Frame);
         Step();
@@ -229,13 +236,7 @@ public sealed class PooledGridTests : WidgetFixture
     public void ASecondListDuringTheFirstLayoutLeavesOneItemPerShownElement(int first, int second, int items)
     {
         var view = new ScrollView(_canvas.transform, new Vector2(100f, 300f));
-        ScrollPoolGrid grid = view.Content.sceneObject.AddComponent<ScrollPoolGrid>();
-        grid.scrollRect = view.Scroll;
-        grid.mArrayType = ArrayType.vertical;
-        grid.cellSize = new Vector2(100f, 50f);
-        grid.spaceSize = new Vector2(0f, 10f);
-        Step();
-        grid.Init(Item, (go, data, index) => _binds.Add((go.name, index)));
+        ScrollPoolGrid grid = EmptyPooled(view);
         grid.SetItemList(Data(first));
         grid.SetItemList(Data(second));
         Engine.StepUntil(() => grid.Items.Count >= items, "items", Frame);
