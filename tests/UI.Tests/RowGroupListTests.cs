@@ -181,4 +181,17 @@ public sealed class RowGroupListTests : WidgetFixture
         for (int row = Math.Max(0, first); row <= Math.Min(199, last); row++)
             Assert.True(shown.Contains(row), $"row {row} missing at y {y}");
     }
+    [Fact]
+    public void AJumpFarDownAndBackCoversTheViewWithAScreenfulOfGroups()
+    {
+        (ScrollGridPoolVertical list, ScrollView view) = Make(600);
+        int made = list.Groups.Count;
+        foreach (float y in new[] { 60f * 400f, 60f * 150f + 25f, 0f, 60f * 196f })
+        {
+            view.Content.anchoredPosition = new Vector2(0f, y);
+            Step();
+            AssertViewCovered(list, view);
+        }
+        Assert.InRange(list.Groups.Count, made, 2 * made + 5);
+    }
 }

@@ -282,7 +282,6 @@ public class ScrollGridPoolVertical : Behaviour
         lastY = y;
         if (topRect == null || bottomRect == null) return;
 
-        int n = Count, c = ConstraintCount;
         float margin = 2f * RowStep;
         foreach (RectTransform group in _groupList)
         {
@@ -298,31 +297,40 @@ public class ScrollGridPoolVertical : Behaviour
             if (group.localPosition.y < bottomRect.localPosition.y) bottomRect = group;
         }
 
-        // A fast flick moves more than a row a frame: keep adding rows until the view and its margin are covered.
-        int rows = n / c + 1;
+        // A fast flick moves more than a row a frame: keep adding rows until the view and its margin are
+        // covered. A jump past the margin starts at the first row inside it instead of walking every row
+        // in between, so a jump never makes more groups than a screenful and its margins.
+        float top0 = Padding.top;
+        int budget = (int)MathF.Ceiling(_ScrollRectSize.y / RowStep) + 5;
         if (Up_Down)
         {
             if (IsDebug) Log.Error("向上滑");
-            for (int added = 0; added <= rows; added++)
+            int next = IndexOf(topRect) - 1;
+            int lastKept = (int)MathF.Floor((-(_conners_bottom - margin) - top0) / RowStep);
+            if (next > lastKept) next = lastKept;
+            for (int added = 0; added < budget; added++, next--)
             {
                 float top = topRect.localPosition.y;
                 if (!(MathF.Abs(_conners_top - top) < cellSize.y * 0.5f || top < _conners_top)) break;
                 RectTransform group = TakeFromPool();
-                group.anchoredPosition = new Vector2(0f, topRect.anchoredPosition.y + spaceSize.y + cellSize.y);
-                if (!BindRow(group, IndexOf(topRect) - 1)) break;
+                PlaceRow(group, next);
+                if (!BindRow(group, next)) break;
                 topRect = group;
             }
         }
         else
         {
             if (IsDebug) Log.Error("向下滑");
-            for (int added = 0; added <= rows; added++)
+            int next = IndexOf(bottomRect) + 1;
+            int firstKept = (int)MathF.Ceiling((-(_conners_top + margin) - top0) / RowStep);
+            if (next < firstKept) next = firstKept;
+            for (int added = 0; added < budget; added++, next++)
             {
                 float bottom = bottomRect.localPosition.y;
                 if (!(MathF.Abs(bottom - _conners_bottom) < cellSize.y * 0.5f || bottom > _conners_bottom)) break;
                 RectTransform group = TakeFromPool();
-                group.anchoredPosition = new Vector2(0f, bottomRect.anchoredPosition.y - spaceSize.y - cellSize.y);
-                if (!BindRow(group, IndexOf(bottomRect) + 1)) break;
+                PlaceRow(group, next);
+                if (!BindRow(group, next)) break;
                 bottomRect = group;
             }
         }
