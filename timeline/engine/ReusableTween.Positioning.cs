@@ -88,10 +88,10 @@ public partial class ReusableTween
                 for (int c = before; c > done && _isAlive; c--)
                 {
                     if (settings.cycles != -1 && c >= settings.cycles) continue;
-                    PositionChildren(EndsAtTimelineEnd(c, 0f) ? cycleDuration : 0f, forward: false);
+                    PositionChildren(EndsAtTimelineEnd(c, 0f) ? cycleDuration : 0f, forward: true);
                     if (settings.cycleMode == CycleMode.Restart && c - 1 >= 0 && _isAlive)
                     {
-                        PositionChildren(EndsAtTimelineEnd(c, 0f) ? 0f : cycleDuration, forward: true);
+                        PositionChildren(EndsAtTimelineEnd(c, 0f) ? 0f : cycleDuration, forward: false);
                         previousEased = 1f;
                     }
                 }
@@ -230,7 +230,9 @@ public partial class ReusableTween
             child.sequence = default;
             child.prevSibling = default;
             child.nextSibling = default;
-            if (child.isPooled) TweenManager.ReturnToPool(child);
+            // One still listed by the manager (inserted this frame) goes back at the manager's next walk,
+            // so the record is never listed twice once it is taken again.
+            if (child.isPooled && !child.isListed) TweenManager.ReturnToPool(child);
             child = following;
         }
         next = default;
