@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>
@@ -28,13 +30,20 @@ internal static class FileTransport
             if (handler == null || !withBody) return null;
             handler.Begin(stream.Length);
             begun();
-            byte[] buffer = new byte[Chunk];
-            while (true)
+            byte[] buffer = ArrayPool<byte>.Shared.Rent(Chunk);
+            try
             {
-                int read = await stream.ReadAsync(buffer, token).ConfigureAwait(false);
-                if (read == 0) return null;
-                handler.Receive(buffer.AsSpan(0, read));
-                received(read);
+                while (true)
+                {
+                    int read = await stream.ReadAsync(buffer.AsMemory(0, Chunk), token).ConfigureAwait(false);
+                    if (read == 0) return null;
+                    handler.Receive(buffer.AsSpan(0, read));
+                    received(read);
+                }
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
             }
         }
     }

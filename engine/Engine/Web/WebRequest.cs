@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Http;
 using System.Net.Sockets;
@@ -97,7 +98,6 @@ public sealed class WebRequest : IDisposable
         set { EnsureModifiable(); ArgumentException.ThrowIfNullOrEmpty(value); _method = value; }
     }
 
-    /// <summary>Seconds of engine time the whole request may take before it fails with "Request timeout"; 0 for no limit.</summary>
     /// <summary>
     /// Whether a request with a body first asks the server with "Expect: 100-continue"; off unless set.
     /// </summary>
@@ -107,6 +107,7 @@ public sealed class WebRequest : IDisposable
         set { EnsureModifiable(); _useHttpContinue = value; }
     }
 
+    /// <summary>Seconds of engine time the whole request may take before it fails with "Request timeout"; 0 for no limit.</summary>
     public int timeout
     {
         get => _timeout;
@@ -328,6 +329,10 @@ public sealed class WebRequest : IDisposable
                     outcome.Result = WebRequestResult.Success;
             }
         }
+        catch (BodyTooLargeException e)
+        {
+            Fail(outcome, WebRequestResult.DataProcessingError, e.Message);
+        }
         catch (OperationCanceledException) when (abortToken.IsCancellationRequested)
         {
             Fail(outcome, WebRequestResult.ConnectionError, "Request aborted");
@@ -378,13 +383,21 @@ public sealed class WebRequest : IDisposable
     async Task ReadBodyAsync(HttpResponseMessage response, DownloadHandler handler, CancellationToken token)
     {
         using Stream stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
-        byte[] buffer = new byte[ReadChunk];
-        while (true)
+        // Pooled: every request reads through one, and a reply is usually far smaller than the chunk.
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(ReadChunk);
+        try
         {
-            int read = await stream.ReadAsync(buffer, token).ConfigureAwait(false);
-            if (read == 0) return;
-            handler.Receive(buffer.AsSpan(0, read));
-            Interlocked.Add(ref _downloaded, read);
+            while (true)
+            {
+                int read = await stream.ReadAsync(buffer.AsMemory(0, ReadChunk), token).ConfigureAwait(false);
+                if (read == 0) return;
+                handler.Receive(buffer.AsSpan(0, read));
+                Interlocked.Add(ref _downloaded, read);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 
