@@ -126,12 +126,21 @@ public partial class HttpMessage<T>
         return TRADE_CMD.Contains(cmd) ? TradeTimeout : TimeOut;
     }
 
-    // A new transfer and a new routine; the queue and its spacing are not involved.
+    // A new transfer and a new routine; the queue and its spacing are not involved. A restart that
+    // throws ends the request through its error callback, as a failed first start does.
     void Retry(WebRequest request)
     {
         _retryTimes++;
         Release(request);
-        RequestHandler();
+        try
+        {
+            RequestHandler();
+        }
+        catch (Exception e)
+        {
+            Log.Error("<color=#00CAFFFF>RequestHandler failed " + _cmd + "</color> " + e);
+            ((IHttpMessageFailure)this).Fail(e.Message);
+        }
     }
 
     void Release(WebRequest request)

@@ -139,5 +139,10 @@ public partial class HttpMessage<T> : IHttpMessage, IHttpMessageFailure, IDispos
         _headers = null;
     }
 
-    void IHttpMessageFailure.Fail(string text) => _errCallback?.Invoke(text);
+    // A start that threw: the transfer it may have built goes, and the caller hears the reason.
+    void IHttpMessageFailure.Fail(string text)
+    {
+        Dispose();
+        _errCallback?.Invoke(text);
+    }
 }
