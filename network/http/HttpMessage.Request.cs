@@ -126,12 +126,18 @@ public partial class HttpMessage<T>
         return TRADE_CMD.Contains(cmd) ? TradeTimeout : TimeOut;
     }
 
-    // A new transfer and a new routine; the queue and its spacing are not involved. A restart that
-    // throws ends the request through its error callback, as a failed first start does.
+    // A new transfer and a new routine; the queue and its spacing are not involved.
     void Retry(WebRequest request)
     {
         _retryTimes++;
         Release(request);
+        Restart();
+    }
+
+    // Starts the request again outside the queue; a start that throws ends the request through its
+    // error callback, as a failed first start does.
+    void Restart()
+    {
         try
         {
             RequestHandler();

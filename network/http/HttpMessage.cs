@@ -53,6 +53,8 @@ public partial class HttpMessage<T> : IHttpMessage, IHttpMessageFailure, IDispos
     readonly bool _gotoStartSceneAfterMaxTry;
     string _serverUrl = "";
     int _retryTimes;
+    // Set once its stored reply proved damaged: the request then always goes to the network.
+    bool _cacheDamaged;
     long _curRequestTime;
     WebRequest? _request;
     Dictionary<string, string>? _headers;
