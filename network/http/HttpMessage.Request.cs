@@ -83,8 +83,9 @@ public partial class HttpMessage<T>
                     yield break;
                 case "401001":
                     EventDispatcher.TriggerEvent(Events.GOTO_LOGIN_SENCE);
-                    Log.Info("uri:" + cmd + " errorMsg:401001");
-                    ShowText(ErrorText(401001, 2) + "(" + Util.ToUnderlineName(ActionPart(cmd)) + ")");
+                    string loggedOut = ErrorText(401001, 2);
+                    Log.Info("uri:" + cmd + " errorMsg:" + loggedOut);
+                    ShowText(loggedOut + "(" + Util.ToUnderlineName(ActionPart(cmd)) + ")");
                     errCallback?.Invoke("401001");
                     MonoObject.Instance?.GotoLoginSenceAndLogin();
                     yield break;

@@ -156,6 +156,7 @@ public sealed class HttpExchangeTests : IDisposable
         Assert.Equal(6, _f.Servers.Received.Count);
         Assert.Equal(["err 401001"], _calls);
         Assert.Equal("link 401001(get_ream_rank)", _f.TopBar);
+        Assert.Contains("uri:teamC/getReamRank errorMsg:link 401001", _f.Engine.Log.MessagesAt(LogLevel.Info));
         Assert.Equal(1, raised);
         Assert.True(MonoObject.AutoLogin);
         Assert.Equal(1, _f.Network.reloginTimes);
