@@ -156,12 +156,20 @@ public partial class HttpMessage<T>
         else request.Dispose();
     }
 
-    // The login-state code a whole body spells, or none.
+    static readonly string[] LoginStates = { "401", "401001", "401002", "401003", "401004", "401006" };
+
+    // The login-state code a whole body spells, or none; compared as bytes, so that an ordinary reply costs nothing here.
     static string? LoginState(byte[] body)
     {
         if (body.Length is < 3 or > 6) return null;
-        string text = Encoding.UTF8.GetString(body);
-        return text is "401" or "401001" or "401002" or "401003" or "401004" or "401006" ? text : null;
+        foreach (string code in LoginStates)
+        {
+            if (body.Length != code.Length) continue;
+            int i = 0;
+            while (i < body.Length && body[i] == code[i]) i++;
+            if (i == body.Length) return code;
+        }
+        return null;
     }
 
     static string ActionPart(string cmd)
