@@ -99,8 +99,7 @@ public sealed partial class WebRequest
             {
                 using HttpRequestMessage message = Message(uri);
                 // The reply is kept (its body read and closed) for its headers, and freed with the request.
-                HttpResponseMessage response = await WebTransport.Client
-                    .SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+                HttpResponseMessage response = await WebTransport.Client.SendAsync(message, token).ConfigureAwait(false);
                 _outResponse = response;
                 _outCode = (int)response.StatusCode;
                 long? length = response.Content.Headers.ContentLength;
