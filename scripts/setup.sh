@@ -52,6 +52,22 @@ build_native() {
   cmake --build native/gamelib/build --parallel >/dev/null
 }
 
+# Builds the app, unless no file of the tree changed since its last successful build: even a build
+# with nothing to do spends seconds reading every project. Outputs and the native build folder are
+# not sources, but the native library copied beside the app is.
+build_app() {
+  local stamp=app/Client.App/bin/Release/net10.0/.built marker
+  if [ -f "$stamp" ] && [ ! native/gamelib/build/libgamelib.so -nt "$stamp" ] && [ -z "$(find . \( -path ./.git -o -name bin -o -name obj \
+      -o -path ./artifacts -o -path ./native/gamelib/build -o -path ./.run-data -o -name TestResults -o -name BenchmarkDotNet.Artifacts \) \
+      -prune -o -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+  # Marked before the build starts, so a file changed while it runs still counts as changed next time.
+  marker=$(mktemp)
+  dotnet build app/Client.App/Client.App.csproj -c Release -nologo -clp:ErrorsOnly
+  mv "$marker" "$stamp"
+}
+
 # Runs a command with a screen: the real one when there is a display, otherwise a virtual one.
 with_display() {
   if [ -n "${DISPLAY:-}" ] || ! command -v xvfb-run >/dev/null 2>&1; then
