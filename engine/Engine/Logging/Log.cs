@@ -9,7 +9,7 @@ namespace Engine;
 public static class Log
 {
     static readonly object Gate = new();
-    static ILogSink[] _sinks = { ConsoleLogSink.Instance };
+    static ILogSink[] _sinks = [];
 
     /// <summary>
     /// Raised after the sinks with each entry that passes the filter: its text, a stack trace (an
@@ -87,10 +87,10 @@ public static class Log
         lock (Gate) _sinks = Array.FindAll(_sinks, s => !ReferenceEquals(s, sink));
     }
 
-    /// <summary>Back to the console sink alone, no listeners and the information level; for test isolation.</summary>
+    /// <summary>Back to no sinks, no listeners and the information level; for test isolation.</summary>
     public static void Reset()
     {
-        lock (Gate) _sinks = [ConsoleLogSink.Instance];
+        lock (Gate) _sinks = [];
         messageReceived = null;
         MinimumLevel = LogLevel.Info;
     }
