@@ -99,7 +99,7 @@ public sealed class EngineHost
         if (deltaTime < 0f) throw new ArgumentOutOfRangeException(nameof(deltaTime));
         _manualClock?.Advance(deltaTime);
 
-        ConsoleLogSink.Instance.Hold();
+        Log.BeginFrame();
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaTime;
         Time.deltaTime = deltaTime * Time.timeScale;
@@ -136,7 +136,7 @@ public sealed class EngineHost
         SceneManager.RunPendingLoads();
         Input.State.EndFrame();
         RunHook(FrameEnded);
-        ConsoleLogSink.Instance.Release();
+        Log.EndFrame();
     }
 
     void RunFixedSteps()

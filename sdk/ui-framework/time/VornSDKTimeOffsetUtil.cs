@@ -64,7 +64,7 @@ public static partial class VornSDKTimeOffsetUtil
     /// <summary>Works out the device's and the server's offsets from UTC in minutes.</summary>
     public static void Init()
     {
-        TimeSpan difference = DeviceClock.LocalNow() - DateTime.UtcNow;
+        TimeSpan difference = DeviceClock.LocalNow() - DeviceClock.UtcNow();
         int hours = difference.Days * 24 + difference.Hours;
         int minutes = difference.Minutes;
         if (minutes >= 0 && Math.Abs(60 - minutes) <= 1)

@@ -3,16 +3,21 @@ using Engine.Tests.Core;
 namespace Engine.Tests.Logging;
 
 [Collection(EngineCollection.Name)]
-public sealed class ConsoleLogSinkTests : IDisposable
+public sealed class TextLogSinkTests : IDisposable
 {
     readonly HeadlessEngine _engine = new();
     readonly StringWriter _output = new();
+    readonly TextLogSink _sink;
 
-    public ConsoleLogSinkTests() => ConsoleLogSink.Instance.Output = _output;
+    public TextLogSinkTests()
+    {
+        _sink = new TextLogSink(_output);
+        Log.AddSink(_sink);
+    }
 
     public void Dispose()
     {
-        ConsoleLogSink.Instance.Output = null;
+        Log.RemoveSink(_sink);
         _engine.Dispose();
     }
 
@@ -66,7 +71,7 @@ public sealed class ConsoleLogSinkTests : IDisposable
     public void AFrameThatLogsALotWritesEarlyInsteadOfHoldingWithoutBound()
     {
         var line = new string('x', 1000);
-        ConsoleLogSink.Instance.Hold();
+        _sink.FrameBegan();
         try
         {
             for (int i = 0; i < 40; i++) Log.Info(line);
@@ -75,7 +80,7 @@ public sealed class ConsoleLogSinkTests : IDisposable
         }
         finally
         {
-            ConsoleLogSink.Instance.Release();
+            _sink.FrameEnded();
         }
         Assert.Equal(40 * (line.Length + "[Info] \n".Length), _output.ToString().Length);
     }
