@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using Client.Boot;
 using Client.Foundation;
 using Engine;

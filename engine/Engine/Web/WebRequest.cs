@@ -1,7 +1,4 @@
-using System.Buffers;
-using System.Net;
 using System.Net.Http;
-using System.Net.Sockets;
 using System.Text;
 
 namespace Engine;
