@@ -14,6 +14,7 @@ internal static class Program
 {
     static int Main(string[] args)
     {
+        Log.AddSink(new TextLogSink(Console.Error));
         var options = AppOptions.Parse(args);
         if (options.error != null)
         {
