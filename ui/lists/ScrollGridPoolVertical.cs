@@ -9,7 +9,7 @@ namespace Client.UI;
 
 /// <summary>
 /// A long list in a vertical scroll view as rows of <see cref="ConstraintCount"/> items, each row a row
-/// group made from "UI/ScrollRect/Group". Only a screenful of groups is made; groups far out of view
+/// group made from <see cref="GroupTemplatePath"/>. Only a screenful of groups is made; groups far out of view
 /// go to a free pool and come back at the other edge bound to another row. Groups and items are made by
 /// the resource layer, so the classes their templates carry are bound. Sits on the scroll view's content.
 /// </summary>
@@ -21,11 +21,14 @@ public class ScrollGridPoolVertical : Behaviour
         vertical = 1,
     }
 
+    /// <summary>The row group's template path, unless the component names another.</summary>
+    public const string GroupTemplatePath = "UI/ScrollRect/Group";
+
     public bool IsDebug;
     public ArrayType type = ArrayType.vertical;
     public float LineRate;
     public string ItemPath = "";
-    [SerializeField] string _GroupPrefabPath = "UI/ScrollRect/Group";
+    [SerializeField] string _GroupPrefabPath = GroupTemplatePath;
     [SerializeField] RectOffset? _padding;
     public ScrollRect? scrollRect;
     public Vector2 cellSize;

@@ -7,8 +7,6 @@ namespace Client.Content.Widgets;
 /// <summary>The row group of the row-group list view: a rectangle naming its row; the view lays its items out.</summary>
 public static class RowGroupTemplate
 {
-    public const string PATH = "UI/ScrollRect/Group";
-
     public static ObjectTemplate Build() => ObjectTemplate.Create("Group", root =>
     {
         root.AddComponent<RectTransform>();

@@ -1,4 +1,5 @@
 using Client.Resources;
+using Client.UI;
 using Engine;
 
 namespace Client.Content.Widgets;
@@ -9,7 +10,7 @@ public static class WidgetContent
     public static void Register()
     {
         Template(PopupRootTemplate.PATH, PopupRootTemplate.Build);
-        Template(RowGroupTemplate.PATH, RowGroupTemplate.Build);
+        Template(ScrollGridPoolVertical.GroupTemplatePath, RowGroupTemplate.Build);
         Asset(AreaPicture.PATH, () => AreaPicture.Build());
         Asset(NumbersAtlas.PATH, NumbersAtlas.Build);
         Template(KeypadTemplates.NumberInputerPath, KeypadTemplates.NumberInputer);

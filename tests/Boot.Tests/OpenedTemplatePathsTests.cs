@@ -1,17 +1,18 @@
 using System.Reflection;
 using Client.Boot;
 using Client.Content;
+using Client.UI;
 using Engine;
 
 namespace Boot.Tests;
 
-/// <summary>Every window the update opens by path is a template the built-in content makes at that path.</summary>
+/// <summary>Every template the client opens by a path it names is one the built-in content makes at that path.</summary>
 [Collection(BootStateCollection.Name)]
-public sealed class UpdateTemplatePathsTests : IDisposable
+public sealed class OpenedTemplatePathsTests : IDisposable
 {
     readonly BootFixture _boot = new();
 
-    public UpdateTemplatePathsTests() => BuiltInContent.Register();
+    public OpenedTemplatePathsTests() => BuiltInContent.Register();
 
     public void Dispose() => _boot.Dispose();
 
@@ -21,6 +22,7 @@ public sealed class UpdateTemplatePathsTests : IDisposable
         foreach (FieldInfo field in typeof(UpdateTemplatePaths).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral))
             paths.Add((string)field.GetRawConstantValue()!);
         paths.Add(MonoObject.PATH);
+        paths.Add(ScrollGridPoolVertical.GroupTemplatePath);
         return paths;
     }
 
