@@ -53,7 +53,8 @@ public partial class DocsNameTests
         { "[map](map.md), [format](asset-bundles.md#the-catalogue), [top](#map), [site](https://example.org/x)", [] },
         { "[gone](flows/none.md) and [up](../app/Client.App/Nowhere.cs)", ["flows/none.md", "../app/Client.App/Nowhere.cs"] },
         // Namespaces and qualified types are symbols too; calls are judged by their name.
-        { "`Tools.LocalServers.Offline.OfflineRun`, `Engine.UI`, `OfflineRun.PrepareBoot(channel)`", [] },
+        { "`Tools.LocalServers.Offline.OfflineRun`, `Engine.UI`, `OfflineRun.PrepareBoot(channel)`, `Client.sln`", [] },
+        { "`Client.sl`", ["Client.sl"] },
         // Code blocks, names in quotes, and paths under no folder of ours are not read.
         { "```\n`app/none.cs`\n```\n\"ui/badges\" `addressable/Update/` `game_config.properties`", [] },
     };
@@ -84,7 +85,9 @@ public partial class DocsNameTests
                 string path = Path.Combine(Root, name.TrimEnd('/'));
                 if (!File.Exists(path) && !Directory.Exists(path)) missing.Add(name);
             }
-            else if (Symbol().Match(name) is { Success: true } symbol && !Sources.Value.Declares(symbol.Groups[1].Value.Split('.')))
+            // A file at the root, such as the solution, reads like a symbol and is one of the names too.
+            else if (Symbol().Match(name) is { Success: true } symbol && !File.Exists(Path.Combine(Root, name))
+                && !Sources.Value.Declares(symbol.Groups[1].Value.Split('.')))
                 missing.Add(name);
         }
         return missing;
@@ -125,32 +128,34 @@ public partial class DocsNameTests
         public static SourceIndex Read(string root, IEnumerable<string> folders)
         {
             var index = new SourceIndex();
-            foreach (string folder in folders)
-            foreach (string file in Directory.EnumerateFiles(Path.Combine(root, folder), "*.*", SearchOption.AllDirectories))
+            IEnumerable<string> files = folders
+                .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(root, folder), "*.*", SearchOption.AllDirectories))
+                .Where(file => !BuildOutput().IsMatch(Path.GetRelativePath(root, file).Replace('\\', '/')));
+            foreach (string file in files)
             {
-                string relative = Path.GetRelativePath(root, file).Replace('\\', '/');
-                if (relative.Contains("/bin/", StringComparison.Ordinal) || relative.Contains("/obj/", StringComparison.Ordinal)) continue;
                 if (file.EndsWith(".csproj", StringComparison.Ordinal))
                 {
                     // An assembly's name stands for it as a namespace does.
                     Match named = AssemblyName().Match(File.ReadAllText(file));
                     index._namespaces.Add(named.Success ? named.Groups[1].Value : Path.GetFileNameWithoutExtension(file));
-                    continue;
                 }
-                if (!file.EndsWith(".cs", StringComparison.Ordinal)) continue;
-                string text = File.ReadAllText(file);
-                foreach (Match ns in Namespace().Matches(text))
-                {
-                    string[] parts = ns.Groups[1].Value.Split('.');
-                    for (int i = 1; i <= parts.Length; i++) index._namespaces.Add(string.Join('.', parts[..i]));
-                }
-                foreach (Match type in TypeDeclaration().Matches(text))
-                {
-                    if (!index._types.TryGetValue(type.Groups[1].Value, out List<string>? texts)) index._types[type.Groups[1].Value] = texts = [];
-                    texts.Add(text);
-                }
+                else if (file.EndsWith(".cs", StringComparison.Ordinal)) index.Add(File.ReadAllText(file));
             }
             return index;
+        }
+
+        void Add(string text)
+        {
+            foreach (Match ns in Namespace().Matches(text))
+            {
+                string[] parts = ns.Groups[1].Value.Split('.');
+                for (int i = 1; i <= parts.Length; i++) _namespaces.Add(string.Join('.', parts[..i]));
+            }
+            foreach (Match type in TypeDeclaration().Matches(text))
+            {
+                if (!_types.TryGetValue(type.Groups[1].Value, out List<string>? texts)) _types[type.Groups[1].Value] = texts = [];
+                texts.Add(text);
+            }
         }
 
         /// <summary>A namespace, a type of a namespace, or a member of a type (the member's name in a file that declares the type).</summary>
@@ -165,6 +170,9 @@ public partial class DocsNameTests
 
     [GeneratedRegex(@"^\s*namespace\s+([\w.]+)", RegexOptions.Multiline)]
     private static partial Regex Namespace();
+
+    [GeneratedRegex("(^|/)(bin|obj)/")]
+    private static partial Regex BuildOutput();
 
     [GeneratedRegex("<AssemblyName>([^<]+)</AssemblyName>")]
     private static partial Regex AssemblyName();
