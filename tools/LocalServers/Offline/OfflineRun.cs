@@ -46,10 +46,10 @@ public sealed class OfflineRun : IDisposable
     /// <summary>
     /// Readies a boot: starts the version server's content for <paramref name="channel"/> with
     /// <paramref name="fault"/> (one of <see cref="VersionServerContent.Faults"/>), makes the run's folder
-    /// under <paramref name="root"/> (by default the temporary folder), copies the streaming assets there,
-    /// writes the configuration and points the engine's streaming assets at the copy.
+    /// in the temporary folder, copies the streaming assets there, writes the configuration and points the
+    /// engine's streaming assets at the copy.
     /// </summary>
-    public void PrepareBoot(OfflineChannel channel, string? fault = null, string? root = null)
+    public void PrepareBoot(OfflineChannel channel, string? fault = null)
     {
         if (Version != null) throw new InvalidOperationException("The offline run's boot is already prepared.");
         string hotfix = Path.Combine(Shipped, "HotfixServer");
@@ -58,7 +58,7 @@ public sealed class OfflineRun : IDisposable
         Patch = File.ReadAllBytes(Directory.GetFiles(hotfix, VersionServerContent.HotVersion + "_*").Single());
         Version = VersionServerContent.Start(Servers, Stored1, Stored2, Patch, channel.Language, channel.Name, channel.Tag,
             Path.Combine(Shipped, "UpdateServer"), fault);
-        Folder = OfflineRunFolder.Create(root ?? Path.GetTempPath());
+        Folder = OfflineRunFolder.Create(Path.GetTempPath());
         Streaming = Path.Combine(Folder, "StreamingAssets");
         CopyTree(Path.Combine(Shipped, "StreamingAssets"), Streaming);
         File.WriteAllText(Path.Combine(Streaming, AppConfig.FILE_NAME), OfflineConfig.Text(channel, Servers, Version));
