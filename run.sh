@@ -8,7 +8,5 @@ source scripts/setup.sh
 ensure_dotnet
 ensure_debian_packages "${NATIVE_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}"
 build_native
-build_content
-pack_hotfix
-dotnet build app/Client.App/Client.App.csproj -c Release -nologo -clp:ErrorsOnly
+build_app
 with_display dotnet app/Client.App/bin/Release/net10.0/Client.App.dll "$@"

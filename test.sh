@@ -6,9 +6,8 @@ source scripts/setup.sh
 
 ensure_dotnet
 ensure_debian_packages "${NATIVE_PACKAGES[@]}" "${DISPLAY_PACKAGES[@]}" "${PATCH_PACKAGES[@]}"
+check_whitespace
 build_native
-build_content
-pack_hotfix
 dotnet build Client.sln -c Release -nologo -clp:ErrorsOnly
 
 log=$(mktemp)

@@ -58,7 +58,7 @@ public sealed partial class AppConfig
     public string? assetsFolder;
     private bool _isTest;
 
-    /// <summary>The configured language as a <see cref="LanguageType"/> value; 0 (English) until set.</summary>
+    /// <summary>The configured language as a <see cref="Client.Foundation.LanguageType"/> value; 0 (English) until set.</summary>
     public int language;
 
     public bool needChooseServer;

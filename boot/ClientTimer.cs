@@ -1,4 +1,5 @@
 using System.Collections;
+using Client.Foundation;
 using Engine;
 
 namespace Client.Boot;
@@ -13,7 +14,7 @@ public sealed partial class ClientTimer : Behaviour
     public static ClientTimer? instance;
 
     /// <summary>The local clock in UTC milliseconds since 1970; replaceable so that tests run on a clock of their own.</summary>
-    public static Func<long> LocalClock = () => (long)Math.Round((DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds);
+    public static Func<long> LocalClock = () => (long)Math.Round((DeviceClock.UtcNow() - DateTime.UnixEpoch).TotalMilliseconds);
 
     const long IgnoredDelay = 400;
 
@@ -30,7 +31,7 @@ public sealed partial class ClientTimer : Behaviour
     static ClientTimer() => EngineHost.ProcessReset += () =>
     {
         instance = null;
-        LocalClock = () => (long)Math.Round((DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds);
+        LocalClock = () => (long)Math.Round((DeviceClock.UtcNow() - DateTime.UnixEpoch).TotalMilliseconds);
     };
 
     public static ClientTimer? Instance => instance.IsAlive() ? instance : null;

@@ -66,7 +66,7 @@ public sealed partial class MonoObject : Behaviour
         if (lines.Count == 0) return;
         var report = new StringBuilder();
         foreach (string line in lines) report.Append(line).Append("\n\n");
-        string stamp = DateTime.Now.ToString("_MM_dd_hh_mm_ss", CultureInfo.InvariantCulture);
+        string stamp = DeviceClock.LocalNow().ToString("_MM_dd_hh_mm_ss", CultureInfo.InvariantCulture);
         FileUtil.Instance.SaveFileText(Application.persistentDataPath + "/loadAssetTest" + stamp + ".txt", report.ToString(), false);
     }
 }

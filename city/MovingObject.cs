@@ -13,7 +13,7 @@ public abstract class MovingObject
     public const float scaler = 0.15f;
     const float Pi = 3.1415927f;
 
-    static Random random = new(Environment.TickCount);
+    static Random random = new(Client.Foundation.SeedSource.Next());
 
     public SceneObject gameObj;
     public RoadGridNode? curNode, nextNode;

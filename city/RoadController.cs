@@ -22,7 +22,7 @@ public sealed class RoadController : Behaviour
     const float LaneOffset = 0.25f;
     static readonly int xMin = (int)BuildingArea.BUILDINGRECT.x;
     static readonly int yMin = (int)BuildingArea.BUILDINGRECT.y;
-    static Random random = new(Environment.TickCount);
+    static Random random = new(Client.Foundation.SeedSource.Next());
 
     public int[,] terrainInfo = new int[0, 0];
     public int terrainWidth = 30, terrainHeight = 30;

@@ -19,7 +19,7 @@ public sealed class RoadGridNode
     static readonly int ColorId = Shader.PropertyToID("_Color");
     static readonly Color Amber = new(1f, 0.5f, 0f, 1f);
     static readonly Color Green = new(0f, 1f, 0f, 1f);
-    static Random random = new(Environment.TickCount);
+    static Random random = new(Client.Foundation.SeedSource.Next());
 
     public int timeElapsed;
     public float trafficLightDuration;

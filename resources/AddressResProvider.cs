@@ -82,7 +82,7 @@ public sealed class AddressResProvider : IAsyncProvider
         }
         double start = Time.realtimeSinceStartupAsDouble;
         // A load still running keeps its own handle; its completion sees it was replaced and gives it back.
-        AddressableHandle handle = AddressableContent.Current.LoadAssetAsync<T>(res.Url);
+        AddressableHandle handle = LoadFromContent<T>(res.Url);
         _handler = handle;
         res.LoadState = ResLoadState.Loading;
         object? loaded = handle.WaitForCompletion();
@@ -114,9 +114,28 @@ public sealed class AddressResProvider : IAsyncProvider
         Type type = typeof(T);
         double start = Time.realtimeSinceStartupAsDouble;
         int ticket = _ticket;
-        AddressableHandle handle = AddressableContent.Current.LoadAssetAsync<T>(res.Url);
+        AddressableHandle handle = LoadFromContent<T>(res.Url);
         _handler = handle;
         handle.Completed += done => Complete(done, res, ticket, start, type);
+    }
+
+    /// <summary>
+    /// The content's load of the address; a content that refuses the call at once (an address of a
+    /// kind it cannot load as T) gives a failed handle instead, so the entry fails like any load.
+    /// </summary>
+    static AddressableHandle LoadFromContent<T>(string url) where T : class
+    {
+        try
+        {
+            return AddressableContent.Current.LoadAssetAsync<T>(url);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Failed to start the load of " + url + ": " + e.Message);
+            var failed = new AddressableHandle(url);
+            failed.Fail(e.Message);
+            return failed;
+        }
     }
 
     void Complete(AddressableHandle done, ResObject res, int ticket, double start, Type type)

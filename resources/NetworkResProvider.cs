@@ -6,8 +6,10 @@ namespace Client.Resources;
 
 /// <summary>
 /// Downloads one network entry (a text, a texture or a bundle) through the file-cached downloader
-/// and keeps it. A failure runs every queued error callback once and drops the success callbacks.
-/// Every load carries the provider's ticket, so a download ending after a reset or release is ignored.
+/// and keeps it. A failure, or a release while the download runs, drops the success callbacks and
+/// runs every queued error callback once, after the entry has left the table, so that a caller who
+/// loads the url again from one starts a fresh download. Every load carries the provider's ticket,
+/// so a download ending after a reset or release is ignored.
 /// </summary>
 public sealed class NetworkResProvider : IAsyncProvider
 {
@@ -34,10 +36,27 @@ public sealed class NetworkResProvider : IAsyncProvider
     public void OnLoadErr(ResObject res)
     {
         _successHandlers.Clear();
-        while (_errorHandlers.Count > 0)
+        List<Action?>? waiting = DetachErrors();
+        res.LoadState = ResLoadState.Unload;
+        ResMgr.Instance.RemoveResImmediate(res);
+        RunErrors(waiting);
+    }
+
+    /// <summary>The error callbacks still waiting, taken out so that they can run after the entry is gone.</summary>
+    internal List<Action?>? DetachErrors()
+    {
+        if (_errorHandlers.Count == 0) return null;
+        var detached = new List<Action?>(_errorHandlers);
+        _errorHandlers.Clear();
+        return detached;
+    }
+
+    /// <summary>Runs detached error callbacks once each, in queue order; an error in one is logged.</summary>
+    internal static void RunErrors(List<Action?>? detached)
+    {
+        if (detached == null) return;
+        foreach (Action? error in detached)
         {
-            Action? error = _errorHandlers[0];
-            _errorHandlers.RemoveAt(0);
             try
             {
                 error?.Invoke();
@@ -47,9 +66,6 @@ public sealed class NetworkResProvider : IAsyncProvider
                 Log.Exception(e);
             }
         }
-        _errorHandlers.Clear();
-        res.LoadState = ResLoadState.Unload;
-        ResMgr.Instance.RemoveResImmediate(res);
     }
 
     /// <summary>Frees the texture, sprite or bundle; a bundle goes with every object loaded from it.</summary>

@@ -103,10 +103,13 @@ public sealed partial class ResMgr : Behaviour
         {
             case ResType.NetWorkRes:
                 if (res.NetworkResProvider == null) break;
+                // Released while its download runs: the callers waiting for it hear the failure once the entry is gone.
+                List<Action?>? errors = res.NetworkResProvider.DetachErrors();
                 res.NetworkResProvider.Release(res);
                 _networkResProviderPool.Store(res.NetworkResProvider);
                 res.NetworkResProvider = null;
                 Forget(res);
+                NetworkResProvider.RunErrors(errors);
                 return;
             case ResType.CustomTeamLogoRes:
                 if (res.CustomLogoProvider == null) break;

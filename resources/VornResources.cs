@@ -103,6 +103,20 @@ public static partial class VornResources
     public static T Instantiate<T>(T source, Vector3 position, Quaternion rotation, Transform? parent) where T : EngineObject
         => Bind(EngineObject.Instantiate(source, position, rotation, parent));
 
+    /// <summary>An engine copy of any engine object, then its classes bound as for the typed forms.</summary>
+    public static EngineObject Instantiate(EngineObject source) => Instantiate<EngineObject>(source);
+
+    public static EngineObject Instantiate(EngineObject source, Transform? parent) => Instantiate<EngineObject>(source, parent);
+
+    public static EngineObject Instantiate(EngineObject source, Transform? parent, bool worldPositionStays)
+        => Instantiate<EngineObject>(source, parent, worldPositionStays);
+
+    public static EngineObject Instantiate(EngineObject source, Vector3 position, Quaternion rotation)
+        => Instantiate<EngineObject>(source, position, rotation);
+
+    public static EngineObject Instantiate(EngineObject source, Vector3 position, Quaternion rotation, Transform? parent)
+        => Instantiate<EngineObject>(source, position, rotation, parent);
+
     /// <summary>A copy of a template, then its classes bound.</summary>
     public static SceneObject Instantiate(ObjectTemplate source) => Bind(EngineObject.Instantiate(source));
 

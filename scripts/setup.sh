@@ -1,5 +1,6 @@
 # Shared set-up steps for run.sh and test.sh: install what is missing, build the native parts.
-# Sourced, not run.
+# Sourced, not run. The shipped content and the packed game code are written by the build itself
+# (tools/ContentBuilder and tools/HotfixPack), so a plain `dotnet build` makes everything else.
 
 # Debian packages the window, the virtual screen and the fonts need.
 DISPLAY_PACKAGES=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 fonts-dejavu-core fonts-droid-fallback)
@@ -35,10 +36,36 @@ ensure_dotnet() {
   export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 }
 
+# Fails, naming the files, when the tree's whitespace differs from .editorconfig.
+check_whitespace() {
+  local report
+  if ! report=$(dotnet format whitespace --folder --verify-no-changes 2>&1); then
+    echo "whitespace differs from .editorconfig in these files; 'dotnet format whitespace --folder' fixes them:" >&2
+    grep -oE '^[^(]+\.[a-z]+\(' <<<"$report" | sed -e 's/($//' -e "s|^$PWD/||" | sort -u >&2
+    return 1
+  fi
+}
+
 build_native() {
   [ -f native/gamelib/CMakeLists.txt ] || return 0
   cmake -S native/gamelib -B native/gamelib/build -DCMAKE_BUILD_TYPE=Release >/dev/null
   cmake --build native/gamelib/build --parallel >/dev/null
+}
+
+# Builds the app, unless no file of the tree changed since its last successful build: even a build
+# with nothing to do spends seconds reading every project. Outputs and the native build folder are
+# not sources, but the native library copied beside the app is.
+build_app() {
+  local stamp=app/Client.App/bin/Release/net10.0/.built marker
+  if [ -f "$stamp" ] && [ ! native/gamelib/build/libgamelib.so -nt "$stamp" ] && [ -z "$(find . \( -path ./.git -o -name bin -o -name obj \
+      -o -path ./artifacts -o -path ./native/gamelib/build -o -path ./.run-data -o -name TestResults -o -name BenchmarkDotNet.Artifacts \) \
+      -prune -o -newer "$stamp" -print -quit)" ]; then
+    return 0
+  fi
+  # Marked before the build starts, so a file changed while it runs still counts as changed next time.
+  marker=$(mktemp)
+  dotnet build app/Client.App/Client.App.csproj -c Release -nologo -clp:ErrorsOnly
+  mv "$marker" "$stamp"
 }
 
 # Runs a command with a screen: the real one when there is a display, otherwise a virtual one.
@@ -48,24 +75,4 @@ with_display() {
   else
     xvfb-run -a -s "-screen 0 1280x720x24" "$@"
   fi
-}
-
-# Writes the shipped content (bundles, catalogue, asset configuration, resource-server files) into
-# artifacts/content before the app builds, so the build copies it beside the program.
-build_content() {
-  dotnet build tools/ContentBuilder/ContentBuilder.csproj -c Release -nologo -clp:ErrorsOnly >/dev/null
-  dotnet tools/ContentBuilder/bin/Release/net10.0/ContentBuilder.dll artifacts/content content/Resources/Language/ErrorCode >/dev/null
-}
-
-# Builds the game code twice (labels 1 and 2) and packs it into artifacts/hotfix: the packaged zip and
-# metadata files of the streaming assets, both stored builds and the patch from 1 to 2.
-pack_hotfix() {
-  local out=artifacts/hotfix-build
-  mkdir -p "$out"
-  for label in 1 2; do
-    dotnet build hotfix/Hotfix.csproj -c Release -nologo -clp:ErrorsOnly -p:HotfixBuildLabel=$label >/dev/null
-    cp hotfix/bin/Release/net10.0/Hotfix.dll "$out/Hotfix$label.dll"
-  done
-  dotnet build tools/HotfixPack/HotfixPack.csproj -c Release -nologo -clp:ErrorsOnly >/dev/null
-  dotnet tools/HotfixPack/bin/Release/net10.0/HotfixPack.dll "$out/Hotfix1.dll" "$out/Hotfix2.dll" artifacts/hotfix
 }

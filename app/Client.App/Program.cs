@@ -8,6 +8,7 @@ using Engine.Raylib;
 // The desktop entry point. "--headless --frames N" steps the engine N frames without a window;
 // otherwise a window opens ("--frames N" closes it after N frames, "--screenshot FILE" saves the
 // last frame, or frame "--screenshot-frame K").
+Log.AddSink(new TextLogSink(Console.Error));
 var options = AppOptions.Parse(args);
 if (options.error != null)
 {

@@ -10,7 +10,9 @@ namespace Bench;
 /// <summary>
 /// 1,000 requests on a route without spacing through the request queue to the game-server stand-in,
 /// frames stepped without sleeping, against the same 1,000 PUTs started together on a plain HttpClient
-/// (goal: at most 1.3×).
+/// (goals: at most 1.3× in time, at most 8 KB allocated per request). Each frame advances the engine
+/// clock by the real time since the frame before, as a running game does: a fixed step per spun frame
+/// would run the clock hundreds of times faster than the transfers, and requests would time out on it.
 /// </summary>
 [MemoryDiagnoser]
 public class BenchmarkRequestQueue
@@ -21,10 +23,15 @@ public class BenchmarkRequestQueue
     HttpClient _plain = null!;
     int _replies;
     readonly byte[] _body = { 0x08, 0x02 };
+    // Made once, as a caller's handlers are: the benchmark measures the queue, not closures of its own.
+    Action<IntRes>? _onReply;
+    Action<string?>? _onError;
 
     [GlobalSetup]
     public void Setup()
     {
+        _onReply = _ => _replies++;
+        _onError = _ => _replies++;
         Log.MinimumLevel = LogLevel.Error;
         _host = EngineHost.CreateHeadless();
         ResourceRegistry.Register("AppDelegate/Prefabs/MonoGameObject", ObjectTemplate.Create("MonoGameObject", root => root.AddComponent<MonoObject>()));
@@ -47,8 +54,9 @@ public class BenchmarkRequestQueue
     public int ThroughTheQueue()
     {
         _replies = 0;
-        for (int i = 0; i < Requests; i++) NetWorkManager.Instance.Send<IntRes>("teamC/showTeam", _body, _ => _replies++, _ => _replies++);
-        while (_replies < Requests) _host.Step(0.001f);
+        for (int i = 0; i < Requests; i++) NetWorkManager.Instance.Send<IntRes>("teamC/showTeam", _body, _onReply, _onError);
+        var frames = new RealTimeFrames(_host);
+        while (_replies < Requests) frames.Step();
         return _replies;
     }
 
@@ -96,13 +104,28 @@ public class BenchmarkRequestQueueProbe
             all[i].SendWebRequest();
         }
         int done = 0;
+        var frames = new RealTimeFrames(_host);
         while (done < Requests)
         {
-            _host.Step(0.001f);
+            frames.Step();
             done = 0;
             foreach (WebRequest r in all) if (r.isDone) done++;
         }
         foreach (WebRequest r in all) r.Dispose();
         return done;
+    }
+}
+
+/// <summary>Steps a host by the real time gone since its last step.</summary>
+sealed class RealTimeFrames(EngineHost host)
+{
+    readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    double _last;
+
+    public void Step()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        host.Step((float)(now - _last));
+        _last = now;
     }
 }

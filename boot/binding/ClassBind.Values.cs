@@ -24,46 +24,76 @@ public partial class ClassBind
         (typeof(double), s => double.Parse(s, CultureInfo.InvariantCulture)),
     ];
 
-    // Field look-ups by (class, name); the same templates are bound again and again.
-    private static readonly Dictionary<(Type, string), FieldInfo?> FieldCache = new();
-
-    private static FieldInfo? FindField(Type t, string name)
+    // What binding needs to know of one field of a class, found once: the same templates are bound
+    // again and again.
+    private sealed class FieldSlot
     {
-        if (!FieldCache.TryGetValue((t, name), out FieldInfo? field))
-            FieldCache[(t, name)] = field = t.GetField(name, AnyField);
-        return field;
+        public FieldInfo? Field;
+        /// <summary>The parser of the field's numeric kind; none when the field is not numeric.</summary>
+        public Func<string, object>? Parse;
+        public bool ReadOnly;
+    }
+
+    // By class, then by field name: one look-up of the class per record, one of the name per field.
+    private static readonly Dictionary<Type, Dictionary<string, FieldSlot>> FieldCache = new();
+
+    private static Dictionary<string, FieldSlot> SlotsOf(Type t)
+    {
+        if (!FieldCache.TryGetValue(t, out Dictionary<string, FieldSlot>? slots))
+            FieldCache[t] = slots = new Dictionary<string, FieldSlot>(StringComparer.Ordinal);
+        return slots;
+    }
+
+    private static readonly FieldSlot NoField = new();
+
+    // Switch values boxed once.
+    private static readonly object True = true, False = false;
+
+    private static FieldSlot Slot(Dictionary<string, FieldSlot> slots, Type t, string? name)
+    {
+        if (name == null) return NoField;
+        if (slots.TryGetValue(name, out FieldSlot? slot)) return slot;
+        FieldInfo? field = t.GetField(name, AnyField);
+        slot = new FieldSlot { Field = field, ReadOnly = field != null && (field.IsLiteral || field.IsInitOnly) };
+        if (field != null)
+            foreach (var (type, parse) in Numbers)
+                if (field.FieldType.FullName == type.FullName)
+                {
+                    slot.Parse = parse;
+                    break;
+                }
+        slots[name] = slot;
+        return slot;
     }
 
     // Produces the value of one field; errors are logged per field and give no value.
-    private bool TryProduce(_ClassBind r, Type t, _ClassField f, out object? v)
+    private bool TryProduce(_ClassBind r, Type t, Dictionary<string, FieldSlot> slots, _ClassField f, out FieldSlot slot, out object? v)
     {
         v = null;
+        slot = NoField;
         try
         {
+            slot = Slot(slots, t, f.fieldName);
             switch (f.fieldType)
             {
                 case _ClassField.FieldType.Number:
-                    FieldInfo field = FindField(t, f.fieldName) ?? throw new MissingFieldException(t.FullName, f.fieldName);
+                    if (slot.Field == null) throw new MissingFieldException(t.FullName, f.fieldName);
                     if (f.value.Length == 0)
                     {
                         Log.Info("自动绑定" + name + "时：" + r.Class + "." + f.fieldName + "没有赋值：" + f.value + "，已跳过");
                         return false;
                     }
-                    foreach (var (type, parse) in Numbers)
-                        if (field.FieldType.FullName == type.FullName)
-                        {
-                            v = parse(f.value);
-                            r.BoundData = true;
-                            return true;
-                        }
-                    return false;
+                    if (slot.Parse == null) return false;
+                    v = slot.Parse(f.value);
+                    r.BoundData = true;
+                    return true;
                 case _ClassField.FieldType.String:
                     v = f.value;
                     r.BoundData = true;
                     return true;
                 case _ClassField.FieldType.Bool:
                     f.value = f.value.ToLowerInvariant();
-                    v = f.value == "true";
+                    v = f.value == "true" ? True : False;
                     r.BoundData = true;
                     return true;
                 case _ClassField.FieldType.Object:
@@ -71,7 +101,7 @@ public partial class ClassBind
                     r.BoundData = true;
                     return true;
                 case _ClassField.FieldType.UnityComponent:
-                    return TryFindComponent(r, t, f, out v);
+                    return TryFindComponent(r, t, slot, f, out v);
                 case _ClassField.FieldType.AnimationCurve:
                     // A curve counts as a produced value, so a record whose only field is a curve still gets it.
                     v = f.curve;
@@ -89,12 +119,12 @@ public partial class ClassBind
         }
     }
 
-    private bool TryFindComponent(_ClassBind r, Type t, _ClassField f, out object? v)
+    private bool TryFindComponent(_ClassBind r, Type t, FieldSlot slot, _ClassField f, out object? v)
     {
         v = null;
         if (!f.gameObject.IsAlive()) return false;
         if (f.gameObject is not SceneObject source) throw new InvalidCastException(f.gameObject + " is not a scene object");
-        Type? wanted = FindField(t, f.fieldName)?.FieldType ?? t.GetProperty(f.fieldName, AnyField)?.PropertyType;
+        Type? wanted = slot.Field?.FieldType ?? t.GetProperty(f.fieldName, AnyField)?.PropertyType;
         if (wanted == null)
         {
             Log.Error("自动绑定" + name + "出错：" + r.Class + "." + f.fieldName + "赋值出错：" + f.fieldName + "不存在");
@@ -111,14 +141,14 @@ public partial class ClassBind
     }
 
     // Writes one produced value to the field of that name; properties are never written.
-    private void Assign(_ClassBind r, Type t, Component? inst, _ClassField f, object? v)
+    private void Assign(_ClassBind r, FieldSlot slot, Component? inst, _ClassField f, object? v)
     {
         try
         {
             if (!r.BoundData || (v is EngineObject engineObject && engineObject.destroyed)) return;
-            FieldInfo? fi = FindField(t, f.fieldName);
+            FieldInfo? fi = slot.Field;
             if (fi == null) return;
-            if (fi.IsLiteral || fi.IsInitOnly)
+            if (slot.ReadOnly)
             {
                 Log.Info("无法对常量" + r.Class + "." + f.fieldName + " 赋值，已跳过");
                 return;

@@ -24,8 +24,10 @@ public partial class ClassBind : Behaviour
             Log.Info(r.Class + " 不是脚本组件类，已跳过");
             return;
         }
+        bool first = sceneObject.GetComponent(t) == null;
         var component = (Behaviour)sceneObject.AddComponent(t);
         component.enabled = false;
+        r.AddedComponent = first ? component : null;
         r.Added = true;
     }
 
@@ -34,13 +36,14 @@ public partial class ClassBind : Behaviour
     {
         Type? t = ValidType(r);
         if (t == null) return;
-        Component? inst = sceneObject.GetComponent(t);
         if (!r.RequireBindFields) return;
+        Component? inst = ComponentOf(r, t);
         r.BoundData = false;
+        Dictionary<string, FieldSlot> slots = SlotsOf(t);
         foreach (_ClassField f in r.Fields)
         {
-            bool hasValue = TryProduce(r, t, f, out object? v);
-            if (hasValue) Assign(r, t, inst, f, v);
+            bool hasValue = TryProduce(r, t, slots, f, out FieldSlot slot, out object? v);
+            if (hasValue) Assign(r, slot, inst, f, v);
         }
     }
 
@@ -49,12 +52,20 @@ public partial class ClassBind : Behaviour
     {
         Type? t = ValidType(r);
         if (t == null) return;
-        if (r.ActiveAfter && sceneObject.GetComponent(t) is Behaviour component)
+        if (r.ActiveAfter && ComponentOf(r, t) is Behaviour component)
         {
             component.enabled = true;
             r.Activated = true;
         }
         Remove();
+    }
+
+    // The object's first component of the class: the one the add step made while it is alive, which no
+    // component added later can precede.
+    private Component? ComponentOf(_ClassBind r, Type t)
+    {
+        Component? added = r.AddedComponent;
+        return added != null && !added.destroyed && ReferenceEquals(added.sceneObject, sceneObject) && added.GetType() == t ? added : sceneObject.GetComponent(t);
     }
 
     /// <summary>Destroys this component (at the end of the frame).</summary>

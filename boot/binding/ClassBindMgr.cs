@@ -1,3 +1,4 @@
+using System.Buffers;
 using Engine;
 
 namespace Quorrin.Core;
@@ -16,7 +17,9 @@ public class ClassBindMgr : Behaviour
 
     private static List<ClassBind> cbs = new();
 
-    [ThreadStatic] private static List<ClassBind>? _found;
+    // Lists for the components found under one object; binding can reach a nested DoBindObj (an
+    // added class that makes objects), so each call takes its own and gives it back.
+    [ThreadStatic] private static Stack<List<ClassBind>>? _freeLists;
 
     static ClassBindMgr() => EngineHost.ProcessReset += () =>
     {
@@ -68,12 +71,18 @@ public class ClassBindMgr : Behaviour
     public static void DoBindObj(SceneObject? obj)
     {
         if (!obj.IsAlive()) return;
-        List<ClassBind> found = _found ??= new List<ClassBind>();
-        found.Clear();
-        obj!.GetComponentsInChildren(true, found);
-        if (found.Count == 0) return;
-        DoBind(new List<ClassBind>(found));
-        found.Clear();
+        Stack<List<ClassBind>> free = _freeLists ??= new Stack<List<ClassBind>>();
+        List<ClassBind> found = free.Count > 0 ? free.Pop() : new List<ClassBind>();
+        try
+        {
+            obj!.GetComponentsInChildren(true, found);
+            if (found.Count > 0) DoBind(found);
+        }
+        finally
+        {
+            found.Clear();
+            free.Push(found);
+        }
     }
 
     /// <summary>Binds every <see cref="ClassBind"/> of every loaded scene.</summary>
@@ -90,7 +99,19 @@ public class ClassBindMgr : Behaviour
     /// </summary>
     public static void DoBind(List<ClassBind> cbs)
     {
-        var wasActive = new bool[cbs.Count];
+        bool[] wasActive = ArrayPool<bool>.Shared.Rent(cbs.Count);
+        try
+        {
+            DoBind(cbs, wasActive);
+        }
+        finally
+        {
+            ArrayPool<bool>.Shared.Return(wasActive);
+        }
+    }
+
+    private static void DoBind(List<ClassBind> cbs, bool[] wasActive)
+    {
         int deactivated = 0;
         try
         {

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Quorrin.Core;
 
 /// <summary>One game-code class to add to an object, with the values of its fields.</summary>
@@ -15,6 +17,7 @@ public class _ClassBind
     [NonSerialized] private bool _boundData;
     [NonSerialized] private bool _added;
     [NonSerialized] private bool _activated;
+    [NonSerialized] private Component? _component;
 
     /// <summary>At least one field value was produced in the last value pass.</summary>
     public bool BoundData { get => _boundData; set => _boundData = value; }
@@ -24,4 +27,10 @@ public class _ClassBind
 
     /// <summary>The component has been enabled.</summary>
     public bool Activated { get => _activated; set => _activated = value; }
+
+    /// <summary>
+    /// The component the add step made when it was the object's first of its class, so the later steps
+    /// find it without a search; none otherwise (they then search as usual).
+    /// </summary>
+    internal Component? AddedComponent { get => _component; set => _component = value; }
 }

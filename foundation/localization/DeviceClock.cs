@@ -28,6 +28,9 @@ public static class DeviceClock
         }
     }
 
+    /// <summary>The device's current UTC date-time; replaceable so that tests need no wall time.</summary>
+    public static Func<DateTime> UtcNow { get; set; } = DefaultUtcNow;
+
     /// <summary>The device's current local date-time; replaceable so that tests need no wall time.</summary>
     public static Func<DateTime> LocalNow { get; set; } = DefaultLocalNow;
 
@@ -41,11 +44,16 @@ public static class DeviceClock
     public static void Reset()
     {
         TimeZone = TimeZoneInfo.Local;
+        UtcNow = DefaultUtcNow;
         LocalNow = DefaultLocalNow;
     }
 
+#pragma warning disable RS0030 // the device's clock: the one place the client reads the machine's time of day
+    private static DateTime DefaultUtcNow() => DateTime.UtcNow;
+#pragma warning restore RS0030
+
     private static DateTime DefaultLocalNow()
-        => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(DateTime.UtcNow, _timeZone), DateTimeKind.Unspecified);
+        => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow(), _timeZone), DateTimeKind.Unspecified);
 
     private static DateTime ComputeLocalOrigin(TimeZoneInfo zone)
     {

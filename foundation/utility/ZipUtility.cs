@@ -69,7 +69,7 @@ public static class ZipUtility
         StepCallback? _zipCallback)
     {
         string folderRelPath = Combine(_parentRelPath, Path.GetFileName(Path.TrimEndingDirectorySeparator(_path)));
-        var entry = new ZipEntry(folderRelPath + "/") { DateTime = DateTime.Now, Size = 0 };
+        var entry = new ZipEntry(folderRelPath + "/") { DateTime = DeviceClock.LocalNow(), Size = 0 };
         try
         {
             zipOutputStream.PutNextEntry(entry);
@@ -96,7 +96,7 @@ public static class ZipUtility
         ZipEntry entry;
         try
         {
-            entry = new ZipEntry(Combine(_parentRelPath, Path.GetFileName(_filePathName))) { DateTime = DateTime.Now };
+            entry = new ZipEntry(Combine(_parentRelPath, Path.GetFileName(_filePathName))) { DateTime = DeviceClock.LocalNow() };
             byte[] bytes = File.ReadAllBytes(_filePathName);
             entry.Size = bytes.Length;
             zipOutputStream.PutNextEntry(entry);

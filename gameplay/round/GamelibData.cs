@@ -127,10 +127,22 @@ public sealed class GamelibData : IGameLibData
     /// <summary>The matrix of the 16 floats at <paramref name="offset"/>, stored column by column.</summary>
     public static Matrix4x4 ArrayToMatrix(float[] buffer, int offset) => new()
     {
-        m00 = buffer[offset], m10 = buffer[offset + 1], m20 = buffer[offset + 2], m30 = buffer[offset + 3],
-        m01 = buffer[offset + 4], m11 = buffer[offset + 5], m21 = buffer[offset + 6], m31 = buffer[offset + 7],
-        m02 = buffer[offset + 8], m12 = buffer[offset + 9], m22 = buffer[offset + 10], m32 = buffer[offset + 11],
-        m03 = buffer[offset + 12], m13 = buffer[offset + 13], m23 = buffer[offset + 14], m33 = buffer[offset + 15],
+        m00 = buffer[offset],
+        m10 = buffer[offset + 1],
+        m20 = buffer[offset + 2],
+        m30 = buffer[offset + 3],
+        m01 = buffer[offset + 4],
+        m11 = buffer[offset + 5],
+        m21 = buffer[offset + 6],
+        m31 = buffer[offset + 7],
+        m02 = buffer[offset + 8],
+        m12 = buffer[offset + 9],
+        m22 = buffer[offset + 10],
+        m32 = buffer[offset + 11],
+        m03 = buffer[offset + 12],
+        m13 = buffer[offset + 13],
+        m23 = buffer[offset + 14],
+        m33 = buffer[offset + 15],
     };
 
     public static Quaternion ExtractRotation(Matrix4x4 m)

@@ -36,7 +36,7 @@ public sealed class AudienceController : Behaviour
     public int _randomSleep3;
 
     // Shared by every crowd and seeded from the clock, so each match pauses and cheers its own way.
-    static System.Random random = new(Environment.TickCount);
+    static System.Random random = new(Client.Foundation.SeedSource.Next());
 
     /// <summary>Reseeds the generator that crowds created from now on draw from (clock-seeded until then).</summary>
     public static void SetRandomSeed(int seed) => random = new System.Random(seed);

@@ -8,12 +8,15 @@ public partial class HttpMessage<T>
 {
     /// <summary>
     /// Answers the request from its stored reply when there is one: decoding runs on a worker and
-    /// the success callback follows on the main thread when the stored <c>ret</c> is 0. A stored file
-    /// that cannot be decoded is deleted and the request goes to the network, once.
+    /// the success callback follows on the main thread when the stored <c>ret</c> is 0. Only replies
+    /// with <c>ret</c> 0 are ever stored, so a file that cannot be decoded, or decodes to another
+    /// <c>ret</c>, is damaged: it is deleted and the request goes to the network, once, and its reply
+    /// is stored again.
     /// </summary>
     public bool LoadCache(Action<T>? succCallback, string version)
     {
         if (CachePlace(version) is not var (folder, name)) return false;
+        if (_cacheDamaged) return false;
         byte[]? bytes = FileUtil.Instance.GetBytesFile(folder, name);
         if (bytes == null) return false;
         string cmd = _cmd;
@@ -30,14 +33,9 @@ public partial class HttpMessage<T>
                     try { ret = ReplyRet<T>.Read(reply); }
                     catch (Exception) { ret = -1; }
                     if (ret == 0) succCallback?.Invoke(reply);
+                    else Damaged(folder, name, "stored ret " + ret);
                 },
-                error =>
-                {
-                    Log.Error("CMD:" + cmd + ";Request:" + error.Message + "缓存包异常！");
-                    DeleteCache(folder, name);
-                    if (!_cache) return;
-                    RequestWithoutCache();
-                });
+                error => Damaged(folder, name, error.Message));
         }
         catch (Exception e)
         {
@@ -61,13 +59,15 @@ public partial class HttpMessage<T>
         }
     }
 
-    // After a stored reply proved unreadable: the same request once more, straight to the network.
-    void RequestWithoutCache()
+    // A stored reply that is not a success: the file goes and the same request starts again, straight
+    // to the network; its reply is stored anew.
+    void Damaged(string folder, string name, string reason)
     {
-        var again = new HttpMessage<T>(_cmd, _data, _succCallback, _dataRecode, _progressCallback, _errCallback, false, _version,
-            _ignoreResponse, _notAutoLogin, _weigth, _maxRetry, _gotoStartSceneAfterMaxTry);
-        again.LimitServerUrl(_serverUrl);
-        again.RequestHandler();
+        Log.Error("CMD:" + _cmd + ";Request:" + reason + "缓存包异常！");
+        DeleteCache(folder, name);
+        if (!_cache) return;
+        _cacheDamaged = true;
+        Restart();
     }
 
     /// <summary>

@@ -11,24 +11,46 @@ public partial class HttpMessage<T>
     static readonly int[] GameServerSuccessCodes = { 200044, 100037 };
     static readonly int[] SilentCodes = { 100034, 200002, 200058, 600017, 600018, 2000078, 9009214 };
 
+    // The reply being decoded, kept on the message so that the hand-over to the worker and back needs no closures.
+    byte[] _replyBody = Array.Empty<byte>();
+    string _replyBase = "";
+    (string? setCookie, string? cookies2) _replyCookies;
+    Action<T>? _replySucc;
+    Action<string?>? _replyErr;
+    bool _replyCache;
+    string _replyVersion = "";
+    Func<(T reply, byte[] content)>? _decodeOnWorker;
+    Action<(T reply, byte[] content)>? _decoded;
+    Action<Exception>? _undecodable;
+
     // Inflation and decoding run on a worker; the outcome is decided back on the main thread.
     void Decode(byte[] body, string baseAddress, (string? setCookie, string? cookies2) cookies, Action<T>? succCallback,
         Action<string?>? errCallback, bool cache, string version)
     {
-        string cmd = _cmd;
-        bool zipped = ZIP_REQUEST_LIST.Contains(cmd);
-        MainThreadDispatcher.RunAsync(
-            () =>
-            {
-                byte[] content = zipped ? Util.DecompressByteData(new MemoryStream(body)).ToArray() : body;
-                return (reply: Serializer.Deserialize<T>(new ReadOnlyMemory<byte>(content)), content);
-            },
-            decoded => HandleReply(decoded.reply, decoded.content, baseAddress, cookies, succCallback, errCallback, cache, version),
-            error =>
-            {
-                Log.Error("CMD:" + cmd + ";Request" + error.Message + "请求回包异常！");
-                errCallback?.Invoke("-1");
-            });
+        _replyBody = body;
+        _replyBase = baseAddress;
+        _replyCookies = cookies;
+        _replySucc = succCallback;
+        _replyErr = errCallback;
+        _replyCache = cache;
+        _replyVersion = version;
+        MainThreadDispatcher.RunAsync(_decodeOnWorker ??= DecodeOnWorker, _decoded ??= Decoded, _undecodable ??= Undecodable);
+    }
+
+    (T reply, byte[] content) DecodeOnWorker()
+    {
+        byte[] body = _replyBody;
+        byte[] content = ZIP_REQUEST_LIST.Contains(_cmd) ? Util.DecompressByteData(new MemoryStream(body)).ToArray() : body;
+        return (Serializer.Deserialize<T>(new ReadOnlyMemory<byte>(content)), content);
+    }
+
+    void Decoded((T reply, byte[] content) decoded)
+        => HandleReply(decoded.reply, decoded.content, _replyBase, _replyCookies, _replySucc, _replyErr, _replyCache, _replyVersion);
+
+    void Undecodable(Exception error)
+    {
+        Log.Error("CMD:" + _cmd + ";Request" + error.Message + "请求回包异常！");
+        _replyErr?.Invoke("-1");
     }
 
     void HandleReply(T reply, byte[] content, string baseAddress, (string? setCookie, string? cookies2) cookies, Action<T>? succCallback,

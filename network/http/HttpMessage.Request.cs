@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using Client.Boot;
 using Client.Foundation;
 using Engine;
@@ -83,8 +82,9 @@ public partial class HttpMessage<T>
                     yield break;
                 case "401001":
                     EventDispatcher.TriggerEvent(Events.GOTO_LOGIN_SENCE);
-                    Log.Info("uri:" + cmd + " errorMsg:401001");
-                    ShowText(ErrorText(401001, 2) + "(" + Util.ToUnderlineName(ActionPart(cmd)) + ")");
+                    string loggedOut = ErrorText(401001, 2);
+                    Log.Info("uri:" + cmd + " errorMsg:" + loggedOut);
+                    ShowText(loggedOut + "(" + Util.ToUnderlineName(ActionPart(cmd)) + ")");
                     errCallback?.Invoke("401001");
                     MonoObject.Instance?.GotoLoginSenceAndLogin();
                     yield break;
@@ -131,7 +131,22 @@ public partial class HttpMessage<T>
     {
         _retryTimes++;
         Release(request);
-        RequestHandler();
+        Restart();
+    }
+
+    // Starts the request again outside the queue; a start that throws ends the request through its
+    // error callback, as a failed first start does.
+    void Restart()
+    {
+        try
+        {
+            RequestHandler();
+        }
+        catch (Exception e)
+        {
+            Log.Error("<color=#00CAFFFF>RequestHandler failed " + _cmd + "</color> " + e);
+            ((IHttpMessageFailure)this).Fail(e.Message);
+        }
     }
 
     void Release(WebRequest request)
@@ -140,12 +155,20 @@ public partial class HttpMessage<T>
         else request.Dispose();
     }
 
-    // The login-state code a whole body spells, or none.
+    static readonly string[] LoginStates = { "401", "401001", "401002", "401003", "401004", "401006" };
+
+    // The login-state code a whole body spells, or none; compared as bytes, so that an ordinary reply costs nothing here.
     static string? LoginState(byte[] body)
     {
         if (body.Length is < 3 or > 6) return null;
-        string text = Encoding.UTF8.GetString(body);
-        return text is "401" or "401001" or "401002" or "401003" or "401004" or "401006" ? text : null;
+        foreach (string code in LoginStates)
+        {
+            if (body.Length != code.Length) continue;
+            int i = 0;
+            while (i < body.Length && body[i] == code[i]) i++;
+            if (i == body.Length) return code;
+        }
+        return null;
     }
 
     static string ActionPart(string cmd)

@@ -53,6 +53,8 @@ public partial class HttpMessage<T> : IHttpMessage, IHttpMessageFailure, IDispos
     readonly bool _gotoStartSceneAfterMaxTry;
     string _serverUrl = "";
     int _retryTimes;
+    // Set once its stored reply proved damaged: the request then always goes to the network.
+    bool _cacheDamaged;
     long _curRequestTime;
     WebRequest? _request;
     Dictionary<string, string>? _headers;
@@ -139,5 +141,10 @@ public partial class HttpMessage<T> : IHttpMessage, IHttpMessageFailure, IDispos
         _headers = null;
     }
 
-    void IHttpMessageFailure.Fail(string text) => _errCallback?.Invoke(text);
+    // A start that threw: the transfer it may have built goes, and the caller hears the reason.
+    void IHttpMessageFailure.Fail(string text)
+    {
+        Dispose();
+        _errCallback?.Invoke(text);
+    }
 }

@@ -58,7 +58,8 @@ public class LoaderMax
         IHttpMessage next = _messageList[0];
         _messageList.RemoveAt(0);
         _curCmdWeight = next.GetWeight();
-        NetWorkManager.Instance.Send(next);
+        // A refused message (no base address) is the batch's error like any other.
+        NetWorkManager.Instance.Send(next, NetWorkManager.SERVERURL, OnError);
     }
 
     public void OnComplete(string cmd)

@@ -80,6 +80,9 @@ public partial class NetWorkManager : MainSingleton<NetWorkManager>
     readonly List<IHttpMessage> _messageList = new();
     bool _isSendingMsg;
 
+    // Counts the cleans, so that a dispatcher can tell that one ran during a start.
+    int _generation;
+
     /// <summary>Automatic re-logins so far; the persistent app object counts them, at most up to 3.</summary>
     public int reloginTimes;
 
@@ -118,41 +121,62 @@ public partial class NetWorkManager : MainSingleton<NetWorkManager>
         SendMsg();
     }
 
-    /// <summary>Starts queued messages while their spacing allows; otherwise wakes itself up when it does.</summary>
+    /// <summary>
+    /// Starts queued messages while their spacing allows; otherwise wakes itself up when it does. A
+    /// message leaves the queue before it starts, so whatever its start does (queue more, clean the
+    /// queue, fail) finds the queue without it; a start that fails tells the message's caller and the
+    /// queue goes on.
+    /// </summary>
     public void SendMsg()
     {
         while (!_isSendingMsg)
         {
-            if (_messageList.Count == 0)
-            {
-                _isSendingMsg = false;
-                return;
-            }
+            if (_messageList.Count == 0) return;
             long now = GetTimeStamp();
             IHttpMessage next = _messageList[0];
             long delay = GetCmdDelayTime(next.GetCMD());
             long wait = delay + lastRequestTime - now;
             if (lastRequestTime > 0 && wait > 0 && now >= lastRequestTime)
             {
-                _isSendingMsg = false;
                 Go.DelayCall(SendMsg, Math.Min(wait / 1000f, 0.2f));
                 return;
             }
+            _messageList.RemoveAt(0);
+            int generation = _generation;
             _isSendingMsg = true;
             try
             {
-                next.RequestHandler();
+                Start(next);
             }
-            catch (Exception e)
+            finally
             {
-                // A message that cannot start is its caller's problem, not the queue's: report it and go on.
-                Log.Error("<color=#00CAFFFF>RequestHandler failed " + next.GetCMD() + "</color> " + e);
-                (next as IHttpMessageFailure)?.Fail(e.Message);
+                _isSendingMsg = false;
             }
+            // A clean during the start left the last route and time as they were; the start belongs to the old run.
+            if (generation != _generation) continue;
             lastCmd = next.GetCMD();
-            _messageList.RemoveAt(0);
-            _isSendingMsg = false;
             lastRequestTime = GetTimeStamp();
+        }
+    }
+
+    static void Start(IHttpMessage msg)
+    {
+        try
+        {
+            msg.RequestHandler();
+        }
+        catch (Exception e)
+        {
+            // A message that cannot start is its caller's problem, not the queue's: report it and go on.
+            Log.Error("<color=#00CAFFFF>RequestHandler failed " + msg.GetCMD() + "</color> " + e);
+            try
+            {
+                (msg as IHttpMessageFailure)?.Fail(e.Message);
+            }
+            catch (Exception callbackError)
+            {
+                Log.Exception(callbackError);
+            }
         }
     }
 
@@ -177,11 +201,15 @@ public partial class NetWorkManager : MainSingleton<NetWorkManager>
     /// <summary>Local wall-clock milliseconds from the replaceable clock; only differences are used.</summary>
     public static long GetTimeStamp() => ClientTimer.LocalClock();
 
-    /// <summary>Drops the queue without any callback and aborts every request still waiting for its reply.</summary>
+    /// <summary>
+    /// Drops the queue without any callback and aborts every request still waiting for its reply.
+    /// Safe inside a message's start or its callbacks: a dispatcher running then goes on with what is
+    /// queued after the clean.
+    /// </summary>
     public void Clean()
     {
+        _generation++;
         _messageList.Clear();
-        _isSendingMsg = false;
         Cancel();
     }
 

@@ -7,10 +7,8 @@ using ProtoBuf;
 namespace bean_account_tcenter;
 
 [ProtoContract(Name = "SendSetMailReq")]
-public class SendSetMailReq : IExtensible
+public class SendSetMailReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -22,16 +20,11 @@ public class SendSetMailReq : IExtensible
 
     [ProtoMember(4, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SendShortMessageReq")]
-public class SendShortMessageReq : IExtensible
+public class SendShortMessageReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -43,16 +36,11 @@ public class SendShortMessageReq : IExtensible
 
     [ProtoMember(4, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SetMailReq")]
-public class SetMailReq : IExtensible
+public class SetMailReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -61,16 +49,11 @@ public class SetMailReq : IExtensible
 
     [ProtoMember(3, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ThridBindReq")]
-public class ThridBindReq : IExtensible
+public class ThridBindReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
 
@@ -79,16 +62,11 @@ public class ThridBindReq : IExtensible
 
     [ProtoMember(3, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "BindPhoneReq")]
-public class BindPhoneReq : IExtensible
+public class BindPhoneReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -97,16 +75,11 @@ public class BindPhoneReq : IExtensible
 
     [ProtoMember(3, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "BindIdCardReq")]
-public class BindIdCardReq : IExtensible
+public class BindIdCardReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -121,31 +94,21 @@ public class BindIdCardReq : IExtensible
 
     [ProtoMember(5, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LoginReq")]
-public class LoginReq : IExtensible
+public class LoginReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
     [ProtoMember(2, Name = "pwd", IsRequired = true)]
     public string pwd { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "UserRes")]
-public class UserRes : IExtensible
+public class UserRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -157,16 +120,11 @@ public class UserRes : IExtensible
 
     [ProtoMember(4, Name = "set_mail", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int set_mail { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ChannleUserRes")]
-public class ChannleUserRes : IExtensible
+public class ChannleUserRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -178,16 +136,11 @@ public class ChannleUserRes : IExtensible
 
     [ProtoMember(4, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RegisterReq")]
-public class RegisterReq : IExtensible
+public class RegisterReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
 
@@ -205,28 +158,18 @@ public class RegisterReq : IExtensible
 
     [ProtoMember(6, Name = "phone_name", IsRequired = true)]
     public string phone_name { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RetMsg")]
-public class RetMsg : IExtensible
+public class RetMsg : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ChannelBindAccountRes")]
-public class ChannelBindAccountRes : IExtensible
+public class ChannelBindAccountRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -235,16 +178,11 @@ public class ChannelBindAccountRes : IExtensible
 
     [ProtoMember(3, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RegisterChannelReq")]
-public class RegisterChannelReq : IExtensible
+public class RegisterChannelReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
 
@@ -253,16 +191,11 @@ public class RegisterChannelReq : IExtensible
 
     [ProtoMember(3, Name = "channel_account", IsRequired = true)]
     public string channel_account { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RemoveMailReq")]
-public class RemoveMailReq : IExtensible
+public class RemoveMailReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -271,16 +204,11 @@ public class RemoveMailReq : IExtensible
 
     [ProtoMember(3, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RemovePhoneReq")]
-public class RemovePhoneReq : IExtensible
+public class RemovePhoneReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -289,16 +217,11 @@ public class RemovePhoneReq : IExtensible
 
     [ProtoMember(3, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RemoveIdCardReq")]
-public class RemoveIdCardReq : IExtensible
+public class RemoveIdCardReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -310,16 +233,11 @@ public class RemoveIdCardReq : IExtensible
 
     [ProtoMember(4, Name = "name", IsRequired = true)]
     public string name { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RemoveMailSendCodeReq")]
-public class RemoveMailSendCodeReq : IExtensible
+public class RemoveMailSendCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -331,16 +249,11 @@ public class RemoveMailSendCodeReq : IExtensible
 
     [ProtoMember(4, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RemovePhoneSendCodeReq")]
-public class RemovePhoneSendCodeReq : IExtensible
+public class RemovePhoneSendCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -352,16 +265,11 @@ public class RemovePhoneSendCodeReq : IExtensible
 
     [ProtoMember(4, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ExchangePhoneSendCodeReq")]
-public class ExchangePhoneSendCodeReq : IExtensible
+public class ExchangePhoneSendCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
 
@@ -376,16 +284,11 @@ public class ExchangePhoneSendCodeReq : IExtensible
 
     [ProtoMember(5, Name = "new_phone", IsRequired = true)]
     public string new_phone { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ExchangePhoneReq")]
-public class ExchangePhoneReq : IExtensible
+public class ExchangePhoneReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
 
@@ -400,16 +303,11 @@ public class ExchangePhoneReq : IExtensible
 
     [ProtoMember(5, Name = "new_phone", IsRequired = true)]
     public string new_phone { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ExchangeMailSendCodeReq")]
-public class ExchangeMailSendCodeReq : IExtensible
+public class ExchangeMailSendCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
 
@@ -424,16 +322,11 @@ public class ExchangeMailSendCodeReq : IExtensible
 
     [ProtoMember(5, Name = "new_email", IsRequired = true)]
     public string new_email { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ExchangeMailReq")]
-public class ExchangeMailReq : IExtensible
+public class ExchangeMailReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
 
@@ -448,7 +341,4 @@ public class ExchangeMailReq : IExtensible
 
     [ProtoMember(5, Name = "new_email", IsRequired = true)]
     public string new_email { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }

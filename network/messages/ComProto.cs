@@ -7,187 +7,120 @@ using ProtoBuf;
 namespace com.proto;
 
 [ProtoContract(Name = "ExceptionRes")]
-public class ExceptionRes : IExtensible
+public class ExceptionRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "IntReq")]
-public class IntReq : IExtensible
+public class IntReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "req", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int req { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "IntListReq")]
-public class IntListReq : IExtensible
+public class IntListReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "reqs", DataFormat = DataFormat.ZigZag)]
     public List<int> reqs { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "IntRes")]
-public class IntRes : IExtensible
+public class IntRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "res", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int res { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "IntListRes")]
-public class IntListRes : IExtensible
+public class IntListRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "res", DataFormat = DataFormat.ZigZag)]
     public List<int> res { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LongReq")]
-public class LongReq : IExtensible
+public class LongReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "req", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public long req { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LongRes")]
-public class LongRes : IExtensible
+public class LongRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "res", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public long res { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "StringReq")]
-public class StringReq : IExtensible
+public class StringReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "req", IsRequired = true)]
     public string req { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "StringListReq")]
-public class StringListReq : IExtensible
+public class StringListReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "req")]
     public List<string> req { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "StringRes")]
-public class StringRes : IExtensible
+public class StringRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "res", IsRequired = true)]
     public string res { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "StringListRes")]
-public class StringListRes : IExtensible
+public class StringListRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "res")]
     public List<string> res { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ItemAwardRes")]
-public class ItemAwardRes : IExtensible
+public class ItemAwardRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "item_award")]
     public List<ItemAwardPB> item_award { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "EeathLocal")]
-public class EeathLocal : IExtensible
+public class EeathLocal : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "x", IsRequired = true)]
     public float x { get; set; }
 
     [ProtoMember(2, Name = "y", IsRequired = true)]
     public float y { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "BuildingLocal")]
-public class BuildingLocal : IExtensible
+public class BuildingLocal : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "building_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int building_type { get; set; }
 
@@ -199,121 +132,81 @@ public class BuildingLocal : IExtensible
 
     [ProtoMember(4, Name = "y", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int y { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "KIVIPB")]
-public class KIVIPB : IExtensible
+public class KIVIPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "key", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int key { get; set; }
 
     [ProtoMember(2, Name = "value", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int value { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "KIVSPB")]
-public class KIVSPB : IExtensible
+public class KIVSPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "key", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int key { get; set; }
 
     [ProtoMember(2, Name = "value", IsRequired = true)]
     public string value { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "KSVIPB")]
-public class KSVIPB : IExtensible
+public class KSVIPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "key", IsRequired = true)]
     public string key { get; set; } = "";
 
     [ProtoMember(2, Name = "value", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int value { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "KSVLPB")]
-public class KSVLPB : IExtensible
+public class KSVLPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "key", IsRequired = true)]
     public string key { get; set; } = "";
 
     [ProtoMember(2, Name = "value", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public long value { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "KIVFPB")]
-public class KIVFPB : IExtensible
+public class KIVFPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "key", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int key { get; set; }
 
     [ProtoMember(2, Name = "value", IsRequired = true)]
     public float value { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "KIVIListPB")]
-public class KIVIListPB : IExtensible
+public class KIVIListPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "key", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int key { get; set; }
 
     [ProtoMember(2, Name = "value", DataFormat = DataFormat.ZigZag)]
     public List<int> value { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "KIVIMapPB")]
-public class KIVIMapPB : IExtensible
+public class KIVIMapPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "key", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int key { get; set; }
 
     [ProtoMember(2, Name = "value")]
     public List<KIVIPB> value { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ItemAwardPB")]
-public class ItemAwardPB : IExtensible
+public class ItemAwardPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "item_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int item_type { get; set; }
 
@@ -331,16 +224,11 @@ public class ItemAwardPB : IExtensible
 
     [ProtoMember(6, Name = "effectiveValue", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int effectiveValue { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ItemPB")]
-public class ItemPB : IExtensible
+public class ItemPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "item_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int item_type { get; set; }
 
@@ -355,22 +243,14 @@ public class ItemPB : IExtensible
 
     [ProtoMember(5, Name = "effectiveValue", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int effectiveValue { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ItemAwardSortRulePB")]
-public class ItemAwardSortRulePB : IExtensible
+public class ItemAwardSortRulePB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "award_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int award_type { get; set; }
 
     [ProtoMember(2, Name = "rank", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int rank { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }

@@ -7,22 +7,15 @@ using ProtoBuf;
 namespace com.proto.account;
 
 [ProtoContract(Name = "RetMsg")]
-public class RetMsg : IExtensible
+public class RetMsg : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RegisterReq")]
-public class RegisterReq : IExtensible
+public class RegisterReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
 
@@ -70,16 +63,11 @@ public class RegisterReq : IExtensible
 
     [ProtoMember(16, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RegisterByCodeReq")]
-public class RegisterByCodeReq : IExtensible
+public class RegisterByCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
 
@@ -124,31 +112,21 @@ public class RegisterByCodeReq : IExtensible
 
     [ProtoMember(15, Name = "pwd", IsRequired = true)]
     public string pwd { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SendCodeReq")]
-public class SendCodeReq : IExtensible
+public class SendCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
     [ProtoMember(2, Name = "gameType", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int gameType { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LoginByCodeReq")]
-public class LoginByCodeReq : IExtensible
+public class LoginByCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
@@ -169,16 +147,11 @@ public class LoginByCodeReq : IExtensible
 
     [ProtoMember(7, Name = "oaId", IsRequired = true)]
     public string oaId { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "UserRes")]
-public class UserRes : IExtensible
+public class UserRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -211,16 +184,11 @@ public class UserRes : IExtensible
 
     [ProtoMember(12, Name = "oa_id", IsRequired = true)]
     public string oa_id { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RegisterChannelReq")]
-public class RegisterChannelReq : IExtensible
+public class RegisterChannelReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
 
@@ -229,16 +197,11 @@ public class RegisterChannelReq : IExtensible
 
     [ProtoMember(3, Name = "channel_account", IsRequired = true)]
     public string channel_account { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LoginReq")]
-public class LoginReq : IExtensible
+public class LoginReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
@@ -259,16 +222,11 @@ public class LoginReq : IExtensible
 
     [ProtoMember(7, Name = "oa_id", IsRequired = true)]
     public string oa_id { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "UpPwdReq")]
-public class UpPwdReq : IExtensible
+public class UpPwdReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -280,16 +238,11 @@ public class UpPwdReq : IExtensible
 
     [ProtoMember(4, Name = "npwd", IsRequired = true)]
     public string npwd { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SendSetMailReq")]
-public class SendSetMailReq : IExtensible
+public class SendSetMailReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -301,16 +254,11 @@ public class SendSetMailReq : IExtensible
 
     [ProtoMember(4, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SetMailReq")]
-public class SetMailReq : IExtensible
+public class SetMailReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -319,16 +267,11 @@ public class SetMailReq : IExtensible
 
     [ProtoMember(3, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SendReSetReq")]
-public class SendReSetReq : IExtensible
+public class SendReSetReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
@@ -337,16 +280,11 @@ public class SendReSetReq : IExtensible
 
     [ProtoMember(3, Name = "game_type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int game_type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ReSetReq")]
-public class ReSetReq : IExtensible
+public class ReSetReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
@@ -355,16 +293,11 @@ public class ReSetReq : IExtensible
 
     [ProtoMember(3, Name = "pwd", IsRequired = true)]
     public string pwd { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ChannleUserRes")]
-public class ChannleUserRes : IExtensible
+public class ChannleUserRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -376,31 +309,21 @@ public class ChannleUserRes : IExtensible
 
     [ProtoMember(4, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RanAccountRes")]
-public class RanAccountRes : IExtensible
+public class RanAccountRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ThridBindReq")]
-public class ThridBindReq : IExtensible
+public class ThridBindReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
 
@@ -409,16 +332,11 @@ public class ThridBindReq : IExtensible
 
     [ProtoMember(3, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "AddicationReq")]
-public class AddicationReq : IExtensible
+public class AddicationReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -427,16 +345,11 @@ public class AddicationReq : IExtensible
 
     [ProtoMember(3, Name = "number", IsRequired = true)]
     public string number { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SendShortMessageReq")]
-public class SendShortMessageReq : IExtensible
+public class SendShortMessageReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -448,16 +361,11 @@ public class SendShortMessageReq : IExtensible
 
     [ProtoMember(4, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "BindPhoneReq")]
-public class BindPhoneReq : IExtensible
+public class BindPhoneReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -466,16 +374,11 @@ public class BindPhoneReq : IExtensible
 
     [ProtoMember(3, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "BindIdCardReq")]
-public class BindIdCardReq : IExtensible
+public class BindIdCardReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -487,16 +390,11 @@ public class BindIdCardReq : IExtensible
 
     [ProtoMember(4, Name = "name", IsRequired = true)]
     public string name { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ChannelBindAccountRes")]
-public class ChannelBindAccountRes : IExtensible
+public class ChannelBindAccountRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -505,16 +403,11 @@ public class ChannelBindAccountRes : IExtensible
 
     [ProtoMember(3, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "ResetPwdPhoneCodeReq")]
-public class ResetPwdPhoneCodeReq : IExtensible
+public class ResetPwdPhoneCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
 
@@ -523,16 +416,11 @@ public class ResetPwdPhoneCodeReq : IExtensible
 
     [ProtoMember(3, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "CodeVerificationReq")]
-public class CodeVerificationReq : IExtensible
+public class CodeVerificationReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
@@ -541,7 +429,4 @@ public class CodeVerificationReq : IExtensible
 
     [ProtoMember(3, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }

@@ -7,10 +7,8 @@ using ProtoBuf;
 namespace game_server;
 
 [ProtoContract(Name = "GamerServerPB")]
-public class GamerServerPB : IExtensible
+public class GamerServerPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "channel", IsRequired = true)]
     public string channel { get; set; } = "";
 
@@ -40,16 +38,11 @@ public class GamerServerPB : IExtensible
 
     [ProtoMember(11, Name = "version", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int version { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "VersionInfoPB")]
-public class VersionInfoPB : IExtensible
+public class VersionInfoPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "channel", IsRequired = true)]
     public string channel { get; set; } = "";
 
@@ -88,16 +81,11 @@ public class VersionInfoPB : IExtensible
 
     [ProtoMember(13, Name = "hot_fix_url", IsRequired = true)]
     public string hot_fix_url { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "GameServerReq")]
-public class GameServerReq : IExtensible
+public class GameServerReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "channel", IsRequired = true)]
     public string channel { get; set; } = "";
 
@@ -109,16 +97,11 @@ public class GameServerReq : IExtensible
 
     [ProtoMember(4, Name = "language", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int language { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "GameServerRes")]
-public class GameServerRes : IExtensible
+public class GameServerRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -148,16 +131,11 @@ public class GameServerRes : IExtensible
 
     [ProtoMember(100, Name = "test_matching_server")]
     public List<GamerServerPB> test_matching_server { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "NoticePB")]
-public class NoticePB : IExtensible
+public class NoticePB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "id", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int id { get; set; }
 
@@ -181,16 +159,11 @@ public class NoticePB : IExtensible
 
     [ProtoMember(8, Name = "server_id_merge", DataFormat = DataFormat.ZigZag)]
     public List<int> server_id_merge { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SwitchControlPB")]
-public class SwitchControlPB : IExtensible
+public class SwitchControlPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "channel", IsRequired = true)]
     public string channel { get; set; } = "";
 
@@ -238,22 +211,14 @@ public class SwitchControlPB : IExtensible
 
     [ProtoMember(16, Name = "copyright_function", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int copyright_function { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "GameServerVersionInfoRes")]
-public class GameServerVersionInfoRes : IExtensible
+public class GameServerVersionInfoRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "version")]
     public List<VersionInfoPB> version { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }

@@ -7,10 +7,8 @@ using ProtoBuf;
 namespace login_history;
 
 [ProtoContract(Name = "LoginHistoryReq")]
-public class LoginHistoryReq : IExtensible
+public class LoginHistoryReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "server_id", IsRequired = true)]
     public string server_id { get; set; } = "";
 
@@ -28,55 +26,35 @@ public class LoginHistoryReq : IExtensible
 
     [ProtoMember(6, Name = "channel_info", IsRequired = true)]
     public string channel_info { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LoginHistoryRes")]
-public class LoginHistoryRes : IExtensible
+public class LoginHistoryRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LoginHistoryInfoReq")]
-public class LoginHistoryInfoReq : IExtensible
+public class LoginHistoryInfoReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account_id", IsRequired = true)]
     public string account_id { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LoginHistoryInfoRes")]
-public class LoginHistoryInfoRes : IExtensible
+public class LoginHistoryInfoRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "login_history_list")]
     public List<LoginHistoryPB> login_history_list { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LoginHistoryPB")]
-public class LoginHistoryPB : IExtensible
+public class LoginHistoryPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "id", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int id { get; set; }
 
@@ -103,7 +81,4 @@ public class LoginHistoryPB : IExtensible
 
     [ProtoMember(9, Name = "channel_info", IsRequired = true)]
     public string channel_info { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }

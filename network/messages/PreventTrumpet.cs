@@ -7,10 +7,8 @@ using ProtoBuf;
 namespace prevent_trumpet;
 
 [ProtoContract(Name = "LoginRestrictionReq")]
-public class LoginRestrictionReq : IExtensible
+public class LoginRestrictionReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
@@ -34,16 +32,11 @@ public class LoginRestrictionReq : IExtensible
 
     [ProtoMember(8, Name = "phone_model", IsRequired = true)]
     public string phone_model { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "LoginRestrictionRes")]
-public class LoginRestrictionRes : IExtensible
+public class LoginRestrictionRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -64,31 +57,21 @@ public class LoginRestrictionRes : IExtensible
 
     [ProtoMember(7, Name = "system_config")]
     public List<SystemConfigPB> system_config { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SystemConfigPB")]
-public class SystemConfigPB : IExtensible
+public class SystemConfigPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "key", IsRequired = true)]
     public string key { get; set; } = "";
 
     [ProtoMember(2, Name = "value", IsRequired = true)]
     public string value { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "BindIdfaReq")]
-public class BindIdfaReq : IExtensible
+public class BindIdfaReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "account", IsRequired = true)]
     public string account { get; set; } = "";
 
@@ -112,16 +95,11 @@ public class BindIdfaReq : IExtensible
 
     [ProtoMember(8, Name = "ts", IsRequired = true)]
     public string ts { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SendVerifyCodeReq")]
-public class SendVerifyCodeReq : IExtensible
+public class SendVerifyCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
 
@@ -139,31 +117,21 @@ public class SendVerifyCodeReq : IExtensible
 
     [ProtoMember(6, Name = "ts", IsRequired = true)]
     public string ts { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SendVerifyCodeRes")]
-public class SendVerifyCodeRes : IExtensible
+public class SendVerifyCodeRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "VerifyInfoCodeReq")]
-public class VerifyInfoCodeReq : IExtensible
+public class VerifyInfoCodeReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "code", IsRequired = true)]
     public string code { get; set; } = "";
 
@@ -190,31 +158,21 @@ public class VerifyInfoCodeReq : IExtensible
 
     [ProtoMember(9, Name = "ts", IsRequired = true)]
     public string ts { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "VerifyInfoCodeRes")]
-public class VerifyInfoCodeRes : IExtensible
+public class VerifyInfoCodeRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "result", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int result { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "AccountIdfaRecordPB")]
-public class AccountIdfaRecordPB : IExtensible
+public class AccountIdfaRecordPB : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "id", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int id { get; set; }
 
@@ -247,16 +205,11 @@ public class AccountIdfaRecordPB : IExtensible
 
     [ProtoMember(11, Name = "remove_num", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int remove_num { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "AccountIdfaRecordReq")]
-public class AccountIdfaRecordReq : IExtensible
+public class AccountIdfaRecordReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
 
@@ -274,31 +227,21 @@ public class AccountIdfaRecordReq : IExtensible
 
     [ProtoMember(6, Name = "channel_info", IsRequired = true)]
     public string channel_info { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "IdfaCorrespondingAccountRes")]
-public class IdfaCorrespondingAccountRes : IExtensible
+public class IdfaCorrespondingAccountRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "record")]
     public List<AccountIdfaRecordPB> record { get; } = new();
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "RemoveAccountIdfaReq")]
-public class RemoveAccountIdfaReq : IExtensible
+public class RemoveAccountIdfaReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "type", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int type { get; set; }
 
@@ -310,16 +253,11 @@ public class RemoveAccountIdfaReq : IExtensible
 
     [ProtoMember(4, Name = "parameter2", IsRequired = true)]
     public string parameter2 { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SystemConfigReq")]
-public class SystemConfigReq : IExtensible
+public class SystemConfigReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "channel", IsRequired = true)]
     public string channel { get; set; } = "";
 
@@ -331,16 +269,11 @@ public class SystemConfigReq : IExtensible
 
     [ProtoMember(4, Name = "mac", IsRequired = true)]
     public string mac { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "SystemConfigRes")]
-public class SystemConfigRes : IExtensible
+public class SystemConfigRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -349,7 +282,4 @@ public class SystemConfigRes : IExtensible
 
     [ProtoMember(3, Name = "prevent_trumpet_status", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int prevent_trumpet_status { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }

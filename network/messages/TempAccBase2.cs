@@ -7,40 +7,25 @@ using ProtoBuf;
 namespace Temp.acc_base2;
 
 [ProtoContract(Name = "RetMsg")]
-public class RetMsg : IExtensible
+public class RetMsg : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "StringReq")]
-public class StringReq : IExtensible
+public class StringReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "req", IsRequired = true)]
     public string req { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "StringRes")]
-public class StringRes : IExtensible
+public class StringRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
     [ProtoMember(2, Name = "str", IsRequired = true)]
     public string str { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }

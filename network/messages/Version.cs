@@ -7,10 +7,8 @@ using ProtoBuf;
 namespace version;
 
 [ProtoContract(Name = "VersionUpdateInfoRes")]
-public class VersionUpdateInfoRes : IExtensible
+public class VersionUpdateInfoRes : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "ret", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int ret { get; set; }
 
@@ -40,22 +38,14 @@ public class VersionUpdateInfoRes : IExtensible
 
     [ProtoMember(10, Name = "new_hot_version", DataFormat = DataFormat.ZigZag, IsRequired = true)]
     public int new_hot_version { get; set; }
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }
 
 [ProtoContract(Name = "VersionUpdateInfoReq")]
-public class VersionUpdateInfoReq : IExtensible
+public class VersionUpdateInfoReq : Extensible
 {
-    IExtension? _extensionObject;
-
     [ProtoMember(1, Name = "channel", IsRequired = true)]
     public string channel { get; set; } = "";
 
     [ProtoMember(2, Name = "channel_info", IsRequired = true)]
     public string channel_info { get; set; } = "";
-
-    IExtension IExtensible.GetExtensionObject(bool createIfMissing) =>
-        Extensible.GetExtensionObject(ref _extensionObject, createIfMissing);
 }

@@ -33,6 +33,7 @@ public class Packet : IDisposable
 
     public Packet(Action<int, int, byte[]> unpackDone) : this(unpackDone, null) { }
 
+    /// <param name="unpackDone">Told the command, sequence number and payload of each whole packet.</param>
     /// <param name="failed">Told, with the logged text, whenever buffered bytes had to be dropped.</param>
     public Packet(Action<int, int, byte[]> unpackDone, Action<string>? failed)
     {

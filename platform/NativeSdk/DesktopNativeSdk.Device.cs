@@ -30,7 +30,7 @@ public sealed partial class DesktopNativeSdk
         "System" => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
         "SysVersion" => Environment.OSVersion.Version.ToString(),
         "DevModel" => DeviceModel,
-        "TimeZone" => ((int)TimeZoneInfo.Local.GetUtcOffset(DateTime.UtcNow).TotalHours).ToString(CultureInfo.InvariantCulture),
+        "TimeZone" => ((int)TimeZoneInfo.Local.GetUtcOffset(NativeClock.UtcNow).TotalHours).ToString(CultureInfo.InvariantCulture),
         "VORNID" => SystemInfo.deviceUniqueIdentifier,
         _ => Capabilities.Contains(kind) ? False : "",
     };

@@ -24,7 +24,7 @@ internal sealed class NativeLogFile
         {
             writer.WriteStartObject();
             writer.WritePropertyName("time");
-            writer.WriteValue(DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+            writer.WriteValue(NativeClock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
             writer.WritePropertyName("function");
             writer.WriteValue(function);
             writer.WritePropertyName("parameter");

@@ -1,6 +1,6 @@
 namespace Platform.Tweening;
 
-/// <summary>The built-in ease curves.</summary>
+/// <summary>The built-in ease curves. Each name is that of its equation in <see cref="Easing"/>, whose tables are made from this list; compiled callers hold them by number, so entries only ever join at the end.</summary>
 public enum EaseType
 {
     Linear,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 
 namespace Platform.Tweening;
 
@@ -12,35 +13,9 @@ public static class Easing
 {
     const double BackOvershoot = 1.70158;
 
-    static readonly EaseFunction[] Functions =
-    {
-        Linear,
-        SineIn, SineOut, SineInOut,
-        QuadIn, QuadOut, QuadInOut,
-        CubicIn, CubicOut, CubicInOut,
-        QuartIn, QuartOut, QuartInOut,
-        QuintIn, QuintOut, QuintInOut,
-        ExpoIn, ExpoOut, ExpoInOut,
-        CircIn, CircOut, CircInOut,
-        BackIn, BackOut, BackInOut,
-        ElasticIn, ElasticOut, ElasticInOut,
-        BounceIn, BounceOut, BounceInOut,
-    };
-
-    static readonly PreciseEaseFunction[] PreciseFunctions =
-    {
-        Linear,
-        SineIn, SineOut, SineInOut,
-        QuadIn, QuadOut, QuadInOut,
-        CubicIn, CubicOut, CubicInOut,
-        QuartIn, QuartOut, QuartInOut,
-        QuintIn, QuintOut, QuintInOut,
-        ExpoIn, ExpoOut, ExpoInOut,
-        CircIn, CircOut, CircInOut,
-        BackIn, BackOut, BackInOut,
-        ElasticIn, ElasticOut, ElasticInOut,
-        BounceIn, BounceOut, BounceInOut,
-    };
+    // The enum is the one list of eases: each entry names its equation below, made once per precision.
+    static readonly EaseFunction[] Functions = Table<EaseFunction, float>();
+    static readonly PreciseEaseFunction[] PreciseFunctions = Table<PreciseEaseFunction, double>();
 
     /// <summary>The ease a tween gets when its configuration names none.</summary>
     public const EaseType DefaultEaseType = EaseType.Linear;
@@ -189,6 +164,16 @@ public static class Easing
         t < d / N<T>(2)
             ? BounceIn(t * N<T>(2), T.Zero, c, d) * N<T>(0.5) + b
             : BounceOut(t * N<T>(2) - d, T.Zero, c, d) * N<T>(0.5) + c * N<T>(0.5) + b;
+
+    static TDelegate[] Table<TDelegate, T>() where TDelegate : Delegate
+    {
+        EaseType[] types = Enum.GetValues<EaseType>();
+        var table = new TDelegate[types.Length];
+        foreach (EaseType type in types)
+            table[(int)type] = typeof(Easing).GetMethod(type.ToString(), BindingFlags.Public | BindingFlags.Static)!
+                .MakeGenericMethod(typeof(T)).CreateDelegate<TDelegate>();
+        return table;
+    }
 
     // A constant in the precision at hand; the JIT folds it for each of the two types.
     static T N<T>(double value) where T : IFloatingPointIeee754<T> => T.CreateTruncating(value);

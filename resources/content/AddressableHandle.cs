@@ -11,6 +11,7 @@ public sealed class AddressableHandle
     Action<AddressableHandle>? _completed;
     bool _released;
 
+    /// <param name="address">The address or scene name asked for.</param>
     /// <param name="waitForCompletion">Finishes the work synchronously when a caller must block; none when the work cannot be hurried.</param>
     public AddressableHandle(string address, Action<AddressableHandle>? waitForCompletion = null)
     {

@@ -55,6 +55,12 @@ public sealed partial class CustomLogoPrivider
         }
         controller.SaveMyLogoPng(texture =>
         {
+            if (texture == null)
+            {
+                // The camera was destroyed before its picture came: nothing to show, and the camera is gone already.
+                if (ticket == _ticket) OnLoadErr(res);
+                return;
+            }
             if (ticket != _ticket) EngineObject.Destroy(texture);
             else if (res.RefCount > 0 && _isValid)
             {

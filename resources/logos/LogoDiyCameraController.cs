@@ -15,7 +15,8 @@ public sealed class LogoDiyCameraController : Behaviour
     Transform? _logoRoot;
     LogoDiyController? _curLogo;
     Camera? _camera;
-    Action<Texture2D>? _savePngCallback;
+    Action<Texture2D?>? _savePngCallback;
+    bool _readPending;
 
     /// <summary>Which size the next read-back makes.</summary>
     public bool loadSmallImg;
@@ -55,10 +56,15 @@ public sealed class LogoDiyCameraController : Behaviour
         if (_curLogo.IsAlive()) _curLogo!.SetLogoColor(colorType, color);
     }
 
-    /// <summary>Reads the picture after <paramref name="invokeTime"/> seconds and hands it to <paramref name="callback"/> 0.1 s later; a pending read is cancelled.</summary>
-    public void SaveMyLogoPng(Action<Texture2D>? callback, float invokeTime, bool loadSmallImg)
+    /// <summary>
+    /// Reads the picture after <paramref name="invokeTime"/> seconds and hands it to <paramref name="callback"/>
+    /// 0.1 s later; a pending read is cancelled. When the camera is destroyed before it has read the
+    /// picture, the callback gets none instead, at once.
+    /// </summary>
+    public void SaveMyLogoPng(Action<Texture2D?>? callback, float invokeTime, bool loadSmallImg)
     {
         _savePngCallback = callback;
+        _readPending = true;
         this.loadSmallImg = loadSmallImg;
         CancelInvoke(nameof(SavePng));
         Invoke(nameof(SavePng), invokeTime);
@@ -67,6 +73,7 @@ public sealed class LogoDiyCameraController : Behaviour
     /// <summary>Reads the camera's picture into a new square texture of 128 or 408 pixels.</summary>
     public void SavePng()
     {
+        _readPending = false;
         int size = loadSmallImg ? CustomLogoPrivider.SMALL_SIZE : CustomLogoPrivider.BIG_SIZE;
         RenderTexture.active = targetTexture;
         var texture = new Texture2D(size, size, TextureFormat.ARGB32, false);
@@ -74,7 +81,16 @@ public sealed class LogoDiyCameraController : Behaviour
         texture.Apply();
         RenderTexture.active = null;
         if (_savePngCallback == null) return;
-        Go.DelayCall(() => _savePngCallback?.Invoke(texture), 0.1f);
+        Go.DelayCall(() => Deliver(texture), 0.1f);
+    }
+
+    void Deliver(Texture2D texture)
+    {
+        Action<Texture2D?>? callback = _savePngCallback;
+        _savePngCallback = null;
+        // A newer read was asked for and then the camera went: that caller heard none, and this picture has no taker.
+        if (callback == null) Destroy(texture);
+        else callback(texture);
     }
 
     Transform? LogoRoot => _logoRoot.IsAlive() ? _logoRoot : _logoRoot = transform.Find(LogoRootName);
@@ -87,6 +103,15 @@ public sealed class LogoDiyCameraController : Behaviour
 
     protected override void OnDestroy()
     {
+        // A picture already read is still handed over; one not read yet never will be.
+        if (_readPending)
+        {
+            _readPending = false;
+            CancelInvoke(nameof(SavePng));
+            Action<Texture2D?>? waiting = _savePngCallback;
+            _savePngCallback = null;
+            waiting?.Invoke(null);
+        }
         if (_curLogo.IsAlive()) Destroy(_curLogo!.sceneObject);
         if (!_camera.IsAlive()) return;
         if (_camera!.targetTexture.IsAlive()) Destroy(_camera.targetTexture);

@@ -26,45 +26,53 @@ public sealed partial class LoadNetworkAssetMgr
 
     IEnumerator BundleAttempt(Load<Action<AssetBundle?>, Action> load)
     {
-        load.attempt++;
-        if (File.Exists(load.cachePath))
+        int attempt = ++load.attempt;
+        try
         {
-            AssetBundleCreateRequest open = AssetBundle.LoadFromFileAsync(load.cachePath);
-            yield return open;
-            End(load);
-            if (open.assetBundle == null)
+            if (File.Exists(load.cachePath))
             {
-                // A copy that is no bundle goes, so that a later load downloads it again.
-                CacheFile.Discard(load.cachePath);
+                AssetBundleCreateRequest open = AssetBundle.LoadFromFileAsync(load.cachePath);
+                yield return open;
+                End(load);
+                if (open.assetBundle == null)
+                {
+                    // A copy that is no bundle goes, so that a later load downloads it again.
+                    CacheFile.Discard(load.cachePath);
+                    NoBundle(load);
+                    yield break;
+                }
+                Hand(load, open.assetBundle, false);
+                yield break;
+            }
+
+            using var request = WebRequest.Get(load.url);
+            request.timeout = TIME_OUT;
+            yield return request.SendWebRequest();
+            if (request.result != WebRequestResult.Success)
+            {
+                Retry(load, load.fileName, () => RetryHost().StartRoutine(BundleAttempt(load)), () => load.errCallback?.Invoke());
+                yield break;
+            }
+            byte[] bytes = request.downloadHandler?.data ?? Array.Empty<byte>();
+            End(load);
+            AssetBundle? bundle = bytes.Length > 0 ? AssetBundle.LoadFromMemory(bytes) : null;
+            if (bundle == null)
+            {
+                Log.Error("LoadNetWorkAssetsException:" + "the downloaded bytes are no bundle" + "FileName:" + load.fileName);
                 NoBundle(load);
                 yield break;
             }
-            Hand(load, open.assetBundle, false);
-            yield break;
+            if (load.cache)
+            {
+                string target = load.cachePath;
+                MainThreadDispatcher.RunAsync(() => CacheFile.Write(target, bytes), null, Log.Exception);
+            }
+            Hand(load, bundle, true);
         }
-
-        using var request = WebRequest.Get(load.url);
-        request.timeout = TIME_OUT;
-        yield return request.SendWebRequest();
-        if (request.result != WebRequestResult.Success)
+        finally
         {
-            Retry(load, load.fileName, () => RetryHost().StartRoutine(BundleAttempt(load)), () => load.errCallback?.Invoke());
-            yield break;
+            Unfinished(load, attempt, () => load.errCallback?.Invoke());
         }
-        byte[] bytes = request.downloadHandler?.data ?? Array.Empty<byte>();
-        End(load);
-        AssetBundle? bundle = bytes.Length > 0 ? AssetBundle.LoadFromMemory(bytes) : null;
-        if (bundle == null)
-        {
-            NoBundle(load);
-            yield break;
-        }
-        if (load.cache)
-        {
-            string target = load.cachePath;
-            MainThreadDispatcher.RunAsync(() => CacheFile.Write(target, bytes), null, Log.Exception);
-        }
-        Hand(load, bundle, true);
     }
 
     /// <summary>Hands the bundle over; an error of the callback is logged and, for a download, reported as the load's error.</summary>

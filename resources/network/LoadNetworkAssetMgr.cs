@@ -22,6 +22,9 @@ public sealed partial class LoadNetworkAssetMgr : MainSingleton<LoadNetworkAsset
 
     const string CacheSuffix = ".info";
 
+    /// <summary>The error text of a text load whose routine was stopped before it ended.</summary>
+    public const string StoppedError = "Request aborted";
+
     /// <summary>Per cache path, how many loads of it are in progress; no entry when none is.</summary>
     readonly Dictionary<string, int> _loadAssetTimes = new(StringComparer.Ordinal);
 
@@ -76,51 +79,65 @@ public sealed partial class LoadNetworkAssetMgr : MainSingleton<LoadNetworkAsset
 
     IEnumerator TextureAttempt(Load<Action<Texture2D>, Action> load)
     {
-        load.attempt++;
-        UnityWebRequestLoader loader = unityWebRequestLoaderPool.New();
-        loader.StopCoroutine();
-        Texture2D? texture = null;
-        bool fromCache = File.Exists(load.cachePath);
-        string path = fromCache ? CacheFile.Url(load.cachePath) : load.url;
-        yield return loader.StartLoadTextureAssetByWebRequest(path, t => texture = t, load.cache, null);
-        if (texture == null)
+        int attempt = ++load.attempt;
+        try
         {
-            // A copy that cannot be read is dropped, so the next attempt downloads the picture again.
-            if (fromCache) CacheFile.Discard(load.cachePath);
-            Retry(load, fromCache ? load.fileName : load.url, () => ResMgr.Instance.StartRoutine(TextureAttempt(load)), () => load.errCallback?.Invoke());
-            yield break;
+            UnityWebRequestLoader loader = unityWebRequestLoaderPool.New();
+            loader.StopCoroutine();
+            Texture2D? texture = null;
+            bool fromCache = File.Exists(load.cachePath);
+            string path = fromCache ? CacheFile.Url(load.cachePath) : load.url;
+            yield return loader.StartLoadTextureAssetByWebRequest(path, t => texture = t, load.cache, null);
+            if (texture == null)
+            {
+                // A copy that cannot be read is dropped, so the next attempt downloads the picture again.
+                if (fromCache) CacheFile.Discard(load.cachePath);
+                Retry(load, fromCache ? load.fileName : load.url, () => ResMgr.Instance.StartRoutine(TextureAttempt(load)), () => load.errCallback?.Invoke());
+                yield break;
+            }
+            if (!fromCache && load.cache)
+            {
+                // Pictures are kept as PNG whatever the source was, so transparency survives.
+                byte[] png = texture.EncodeToPNG();
+                string target = load.cachePath;
+                MainThreadDispatcher.RunAsync(() => CacheFile.Write(target, png), null, Log.Exception);
+            }
+            End(load);
+            load.finishCallback?.Invoke(texture);
         }
-        if (!fromCache && load.cache)
+        finally
         {
-            // Pictures are kept as PNG whatever the source was, so transparency survives.
-            byte[] png = texture.EncodeToPNG();
-            string target = load.cachePath;
-            MainThreadDispatcher.RunAsync(() => CacheFile.Write(target, png), null, Log.Exception);
+            Unfinished(load, attempt, () => load.errCallback?.Invoke());
         }
-        End(load);
-        load.finishCallback?.Invoke(texture);
     }
 
     IEnumerator TextAttempt(Load<Action<string>, Action<string>> load)
     {
-        load.attempt++;
-        UnityWebRequestLoader loader = unityWebRequestLoaderPool.New();
-        loader.StopCoroutine();
-        bool fromCache = load.cache && File.Exists(load.cachePath);
-        string path = fromCache ? CacheFile.Url(load.cachePath) : load.url;
-        byte[]? bytes = null;
-        string? text = null;
-        string error = "";
-        yield return loader.StartLoadTextByWebRequest(path, (b, t) => { bytes = b; text = t; }, load.cache, e => error = e);
-        if (text == null)
+        int attempt = ++load.attempt;
+        try
         {
-            if (fromCache) CacheFile.Discard(load.cachePath);
-            Retry(load, load.fileName, () => RetryHost().StartRoutine(TextAttempt(load)), () => load.errCallback?.Invoke(error));
-            yield break;
+            UnityWebRequestLoader loader = unityWebRequestLoaderPool.New();
+            loader.StopCoroutine();
+            bool fromCache = load.cache && File.Exists(load.cachePath);
+            string path = fromCache ? CacheFile.Url(load.cachePath) : load.url;
+            byte[]? bytes = null;
+            string? text = null;
+            string error = "";
+            yield return loader.StartLoadTextByWebRequest(path, (b, t) => { bytes = b; text = t; }, load.cache, e => error = e);
+            if (text == null)
+            {
+                if (fromCache) CacheFile.Discard(load.cachePath);
+                Retry(load, load.fileName, () => RetryHost().StartRoutine(TextAttempt(load)), () => load.errCallback?.Invoke(error));
+                yield break;
+            }
+            if (!fromCache && load.cache && load.finishCallback != null && text.Length > 0) CacheFile.Write(load.cachePath, bytes!);
+            End(load);
+            load.finishCallback?.Invoke(text);
         }
-        if (!fromCache && load.cache && load.finishCallback != null && text.Length > 0) CacheFile.Write(load.cachePath, bytes!);
-        End(load);
-        load.finishCallback?.Invoke(text);
+        finally
+        {
+            Unfinished(load, attempt, () => load.errCallback?.Invoke(StoppedError));
+        }
     }
 
     /// <summary>A new load's state, or none (logged) when its cache path would leave the persistent data folder.</summary>
@@ -165,6 +182,19 @@ public sealed partial class LoadNetworkAssetMgr : MainSingleton<LoadNetworkAsset
         if (!_loadAssetTimes.TryGetValue(load.cachePath, out int running)) return;
         if (running <= 1) _loadAssetTimes.Remove(load.cachePath);
         else _loadAssetTimes[load.cachePath] = running - 1;
+    }
+
+    /// <summary>
+    /// The end of an attempt's routine: when it neither settled its load nor handed it to a next
+    /// attempt, its routine was stopped (a clean of the request queue stops every retry on the
+    /// persistent app object) or the next attempt never started. The load then ends with its error,
+    /// on the next frame, outside whatever stopped it.
+    /// </summary>
+    void Unfinished<TDone, TErr>(Load<TDone, TErr> load, int attempt, Action fail) where TDone : Delegate where TErr : Delegate
+    {
+        if (load.ended || load.attempt != attempt) return;
+        End(load);
+        MainThreadDispatcher.Post(fail);
     }
 
     static Behaviour RetryHost() => MonoObject.Instance != null ? MonoObject.Instance : ResMgr.Instance;

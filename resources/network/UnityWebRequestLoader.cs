@@ -1,28 +1,29 @@
 using System.Collections;
 using Engine;
-using Engine.Content;
 
 namespace Client.Resources;
 
 /// <summary>
 /// One GET through the engine's web request, run as a routine on the <see cref="ResMgr"/> host so it
-/// goes on across scene switches: a texture (handed out as a new point-filtered RGBA copy) or the
-/// bytes and text of the body. A network error, an HTTP error status, a time-out or an undecodable
-/// picture (PNG or JPEG) calls the error callback. One loader serves one request. Main thread only.
+/// goes on across scene switches: a texture (decoded into a new point-filtered RGBA texture) or the
+/// bytes and text of the body. Both kinds arrive through the engine's bounded body buffer, so a
+/// picture past the body limit fails like any other. A network error, an HTTP error status, a
+/// time-out or an undecodable picture (PNG or JPEG) calls the error callback. One loader serves one
+/// request. Main thread only.
 /// </summary>
 public sealed class UnityWebRequestLoader
 {
     /// <summary>Time-out of each request in seconds.</summary>
     public int TIME_OUT;
 
-    DownloadHandlerTexture handle;
+    DownloadHandlerBuffer handle;
     DownloadHandlerBuffer _handlerTetx;
     Routine? _myEnumerator;
 
     public UnityWebRequestLoader()
     {
         TIME_OUT = 15;
-        handle = new DownloadHandlerTexture();
+        handle = new DownloadHandlerBuffer();
         _handlerTetx = new DownloadHandlerBuffer();
     }
 
@@ -49,13 +50,13 @@ public sealed class UnityWebRequestLoader
             yield break;
         }
         if (finishCallback == null) yield break;
-        Texture2D? downloaded = handle.texture;
-        if (downloaded == null)
+        Texture2D? texture = Decode(handle.data);
+        if (texture == null)
         {
             errCallback?.Invoke();
             yield break;
         }
-        finishCallback(CopyAsPointRgba(downloaded));
+        finishCallback(texture);
     }
 
     IEnumerator LoadText(string path, Action<byte[], string>? finishCallback, Action<string>? errCallback)
@@ -70,13 +71,12 @@ public sealed class UnityWebRequestLoader
         finishCallback?.Invoke(request.downloadHandler?.data ?? Array.Empty<byte>(), request.downloadHandler?.text ?? "");
     }
 
-    /// <summary>A new point-filtered RGBA copy of the downloaded picture, which is freed.</summary>
-    static Texture2D CopyAsPointRgba(Texture2D downloaded)
+    /// <summary>The picture as a new readable, point-filtered RGBA texture without mipmaps; none when it does not decode.</summary>
+    static Texture2D? Decode(byte[]? bytes)
     {
-        var texture = new Texture2D(downloaded.width, downloaded.height, TextureFormat.RGBA32, false) { filterMode = FilterMode.Point };
-        texture.SetPixels32(downloaded.GetPixels32());
-        texture.Apply(false, false);
-        EngineObject.DestroyImmediate(downloaded);
-        return texture;
+        var texture = new Texture2D(2, 2, TextureFormat.RGBA32, false) { filterMode = FilterMode.Point };
+        if (bytes is { Length: > 0 } && texture.LoadImage(bytes)) return texture;
+        EngineObject.DestroyImmediate(texture);
+        return null;
     }
 }

@@ -58,7 +58,7 @@ public class MatchViewWindowTests
             }
             frames[Time.frameCount] = new Capture(new Frame(pixels), camera.WorldToScreenPoint(view.scene.Ball.transform.position), chests, roots);
         };
-        new RaylibWindowHost(new WindowOptions { width = Width, height = Height, frames = at.Max(), resizable = false }).Run(host, () =>
+        new RaylibWindowHost(new WindowOptions { width = Width, height = Height, frames = at.Max(), resizable = false, fixedFrameStep = true }).Run(host, () =>
         {
             ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
             BuiltInContent.Register();
@@ -94,36 +94,77 @@ public class MatchViewWindowTests
         Vector3 strip = camera.WorldToScreenPoint(new Vector3(StadiumMeshes.FirstStripX, 1.2f, 0f));
         Assert.True(late.Pixels.Near(strip, 30, c => Math.Max(c.r, Math.Max(c.g, c.b)) - Math.Min(c.r, Math.Min(c.g, c.b)) > 0.3f), $"no crowd colours near {strip}");
 
-        // Under some player the floor is darker than open floor, with a soft edge between.
-        Assert.True(SomeSoftShadow(late, camera, out string profiles), "no player has a soft shadow on open floor: " + profiles);
+        // Beside some player the floor is darker than the same frame drawn without shadows, with a
+        // soft edge out to open floor.
+        Assert.True(SomeSoftShadow(late, Unlit(90), camera, out string profiles), "no player has a soft shadow on open floor: " + profiles);
     }
 
-    // A profile from the middle of a player's shadow (thrown toward the camera and its right) out to
-    // the open floor on the left: darker under him than in the open, with a soft edge between.
-    static bool SomeSoftShadow(Capture capture, Camera camera, out string seen)
+    // How much darker the lit frame is than the unlit one at a screen point: the shadow alone, as
+    // both frames show the same moment of the same scene.
+    static float Shade(Capture lit, Capture unlit, Vector3 screen) => Brightness(unlit.Pixels.At(screen)) - Brightness(lit.Pixels.At(screen));
+
+    // The light throws a point at height h to h * Slant nearer the camera and to its right, so a
+    // standing player's shadow runs from his feet along -Slant, and Across runs across it.
+    static readonly Vector3 Slant = new(0.3f, 0f, 0.4f), Across = new(-0.8f, 0f, 0.6f);
+
+    // The deepest shade on the floor a player's shadow may cover: two metres along it, 0.3 m either side.
+    static float DeepestShade(Capture lit, Capture unlit, Camera camera, int player)
+    {
+        float deepest = 0f;
+        for (int along = 0; along <= 20; along++)
+            for (int side = -6; side <= 6; side++)
+            {
+                Vector3 floor = lit.Roots[player] - Slant * (0.1f * along) + Across * (0.05f * side);
+                deepest = Math.Max(deepest, Shade(lit, unlit, camera.WorldToScreenPoint(floor)));
+            }
+        return deepest;
+    }
+
+    // A profile of the shade from the shadow of some player's middle (a metre up) sideways, out to
+    // open floor: dark under him, nothing in the open, a soft edge between.
+    static bool SomeSoftShadow(Capture lit, Capture unlit, Camera camera, out string seen)
     {
         var profiles = new List<string>();
         bool softShadow = false;
         for (int i = 0; i < 10 && !softShadow; i++)
         {
-            Vector3 start = capture.Roots[i] + new Vector3(-0.3f, 0f, -0.4f);
-            var profile = new float[20];
-            for (int t = 0; t < profile.Length; t++) profile[t] = Brightness(capture.Pixels.At(camera.WorldToScreenPoint(start + new Vector3(0f, 0f, 0.1f * t))));
+            Vector3 start = lit.Roots[i] - Slant;
+            var profile = new float[30];
+            for (int t = 0; t < profile.Length; t++) profile[t] = Shade(lit, unlit, camera.WorldToScreenPoint(start + Across * (0.05f * t)));
             float under = profile[0], open = profile[^1];
-            int between = profile.Count(b => b > under + 0.02f && b < open - 0.02f);
+            int between = profile.Count(b => b > open + 0.03f && b < under - 0.03f);
             profiles.Add(string.Join(" ", profile.Select(b => b.ToString("F2"))));
-            softShadow = under < 0.85f * open && between >= 2;
+            softShadow = under > 0.1f && open < 0.02f && between >= 2;
         }
         seen = string.Join(" / ", profiles);
         return softShadow;
     }
 
+    static Capture Unlit(int frame) => Run(null, v => v.scene!.MainLight.shadowStrength = 0f, frame).frames[frame];
+
     [WindowFact]
     public void WithoutShadowStrengthThePlayersThrowNoShadows()
     {
-        var (frames, view) = Run(null, v => v.scene!.MainLight.shadowStrength = 0f, 90);
-        Assert.False(SomeSoftShadow(frames[90], view.scene!.MainCamera, out string profiles), "a player throws a shadow at strength 0: " + profiles);
+        var (frames, view) = Run(null, v => v.scene!.MainLight.shadowStrength = 1f, 90);
+        Capture lit = frames[90], unlit = Unlit(90);
+        Camera camera = view.scene!.MainCamera;
+
+        // Without strength no pixel is darker than with it (beyond rounding): only the shadows differ.
+        int darker = 0;
+        for (int p = 0; p < lit.Pixels.pixels.Length; p++)
+        {
+            Color32 a = lit.Pixels.pixels[p], b = unlit.Pixels.pixels[p];
+            if (b.r < a.r - 1 || b.g < a.g - 1 || b.b < a.b - 1) darker++;
+        }
+        Assert.True(darker == 0, $"{darker} pixels are darker at strength 0 than at 1");
+
+        // With strength the floor in every player's shadow is darker than without, in some deeply.
+        float[] deepest = Enumerable.Range(0, 10).Select(i => DeepestShade(lit, unlit, camera, i)).ToArray();
+        string seen = string.Join(" ", deepest.Select(d => d.ToString("F2")));
+        Assert.True(deepest.All(d => d > 0.05f), "some player's shadow is hardly darker at strength 1 than at 0: " + seen);
+        Assert.True(deepest.Max() > 0.25f, "no player's shadow is deep at strength 1: " + seen);
     }
+
     [WindowFact]
     public void BothBasketsShowAndTheBallDropsThroughARimOnceBetweenFrames60And240()
     {

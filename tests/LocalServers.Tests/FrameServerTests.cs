@@ -61,7 +61,7 @@ public sealed class FrameServerTests : IDisposable
         using Socket next = Connect();
         next.Send(FrameServer.Frame(4, 2, new byte[Cap - 8]));
         var echo = new byte[12 + Cap - 8];
-        for (int read = 0; read < echo.Length; ) read += next.Receive(echo, read, echo.Length - read, SocketFlags.None);
+        for (int read = 0; read < echo.Length;) read += next.Receive(echo, read, echo.Length - read, SocketFlags.None);
         Assert.Equal(FrameServer.Frame(4, 2, new byte[Cap - 8]), echo);
     }
 
@@ -71,7 +71,7 @@ public sealed class FrameServerTests : IDisposable
         using Socket client = Connect();
         client.Send([.. Header(8, cmd: 1), .. FrameServer.Frame(2, 2, new byte[Cap - 8])]);
         var echoes = new byte[12 + 12 + Cap - 8];
-        for (int read = 0; read < echoes.Length; ) read += client.Receive(echoes, read, echoes.Length - read, SocketFlags.None);
+        for (int read = 0; read < echoes.Length;) read += client.Receive(echoes, read, echoes.Length - read, SocketFlags.None);
         Assert.Equal([(1, 0), (2, Cap - 8)], _server.Received.Select(f => (f.cmd, f.payload.Length)));
         Assert.Empty(_server.RejectedLengths);
     }

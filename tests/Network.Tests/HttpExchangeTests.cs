@@ -156,6 +156,7 @@ public sealed class HttpExchangeTests : IDisposable
         Assert.Equal(6, _f.Servers.Received.Count);
         Assert.Equal(["err 401001"], _calls);
         Assert.Equal("link 401001(get_ream_rank)", _f.TopBar);
+        Assert.Contains("uri:teamC/getReamRank errorMsg:link 401001", _f.Engine.Log.MessagesAt(LogLevel.Info));
         Assert.Equal(1, raised);
         Assert.True(MonoObject.AutoLogin);
         Assert.Equal(1, _f.Network.reloginTimes);
@@ -302,6 +303,21 @@ public sealed class HttpExchangeTests : IDisposable
         _f.Now += 1000;
         SendAndWait("teamC/good", 2);
         Assert.Equal("succ 0", _calls[1]);
+    }
+
+    [Theory]
+    [InlineData(100, "succ 0")]
+    [InlineData(101, "err null")]
+    public void AReplyPastTheBodyLimitIsATransportFailure(int size, string outcome)
+    {
+        WebLimits.MaxBodyBytes = 100;
+        byte[] ret = GameAnswer.RetBody(0);
+        // The ret, then an unknown length-delimited field padding the reply to its size.
+        byte[] body = [.. ret, 0x7A, (byte)(size - ret.Length - 2), .. new byte[size - ret.Length - 2]];
+        _f.Servers.Script("teamC/big", GameAnswer.Reply(body));
+        _f.Network.Send<IntRes>("teamC/big", [], Succ, Err, notAutoLogin: true);
+        _f.StepUntil(() => _calls.Count == 1, "the outcome");
+        Assert.Equal([outcome], _calls);
     }
 
     [Fact]

@@ -60,6 +60,19 @@ public sealed class LoaderMaxTests : IDisposable
     }
 
     [Fact]
+    public void WithoutABaseAddressTheBatchHearsTheRefusal()
+    {
+        NetWorkManager.SERVERURL = null;
+        LoaderMax batch = NewBatch();
+        batch.Append<IntRes>("teamC/a", [], null);
+        batch.Append<IntRes>("teamC/b", [], null);
+        batch.Load();
+        Assert.Equal(["error batch SERVER NULL"], _events);
+        Assert.Equal(1, batch.messageListCount);
+        Assert.Empty(_f.Servers.Received);
+    }
+
+    [Fact]
     public void LoadingAnEmptyBatchDoesNothing()
     {
         NewBatch().Load();

@@ -57,6 +57,21 @@ public class MessageFamilyTests
 
     [Theory]
     [MemberData(nameof(AllTypes))]
+    public void FieldsATypeDoesNotDeclareComeBackAfterItsOwn(Type type)
+    {
+        // Fields 1000 (a varint) and 1001 (a length-delimited text), which no message declares.
+        byte[] unknown = Bytes("C0 3E 05 CA 3E 02 78 79");
+        byte[] declared = Encode(Fill(type, depth: 0));
+        byte[] body = [.. declared, .. unknown];
+
+        object decoded = Decode(type, body);
+        byte[] again = Encode(Decode(type, Encode(decoded)));
+
+        Assert.Equal(Hex(body), Hex(again));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllTypes))]
     public void AnEmptyBodyDecodesToTheDefaults(Type type)
     {
         object back = Decode(type, []);

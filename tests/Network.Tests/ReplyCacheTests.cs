@@ -87,6 +87,34 @@ public sealed class ReplyCacheTests : IDisposable
         Assert.Single(_f.Servers.Received);
     }
 
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "bytes that do not decode", [0xFF, 0xFF, 0xFF] },
+        { "a reply with an error code", NetWorkManager.GetByteData(new IntRes { ret = 5, res = 1 }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedStoredReplyIsReplacedFromTheNetworkAndServesTheNextRequest(string what, byte[] stored)
+    {
+        string file = Path.Combine(_f.Folder, "team_c", "init_team_rule_7_.info");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, stored);
+        byte[] fresh = NetWorkManager.GetByteData(new IntRes { res = 9 });
+        _f.Servers.Script("teamC/initTeamRule", GameAnswer.Reply(fresh));
+
+        Send("teamC/initTeamRule");
+        _f.StepUntil(() => _replies.Count == 1, "the network reply for " + what);
+        _f.StepFor(0.2f);
+        Assert.Equal(fresh, File.ReadAllBytes(file));
+
+        _f.Now += 1000;
+        Send("teamC/initTeamRule");
+        _f.StepUntil(() => _replies.Count == 2, "the stored reply");
+        Assert.Equal([9, 9], _replies);
+        Assert.Single(_f.Servers.Received);
+    }
+
     [Fact]
     public void AStoredGzipRouteHoldsTheInflatedBytes()
     {

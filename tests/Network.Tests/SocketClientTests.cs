@@ -213,7 +213,7 @@ public sealed class SocketClientTests : IDisposable
         {
             ReadExactly(peer, header);
             commands.Add(BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(4)));
-            for (int left = BinaryPrimitives.ReadInt32BigEndian(header) - 8; left > 0; )
+            for (int left = BinaryPrimitives.ReadInt32BigEndian(header) - 8; left > 0;)
                 left -= ReadExactly(peer, sink.AsSpan(0, Math.Min(left, sink.Length)));
         }
         return commands;
@@ -221,7 +221,7 @@ public sealed class SocketClientTests : IDisposable
 
     static int ReadExactly(Socket peer, Span<byte> into)
     {
-        for (int read = 0; read < into.Length; )
+        for (int read = 0; read < into.Length;)
         {
             int n = peer.Receive(into[read..]);
             Assert.True(n > 0, "the peer's stream ended early");

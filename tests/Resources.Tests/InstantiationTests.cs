@@ -148,6 +148,42 @@ public sealed class InstantiationTests : ResourceFixture
         Assert.NotSame(source, copy.sceneObject);
     }
 
+    public static TheoryData<Type[]> UntypedForms => new()
+    {
+        new[] { typeof(EngineObject) },
+        new[] { typeof(EngineObject), typeof(Transform) },
+        new[] { typeof(EngineObject), typeof(Transform), typeof(bool) },
+        new[] { typeof(EngineObject), typeof(Vector3), typeof(Quaternion) },
+        new[] { typeof(EngineObject), typeof(Vector3), typeof(Quaternion), typeof(Transform) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UntypedForms))]
+    public void TheFacadeHasUntypedCopiesOfAnyEngineObjectWithTheirPlacement(Type[] parameters)
+    {
+        var form = typeof(VornResources).GetMethod(nameof(VornResources.Instantiate), parameters);
+        Assert.NotNull(form);
+        Assert.False(form!.IsGenericMethodDefinition);
+        Assert.Equal(typeof(EngineObject), form.ReturnType);
+
+        var parent = new SceneObject("parent");
+        parent.transform.position = new Vector3(10, 0, 0);
+        var source = new SceneObject("source");
+        source.AddComponent<Marker>();
+        object?[] args = parameters.Select<Type, object?>(t =>
+            t == typeof(EngineObject) ? source
+            : t == typeof(Transform) ? parent.transform
+            : t == typeof(Vector3) ? new Vector3(1, 2, 3)
+            : t == typeof(Quaternion) ? Quaternion.identity
+            : false).ToArray();
+
+        var copy = Assert.IsType<SceneObject>(form.Invoke(null, args));
+        Assert.NotSame(source, copy);
+        Assert.NotNull(copy.GetComponent<Marker>());
+        Assert.Equal(parameters.Contains(typeof(Transform)) ? parent.transform : null, copy.transform.parent);
+        if (parameters.Contains(typeof(Vector3))) Assert.Equal(new Vector3(1, 2, 3), copy.transform.position);
+    }
+
     [Fact]
     public void TheScreenLockIsMadeOnceFromItsTemplateAndSurvivesSceneLoads()
     {

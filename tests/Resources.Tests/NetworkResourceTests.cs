@@ -234,5 +234,6 @@ public sealed class NetworkResourceTests : NetworkFixture
         LoadNetworkAssetMgr.Instance.LoadBundleAsset(url, Persistent + "/b", "broken", b => direct.Add(b == null ? "none" : "bundle"), () => direct.Add("error"), true);
         PumpUntil(() => direct.Count == 2);
         Assert.Equal(new[] { "none", "error" }, direct);
+        Assert.Equal(2, LogSink.MessagesAt(LogLevel.Error).Count(m => m.StartsWith("LoadNetWorkAssetsException:", StringComparison.Ordinal) && m.EndsWith("FileName:broken", StringComparison.Ordinal)));
     }
 }

@@ -154,6 +154,30 @@ public sealed class RenderedLogoTests : ResourceFixture
     }
 
     [Fact]
+    public void ALogoWhoseCameraIsDestroyedBeforeItsPictureFailsAndIsRemoved()
+    {
+        bool called = false;
+        Mgr.LoadTeamLogo(null, "12", _ => called = true);
+        ServeTemplates(12);
+        ServeTemplates(12);
+        Host.StepFrames(1, 0.1f);
+        LogoDiyCameraController camera = Assert.Single(EngineObject.FindObjectsOfType<LogoDiyCameraController>(true));
+        EngineObject.Destroy(camera.sceneObject);
+        Host.StepFrames(10, 0.1f);
+
+        Assert.False(called);
+        Assert.Null(Entry("CustomTeamLogo_big_12"));
+
+        // The key renders afresh on the next load.
+        ResObject? again = null;
+        Mgr.LoadTeamLogo(null, "12", r => again = r);
+        ServeTemplates(12);
+        ServeTemplates(12);
+        Host.StepFrames(9, 0.1f);
+        Assert.Equal(408, ((Texture2D)again!.Asset!).width);
+    }
+
+    [Fact]
     public void SetTeamLogoShowsTheRenderedLogoOpaque()
     {
         var image = new SceneObject("logo").AddComponent<Image>();

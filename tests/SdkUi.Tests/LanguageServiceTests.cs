@@ -141,4 +141,17 @@ public sealed class LanguageServiceTests : IDisposable
             Assert.NotEqual(key, service.GetStringByKey(key, ""));
         Assert.Equal("next day 07", service.GetStringByKey("TimeOffset/TheNextDay", "07", ""));
     }
+    [Theory]
+    [InlineData("xx")]
+    [InlineData("4")]
+    [InlineData("en")]
+    [InlineData("")]
+    public void ANameThatNamesNoLanguageAnswersTheDefaultLanguageLogged(string name)
+    {
+        var service = VornSDKLanguageService.Instance;
+        service.VornSdkLanguage = new VornSDKLanguageInfo(name);
+        Assert.Equal(1, service.GetLanguageIndex());
+        Assert.Equal(1, service.GetLanguageIndex());
+        Assert.Contains(_engine.Log.MessagesAt(LogLevel.Error), m => m.Contains("Unknown language " + name));
+    }
 }

@@ -38,6 +38,17 @@ public sealed class MessageRoutingTests : IDisposable
 
     sealed class ModelB : VornSDKModel { }
 
+    abstract class Numbered : VornSDKModel
+    {
+        public static List<string>? Heard;
+        public override void OnMessage(VornSDKMessage message) => Heard?.Add(GetType().Name + ":" + message.Name);
+    }
+
+    sealed class m1 : Numbered { }
+    sealed class m2 : Numbered { }
+    sealed class m3 : Numbered { }
+    sealed class m4 : Numbered { }
+
     RecordingModule Module() => new() { heard = _heard };
 
     Listener Controller(string name) => new() { name = name, heard = _heard };
@@ -162,5 +173,34 @@ public sealed class MessageRoutingTests : IDisposable
         Assert.Equal(new object[] { 1, "two" }, withParams.Params);
         var plain = new VornSDKMessage("N", "b");
         Assert.Equal(("b", Type.DEFAULT, (object[]?)null), (plain.Body, plain.Type, plain.Params));
+    }
+    [Theory]
+    [InlineData(Type.CONTROLLER)]
+    [InlineData(Type.MODEL)]
+    public void AfterARemovalReceiversHearInRegistrationOrder(Type type)
+    {
+        Numbered.Heard = _heard;
+        RecordingModule module = Module();
+        if (type == Type.CONTROLLER)
+        {
+            Listener c1 = Controller("c1");
+            module.RegisterController(c1);
+            module.RegisterController(Controller("c2"));
+            module.RegisterController(Controller("c3"));
+            module.UnregisterController(c1);
+            module.RegisterController(Controller("c4"));
+        }
+        else
+        {
+            var first = new m1();
+            module.RegisterModel(first);
+            module.RegisterModel<m2>();
+            module.RegisterModel<m3>();
+            module.UnregisterModel(first);
+            module.RegisterModel<m4>();
+        }
+        module.SendMessage(new VornSDKMessage("M", null, type));
+        string prefix = type == Type.CONTROLLER ? "c" : "m";
+        Assert.Equal(new[] { prefix + "2:M", prefix + "3:M", prefix + "4:M" }, _heard);
     }
 }

@@ -92,4 +92,21 @@ public sealed class TimeOffsetTests : IDisposable
         Assert.Equal(("00", "07", "00"), (hs, ms, ss));
         Assert.Equal("ac", VornSDKTimeOffsetUtil.RemoveString("a-b-c", new[] { "b", "-" }));
     }
+    public static TheoryData<string, bool, string, string> StrayBraceCases => new()
+    {
+        { "{", true, "{time#01:00}-{time#05:00}", "22:00-{:00" },
+        { "({0}} {1}", true, "{time#01:00}-{time#05:00}", "22:00-(02} {1}:00" },
+        { "{", false, "每天01:00-05:00", "每天22:00-{:00" },
+        { "({0}} {1}", false, "每天01:00-05:00", "每天22:00-(2} {1}:00" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StrayBraceCases))]
+    public void ANextDayTextWithAStrayBraceHasItsHourPutInLiterally(string nextDay, bool markers, string source, string expected)
+    {
+        VornSDKLanguageService.Instance.SetLangFromGame(new Dictionary<string, string> { ["TimeOffset/TheNextDay"] = nextDay });
+        VornSDKTimeOffsetUtil.SetOffsetMinutes(-180);
+        string rewritten = markers ? VornSDKTimeOffsetUtil.AttachTimeOffsetWithWildCard(source) : VornSDKTimeOffsetUtil.AttachTimeOffset(source);
+        Assert.Equal(expected, rewritten);
+    }
 }

@@ -24,6 +24,16 @@ public sealed class UtilityTests : IDisposable
     public void HexToColorWithAPairThatIsNotHexIsAFormatError() => Assert.Throws<FormatException>(() => VornSDKUtil.HexToColor("GG000000"));
 
     [Theory]
+    [InlineData("FF0000ZZ")]
+    [InlineData("GG0000FF")]
+    [InlineData("00FF00-1")]
+    public void AJerseyColourThatIsNotHexIsAFormatErrorAsForHexToColor(string colour)
+    {
+        Assert.Throws<FormatException>(() => VornSDKUtil.HexToColor(colour));
+        Assert.Throws<FormatException>(() => VornSDKUtil.GetJerseyMainColor(colour));
+    }
+
+    [Theory]
     [InlineData("FF0000FF", "LightRed")]
     [InlineData("963232FF", "Red")]
     [InlineData("FFD700FF", "Yellow")]

@@ -41,6 +41,22 @@ public sealed class AreaBtnTests : WidgetFixture
     }
 
     [Fact]
+    public void AnOverlayCanvasWithItsOwnCameraPlacesTheButtonThroughIt()
+    {
+        // The canvas's camera sees twice the screen: the button's centre 100 units right of the
+        // canvas centre reads as 200 units right, so a press just right of the real centre samples
+        // the picture's left half.
+        Camera camera = _canvas.sceneObject.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = Screen.height;
+        camera.worldToCameraMatrix = Matrix4x4.TRS(_canvas.transform.position + new Vector3(0f, 0f, -10f), Quaternion.identity, Vector3.one).inverse;
+        ((RectTransform)_button.transform).anchoredPosition = new Vector2(100f, 0f);
+        _button.SetCanvas(_canvas);
+        Click(new Vector2(550f, 250f));
+        Assert.Equal(AreaPicture.LowerLeft, (Color32)Assert.Single(_reported));
+    }
+
+    [Fact]
     public void AnAlmostTransparentRegionReportsNothingButIsSampled()
     {
         _button.SetCanvas(_canvas);

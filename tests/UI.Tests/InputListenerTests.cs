@@ -96,52 +96,36 @@ public sealed class InputListenerTests : WidgetFixture
     [MemberData(nameof(PressureCases))]
     public void PressureLevelsRiseOncePerPress(float[] pressures, bool lv1, bool lv2, string[] expected)
     {
-        Input.State.TouchPressureSupported = true;
-        try
+        using var pressure = new PressureSupport();
+        var heard = new List<string>();
+        EventListener listener = EventListener.Get(_target);
+        if (lv1) listener.onTouchPressureLv1 += _ => heard.Add("lv1");
+        if (lv2) listener.onTouchPressureLv2 += _ => heard.Add("lv2");
+        listener.onEndTouchPressure += _ => heard.Add("end");
+        Input.State.TouchPressure = 1f;
+        MoveTo(Centre);
+        Down();
+        foreach (float p in pressures)
         {
-            var heard = new List<string>();
-            EventListener listener = EventListener.Get(_target);
-            if (lv1) listener.onTouchPressureLv1 += _ => heard.Add("lv1");
-            if (lv2) listener.onTouchPressureLv2 += _ => heard.Add("lv2");
-            listener.onEndTouchPressure += _ => heard.Add("end");
-            Input.State.TouchPressure = 1f;
-            MoveTo(Centre);
-            Down();
-            foreach (float p in pressures)
-            {
-                Input.State.TouchPressure = p;
-                Step();
-            }
-            Up();
-            Assert.Equal(expected, heard);
-            Assert.Equal(-1, listener.TouchPressureState);
+            Input.State.TouchPressure = p;
+            Step();
         }
-        finally
-        {
-            Input.State.TouchPressureSupported = false;
-            Input.State.TouchPressure = 1f;
-        }
+        Up();
+        Assert.Equal(expected, heard);
+        Assert.Equal(-1, listener.TouchPressureState);
     }
 
     [Fact]
     public void ContinuousPressureIsReportedWhilePressed()
     {
-        Input.State.TouchPressureSupported = true;
-        try
-        {
-            var values = new List<float>();
-            EventListenerWithoutDrag.Get(_target).onTouchPressure += (_, v) => values.Add(v);
-            MoveTo(Centre);
-            Input.State.TouchPressure = 3f;
-            Down();
-            Step();
-            Assert.Equal(new[] { 3f }, values.Distinct());
-        }
-        finally
-        {
-            Input.State.TouchPressureSupported = false;
-            Input.State.TouchPressure = 1f;
-        }
+        using var pressure = new PressureSupport();
+        var values = new List<float>();
+        EventListenerWithoutDrag.Get(_target).onTouchPressure += (_, v) => values.Add(v);
+        MoveTo(Centre);
+        Input.State.TouchPressure = 3f;
+        Down();
+        Step();
+        Assert.Equal(new[] { 3f }, values.Distinct());
     }
 
     [Fact]

@@ -133,4 +133,32 @@ public sealed class KeypadTests : WidgetFixture
         Up();
         Assert.Equal(held + 1, _pad.Value);
     }
+    public static TheoryData<int, int, bool, string, int> StepsAtTheLimits => new()
+    {
+        { int.MaxValue, int.MaxValue, true, "too many", int.MaxValue },
+        { int.MinValue, int.MinValue, false, "too few", int.MinValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(StepsAtTheLimits))]
+    public void AStepPastTheIntegerRangeStaysAtTheLimitWithItsTip(int limit, int start, bool plus, string tip, int expected)
+    {
+        if (plus)
+        {
+            _pad.Max = limit;
+            _pad.overMaxTipsStr = tip;
+        }
+        else
+        {
+            _pad.Max = 0;
+            _pad.Min = limit;
+            _pad.overMinTipsStr = tip;
+        }
+        _pad.SetNum(start);
+        _heard.Clear();
+        Click(plus ? Add : Reduce);
+        Assert.Equal(expected, _pad.Value);
+        Assert.Equal(tip, TopMessageBarController.Instance!.CurrentText);
+        Assert.Equal(new[] { plus ? "above" : "below", "checked" }, _heard);
+    }
 }

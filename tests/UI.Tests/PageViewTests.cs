@@ -218,4 +218,25 @@ public sealed class PageViewTests : WidgetFixture
         Assert.Equal(positions.OrderBy(x => x), positions);
         Assert.Equal(4, positions.Distinct().Count());
     }
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-0.8f, true)]
+    [InlineData(1.5f, true)]
+    [InlineData(-5f, false)]
+    public void AReleaseWithinOneUnitOfItsPageSettlesAtOnce(float distance, bool atOnce)
+    {
+        ScrollPageRect carousel = Carousel(3);
+        carousel.Initialize(Data(9));
+        var changes = new List<(int page, int count)>();
+        carousel.OnPageChanged += (page, count) => changes.Add((page, count));
+        carousel.OnBeginDrag(At(400f, 300f));
+        carousel.OnDrag(At(400f + distance, 300f));
+        carousel.OnEndDrag(At(400f + distance, 300f));
+        Assert.Equal(!atOnce, carousel.Settling);
+        Assert.Equal(atOnce ? new[] { (0, 3) } : Array.Empty<(int, int)>(), changes);
+        Step(60);
+        Assert.False(carousel.Settling);
+        Assert.Equal(new[] { (0, 3) }, changes);
+        Assert.Equal(Vector2.zero, carousel.MiddlePage!.anchoredPosition);
+    }
 }

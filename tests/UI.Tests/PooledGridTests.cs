@@ -120,7 +120,8 @@ public sealed class PooledGridTests : WidgetFixture
         Assert.Equal(Enumerable.Range(2, 6), _binds.Select(b => b.data));
     }
 
-    ScrollPoolGrid Pooled(ScrollView view, int elements)
+    /// <summary>A started vertical grid of cells 50 high with gaps of 10, holding no list yet.</summary>
+    ScrollPoolGrid EmptyPooled(ScrollView view)
     {
         ScrollPoolGrid grid = view.Content.sceneObject.AddComponent<ScrollPoolGrid>();
         grid.scrollRect = view.Scroll;
@@ -129,6 +130,12 @@ public sealed class PooledGridTests : WidgetFixture
         grid.spaceSize = new Vector2(0f, 10f);
         Step();
         grid.Init(Item, (go, data, index) => _binds.Add((go.name, index)));
+        return grid;
+    }
+
+    ScrollPoolGrid Pooled(ScrollView view, int elements)
+    {
+        ScrollPoolGrid grid = EmptyPooled(view);
         grid.SetItemList(Data(elements));
         Engine.StepUntil(() => grid.Items.Count == Math.Min(6, elements), "items", Frame);
         Step();
@@ -190,5 +197,53 @@ public sealed class PooledGridTests : WidgetFixture
         _binds.Clear();
         ScrollUp(view, 100f);
         Assert.Empty(_binds);
+    }
+    public static TheoryData<bool, float, int> Jumps => new()
+    {
+        { false, 60f * 497f, 497 },
+        { true, 60f * 497f, 497 },
+        { false, 60f * 994f, 994 },
+        { true, 60f * 994f + 30f, 994 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Jumps))]
+    public void AJumpFarPastTheItemsBindsThemFromTheViewsRow(bool pooled, float y, int first)
+    {
+        var view = new ScrollView(_canvas.transform, new Vector2(100f, 300f));
+        PooledGridBase grid = pooled ? Pooled(view, 1000) : Dynamic(view, 1, new Vector2(100f, 50f), new Vector2(0f, 10f));
+        if (grid is ScrollDynamicPoolGrid dynamic)
+        {
+            dynamic.SetItemList(Data(1000));
+            Step();
+        }
+        _binds.Clear();
+        view.Content.anchoredPosition = new Vector2(0f, y);
+        Step();
+        Assert.Equal(first, grid.CurStartIndex);
+        Assert.Equal(Enumerable.Range(first, 6), grid.Items.Select(Row));
+        Assert.Equal(Enumerable.Range(first, 6).Order(), _binds.TakeLast(6).Select(b => b.data).Order());
+        view.Content.anchoredPosition += new Vector2(0f, -70f);
+        Step();
+        Assert.Equal(Enumerable.Range(grid.CurStartIndex, 6), grid.Items.Select(Row));
+    }
+
+    static int Row(SceneObject item) => (int)MathF.Round(-((RectTransform)item.transform).anchoredPosition.y / 60f);
+    [Theory]
+    [InlineData(100, 100, 6)]
+    [InlineData(100, 3, 3)]
+    [InlineData(3, 100, 6)]
+    public void ASecondListDuringTheFirstLayoutLeavesOneItemPerShownElement(int first, int second, int items)
+    {
+        var view = new ScrollView(_canvas.transform, new Vector2(100f, 300f));
+        ScrollPoolGrid grid = EmptyPooled(view);
+        grid.SetItemList(Data(first));
+        grid.SetItemList(Data(second));
+        Engine.StepUntil(() => grid.Items.Count >= items, "items", Frame);
+        Step(10);
+        Assert.Equal(items, grid.Items.Count);
+        Assert.Equal(items, view.Content.childCount);
+        Assert.Equal(Enumerable.Range(0, items), grid.Items.Select(Row));
+        Assert.Equal(items, EngineObject.FindObjectsOfType<Image>(true).Count(i => i.sceneObject.name.StartsWith("Item")));
     }
 }

@@ -3,6 +3,8 @@ using Client.Resources;
 using Client.UI;
 using Engine;
 using Engine.UI;
+using Platform;
+using Quorrin.Core;
 
 namespace UI.Tests;
 
@@ -122,5 +124,74 @@ public sealed class RowGroupListTests : WidgetFixture
         Assert.Contains("duration0.12", errors);
         Engine.StepUntil(() => done, "slide", Frame);
         Assert.Equal(600f, view.Content.anchoredPosition.y, 0.5f);
+    }
+    public sealed class RowItemMarker : Behaviour
+    {
+    }
+
+    static ObjectTemplate BoundItem(string name) => ObjectTemplate.Create(name, root =>
+    {
+        root.AddComponent<RectTransform>().sizeDelta = new Vector2(100f, 50f);
+        root.AddComponent<Image>();
+        root.AddComponent<ClassBind>().ScriptsToBind = new[] { new _ClassBind { Class = typeof(RowItemMarker).FullName! } };
+    });
+
+    [Fact]
+    public void ItemsCarryTheClassesOfTheirTemplateAndANewItemPathLoadsItsTemplate()
+    {
+        ILBridge.Init(null, [typeof(RowItemMarker)]);
+        const string bound = "Tests/Rows/BoundItem";
+        CodeAddressableContent.Shared.Register(bound, () => BoundItem("BoundItem"));
+        (ScrollGridPoolVertical list, _) = Make(12);
+        Assert.All(list.Groups.SelectMany(g => g.children), c => Assert.Null(c.sceneObject.GetComponent<RowItemMarker>()));
+        list.ItemPath = bound;
+        list.SetItemList(Data(12));
+        Engine.StepUntil(() => list.Built, "groups", Frame);
+        Step();
+        Assert.NotEmpty(list.Groups);
+        Assert.All(list.Groups.SelectMany(g => g.children), c => Assert.NotNull(c.sceneObject.GetComponent<RowItemMarker>()));
+    }
+
+    public static TheoryData<float> Flicks => new() { 90f, 150f, 400f };
+
+    [Theory]
+    [MemberData(nameof(Flicks))]
+    public void AFlickOfManyUnitsAFrameKeepsEveryRowInViewShown(float perFrame)
+    {
+        (ScrollGridPoolVertical list, ScrollView view) = Make(600);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            view.Content.anchoredPosition += new Vector2(0f, perFrame);
+            Step();
+            AssertViewCovered(list, view);
+        }
+        for (int frame = 0; frame < 30; frame++)
+        {
+            view.Content.anchoredPosition -= new Vector2(0f, perFrame);
+            Step();
+            AssertViewCovered(list, view);
+        }
+    }
+
+    static void AssertViewCovered(ScrollGridPoolVertical list, ScrollView view)
+    {
+        float y = view.Content.anchoredPosition.y;
+        int first = (int)MathF.Floor(y / 60f), last = (int)MathF.Floor((y + 299f) / 60f);
+        var shown = list.Groups.Where(g => g.sceneObject.activeSelf).Select(g => g.sceneObject.GetComponent<GroupGrid>()!.index).ToHashSet();
+        for (int row = Math.Max(0, first); row <= Math.Min(199, last); row++)
+            Assert.True(shown.Contains(row), $"row {row} missing at y {y}");
+    }
+    [Fact]
+    public void AJumpFarDownAndBackCoversTheViewWithAScreenfulOfGroups()
+    {
+        (ScrollGridPoolVertical list, ScrollView view) = Make(600);
+        int made = list.Groups.Count;
+        foreach (float y in new[] { 60f * 400f, 60f * 150f + 25f, 0f, 60f * 196f })
+        {
+            view.Content.anchoredPosition = new Vector2(0f, y);
+            Step();
+            AssertViewCovered(list, view);
+        }
+        Assert.InRange(list.Groups.Count, made, 2 * made + 5);
     }
 }

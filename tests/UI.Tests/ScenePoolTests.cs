@@ -151,4 +151,17 @@ public sealed class ScenePoolTests : WidgetFixture
         Assert.Equal(1, cell.GetComponent<ReturnCounter>()!.returns);
         Assert.True(cell.GetComponent<PoolObject>()!.isPooled);
     }
+    [Theory]
+    [InlineData(PoolInflationType.INCREMENT)]
+    [InlineData(PoolInflationType.DOUBLE)]
+    public void APoolWithoutATemplateAnswersNoneWithAClearError(PoolInflationType type)
+    {
+        var pool = new Pool("Tests/NoTemplate", null, new SceneObject("Root"), 2, type);
+        Assert.Null(pool.NextAvailableObject(true));
+        PoolObject stray = new SceneObject("Stray").AddComponent<PoolObject>();
+        stray.poolName = "";
+        pool.ReturnObjectToPool(stray);
+        Assert.Equal(0, pool.AvailableCount);
+        Assert.Contains(Engine.Log.MessagesAt(LogLevel.Error), m => m.Contains("has no template"));
+    }
 }

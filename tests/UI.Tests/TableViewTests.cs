@@ -18,6 +18,8 @@ public sealed class TableViewTests : WidgetFixture
         public int Index => dataIndex;
         public object? Data => dataObject;
         public override void RefreshByIndex(int index, object? data) => refreshes.Add((index, data));
+        public int configures;
+        public override void ConfigureCellData() => configures++;
     }
 
     sealed class Table : UITableView
@@ -187,5 +189,30 @@ public sealed class TableViewTests : WidgetFixture
         Assert.Equal(3, table.Columns);
         Assert.Equal(333.33f, table.CellWidth, 0.01f);
         Assert.Equal(26.67f, table.cellOffset.x, 0.01f);
+    }
+    public static TheoryData<int[]> Jumps => new()
+    {
+        new[] { 150_000, 10 },
+        new[] { 7, 199_994, 0 },
+        new[] { 3, 12 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Jumps))]
+    public void AJumpOfManyRowsBindsOnlyTheCellsInUseOnce(int[] rows)
+    {
+        (Table table, ScrollView view) = Make(Data(200_000));
+        Vector3 top = view.Content.localPosition;
+        foreach (int row in rows)
+        {
+            foreach (Cell cell in Cells(table)) cell.configures = 0;
+            int moved = Math.Abs(row - table.InitialIndex);
+            view.Content.localPosition = top + new Vector3(0f, 100f * row, 0f);
+            Step();
+            Assert.Equal(row, table.InitialIndex);
+            Assert.Equal(Enumerable.Range(row, 6), Cells(table).Select(c => c.Index));
+            Assert.Equal(Enumerable.Range(row, 6).Select(i => (object?)("e" + i)), Cells(table).Select(c => c.Data));
+            Assert.Equal(Math.Min(moved, 6), Cells(table).Sum(c => c.configures));
+        }
     }
 }

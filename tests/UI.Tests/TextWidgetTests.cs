@@ -117,6 +117,44 @@ public sealed class TextWidgetTests : WidgetFixture
         Assert.All(bar, v => Assert.Equal(new Color32(255, 0, 0, 255), v.color));
     }
 
+    /// <summary>Gives every glyph vertex its own spare attributes, so a copy from the wrong vertex shows.</summary>
+    sealed class VertexTagger : BaseMeshEffect
+    {
+        public override void ModifyMesh(VertexHelper vh)
+        {
+            for (int i = 0; i < vh.currentVertCount; i++)
+            {
+                UIVertex v = new();
+                vh.PopulateUIVertex(ref v, i);
+                v.normal = new Vector3(0f, 0f, -i);
+                v.tangent = new Vector4(i, 0f, 0f, 1f);
+                v.uv1 = new Vector4(i, 1f, 0f, 0f);
+                v.uv2 = new Vector4(0f, i, 0f, 0f);
+                v.uv3 = new Vector4(0f, 0f, i, 0f);
+                vh.SetUIVertex(v, i);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheUnderlineTakesItsSpareAttributesFromTheLastGlyphsLowerRightCorner()
+    {
+        Text text = TextOf<Text>("under", new Vector2(300f, 60f));
+        text.sceneObject.AddComponent<VertexTagger>();
+        text.sceneObject.AddComponent<UnderLineController>();
+        text.SetVerticesDirty();
+        text.UpdateGeometry();
+        List<UIVertex> verts = text.builtMesh.vertices;
+        int glyphVerts = verts.Count - 4;
+        UIVertex corner = verts[glyphVerts - 2];
+        Assert.All(verts.Skip(glyphVerts), v =>
+        {
+            Assert.Equal(corner.normal, v.normal);
+            Assert.Equal(corner.tangent, v.tangent);
+            Assert.Equal((corner.uv1, corner.uv2, corner.uv3), (v.uv1, v.uv2, v.uv3));
+        });
+    }
+
     [Fact]
     public void AnUnderlineWithoutATextRemovesItself()
     {

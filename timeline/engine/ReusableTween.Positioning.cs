@@ -21,6 +21,14 @@ public partial class ReusableTween
             Log.Error(TweenMessages.Recursive);
             return;
         }
+        // Past all its cycles and moved on further: state, progress and cycles done stay exactly as they
+        // are (the cycle index only grows with the time) and nothing is reported, so only the time is
+        // stored. Most tweens of a long sequence spend most of its frames here.
+        if (state == TweenState.After && cyclesDone == settings.cycles && total >= elapsedTimeTotal)
+        {
+            elapsedTimeTotal = total;
+            return;
+        }
         isUpdating = true;
         try
         {
@@ -88,10 +96,10 @@ public partial class ReusableTween
                 for (int c = before; c > done && _isAlive; c--)
                 {
                     if (settings.cycles != -1 && c >= settings.cycles) continue;
-                    PositionChildren(EndsAtTimelineEnd(c, 0f) ? cycleDuration : 0f, forward: false);
+                    PositionChildren(EndsAtTimelineEnd(c, 0f) ? cycleDuration : 0f, forward: true);
                     if (settings.cycleMode == CycleMode.Restart && c - 1 >= 0 && _isAlive)
                     {
-                        PositionChildren(EndsAtTimelineEnd(c, 0f) ? 0f : cycleDuration, forward: true);
+                        PositionChildren(EndsAtTimelineEnd(c, 0f) ? 0f : cycleDuration, forward: false);
                         previousEased = 1f;
                     }
                 }
@@ -205,7 +213,14 @@ public partial class ReusableTween
         return timeScale > 0f ? done == settings.cycles && before != settings.cycles : done == -1 && before != -1;
     }
 
-    bool TargetDestroyed() => target is EngineObject o && o.destroyed;
+    // The resolved target is nearly always the data's own engine object; comparing with it first spares
+    // the type test that would otherwise run on every reported value.
+    bool TargetDestroyed()
+    {
+        EngineObject? own = unityTarget;
+        if (own != null && ReferenceEquals(own, target)) return own.destroyed;
+        return target is EngineObject o && o.destroyed;
+    }
 
     /// <summary>Stops because the target was destroyed: a sequence's record takes its outermost sequence down with it.</summary>
     internal void StopEmergently()
@@ -230,7 +245,9 @@ public partial class ReusableTween
             child.sequence = default;
             child.prevSibling = default;
             child.nextSibling = default;
-            if (child.isPooled) TweenManager.ReturnToPool(child);
+            // One still listed by the manager (inserted this frame) goes back at the manager's next walk,
+            // so the record is never listed twice once it is taken again.
+            if (child.isPooled && !child.isListed) TweenManager.ReturnToPool(child);
             child = following;
         }
         next = default;

@@ -59,6 +59,8 @@ public partial class ReusableTween
     [NonSerialized] public Action<ReusableTween>? onUpdate;
     // Made by the manager (and so returned to its pool when dead), as opposed to kept in timeline data.
     [NonSerialized] internal bool isPooled;
+    // In the manager's list of top-level tweens; only the manager's walk may take such a record back.
+    [NonSerialized] internal bool isListed;
 
     public ReusableTween() { }
 

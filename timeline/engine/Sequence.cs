@@ -100,9 +100,10 @@ public readonly struct Sequence
         return this;
     }
 
+    /// <summary>Sets the clock the sequence runs on, whatever its state; a record since reused by another tween is left alone.</summary>
     public Sequence SetUpdate(bool useUnscaledTime)
     {
-        if (root.Guard()) root.tween!.settings.useUnscaledTime = useUnscaledTime;
+        if (root.tween is { } r && r.id == root.id) r.settings.useUnscaledTime = useUnscaledTime;
         return this;
     }
 
@@ -131,7 +132,8 @@ public readonly struct Sequence
         if (r.settings.cycles == -1 || r.settings.cycleMode == CycleMode.Restart) remaining = 1;
         else remaining = (r.settings.cycles - Math.Max(0, r.cyclesDone)) % 2 == 1 ? 1 : 2;
         root.SetRemainingCycles(remaining);
-        isPaused = false;
-        if (root.isAlive) root.SetElapsedTimeTotal(float.MaxValue);
+        // Only the flag: unpausing through isPaused would let a sequence that already finished go.
+        r._isPaused = false;
+        root.SetElapsedTimeTotal(float.MaxValue);
     }
 }

@@ -62,6 +62,7 @@ public sealed class TweenManager : Behaviour
     {
         TweenManager m = Instance;
         m.Hook();
+        tween.isListed = true;
         m._tweens.Add(tween);
         if (m._walkedFrame == Time.frameCount) m._registeredLate.Add(tween);
     }
@@ -122,6 +123,7 @@ public sealed class TweenManager : Behaviour
                 continue;
             }
             // Tweens taken into a sequence are its to move; dead ones outside any go back to the pool.
+            t.isListed = false;
             if (!t._isAlive && t.isTopLevel && t.isPooled) ReturnToPool(t);
         }
         _tweens.RemoveRange(write, _tweens.Count - write);

@@ -35,19 +35,19 @@ public static partial class DefaultCorvattPlugins
     static void BuildTransform(int first)
     {
         Add(first + 0, PropertyType.Vector3, TweenType.Position, static t => Tr(t).position = t.Vector3Val, static t => Box(Tr(t).position));
-        Add(first + 1, PropertyType.Float, TweenType.PositionX, static t => Tr(t).position = Tr(t).position.WithComponent(0, t.FloatVal), static t => Box(Tr(t).position.x));
-        Add(first + 2, PropertyType.Float, TweenType.PositionY, static t => Tr(t).position = Tr(t).position.WithComponent(1, t.FloatVal), static t => Box(Tr(t).position.y));
-        Add(first + 3, PropertyType.Float, TweenType.PositionZ, static t => Tr(t).position = Tr(t).position.WithComponent(2, t.FloatVal), static t => Box(Tr(t).position.z));
+        Add(first + 1, PropertyType.Float, TweenType.PositionX, static t => { Transform tr = Tr(t); tr.position = tr.position.WithComponent(0, t.FloatVal); }, static t => Box(Tr(t).position.x));
+        Add(first + 2, PropertyType.Float, TweenType.PositionY, static t => { Transform tr = Tr(t); tr.position = tr.position.WithComponent(1, t.FloatVal); }, static t => Box(Tr(t).position.y));
+        Add(first + 3, PropertyType.Float, TweenType.PositionZ, static t => { Transform tr = Tr(t); tr.position = tr.position.WithComponent(2, t.FloatVal); }, static t => Box(Tr(t).position.z));
         Add(first + 4, PropertyType.Vector3, TweenType.LocalPosition, static t => Tr(t).localPosition = t.Vector3Val, static t => Box(Tr(t).localPosition));
-        Add(first + 5, PropertyType.Float, TweenType.LocalPositionX, static t => Tr(t).localPosition = Tr(t).localPosition.WithComponent(0, t.FloatVal), static t => Box(Tr(t).localPosition.x));
-        Add(first + 6, PropertyType.Float, TweenType.LocalPositionY, static t => Tr(t).localPosition = Tr(t).localPosition.WithComponent(1, t.FloatVal), static t => Box(Tr(t).localPosition.y));
-        Add(first + 7, PropertyType.Float, TweenType.LocalPositionZ, static t => Tr(t).localPosition = Tr(t).localPosition.WithComponent(2, t.FloatVal), static t => Box(Tr(t).localPosition.z));
+        Add(first + 5, PropertyType.Float, TweenType.LocalPositionX, static t => { Transform tr = Tr(t); tr.localPosition = tr.localPosition.WithComponent(0, t.FloatVal); }, static t => Box(Tr(t).localPosition.x));
+        Add(first + 6, PropertyType.Float, TweenType.LocalPositionY, static t => { Transform tr = Tr(t); tr.localPosition = tr.localPosition.WithComponent(1, t.FloatVal); }, static t => Box(Tr(t).localPosition.y));
+        Add(first + 7, PropertyType.Float, TweenType.LocalPositionZ, static t => { Transform tr = Tr(t); tr.localPosition = tr.localPosition.WithComponent(2, t.FloatVal); }, static t => Box(Tr(t).localPosition.z));
         Add(first + 8, PropertyType.Vector3, TweenType.CustomVector3, static t => Tr(t).rotation = Quaternion.Euler(t.Vector3Val), static t => Box(Normalization(Tr(t).eulerAngles)));
         Add(first + 9, PropertyType.Vector3, TweenType.CustomVector3, static t => Tr(t).localRotation = Quaternion.Euler(t.Vector3Val), static t => Box(Normalization(Tr(t).localEulerAngles)));
         Add(first + 10, PropertyType.Vector3, TweenType.Scale, static t => Tr(t).localScale = t.Vector3Val, static t => Box(Tr(t).localScale));
-        Add(first + 11, PropertyType.Float, TweenType.ScaleX, static t => Tr(t).localScale = Tr(t).localScale.WithComponent(0, t.FloatVal), static t => Box(Tr(t).localScale.x));
-        Add(first + 12, PropertyType.Float, TweenType.ScaleY, static t => Tr(t).localScale = Tr(t).localScale.WithComponent(1, t.FloatVal), static t => Box(Tr(t).localScale.y));
-        Add(first + 13, PropertyType.Float, TweenType.ScaleZ, static t => Tr(t).localScale = Tr(t).localScale.WithComponent(2, t.FloatVal), static t => Box(Tr(t).localScale.z));
+        Add(first + 11, PropertyType.Float, TweenType.ScaleX, static t => { Transform tr = Tr(t); tr.localScale = tr.localScale.WithComponent(0, t.FloatVal); }, static t => Box(Tr(t).localScale.x));
+        Add(first + 12, PropertyType.Float, TweenType.ScaleY, static t => { Transform tr = Tr(t); tr.localScale = tr.localScale.WithComponent(1, t.FloatVal); }, static t => Box(Tr(t).localScale.y));
+        Add(first + 13, PropertyType.Float, TweenType.ScaleZ, static t => { Transform tr = Tr(t); tr.localScale = tr.localScale.WithComponent(2, t.FloatVal); }, static t => Box(Tr(t).localScale.z));
     }
 
     static RectTransform Rt(ReusableTween t) => (RectTransform)t.target!;

@@ -18,7 +18,7 @@ public static partial class DefaultCorvattPlugins
     static void BuildImage(int first)
     {
         Add(first + 0, PropertyType.Color, TweenType.UIColorGraphic, static t => Gr(t).color = t.ColorVal, static t => Box(Gr(t).color));
-        Add(first + 1, PropertyType.Float, TweenType.UIAlphaGraphic, static t => Gr(t).color = Gr(t).color.WithAlpha(t.FloatVal), static t => Box(Gr(t).color.a));
+        Add(first + 1, PropertyType.Float, TweenType.UIAlphaGraphic, static t => { Graphic g = Gr(t); g.color = g.color.WithAlpha(t.FloatVal); }, static t => Box(Gr(t).color.a));
         Add(first + 2, PropertyType.Float, TweenType.UIFillAmount, static t => ((Image)t.target!).fillAmount = t.FloatVal, static t => Box(((Image)t.target!).fillAmount));
         AddMaterialBlock(first + 3, static t => Gr(t).material, static t => CopyGraphicMaterial((Graphic)t.unityTarget!));
     }
@@ -64,7 +64,7 @@ public static partial class DefaultCorvattPlugins
     {
         Add(first + 0, PropertyType.Rect, TweenType.CustomRect, static t => ((RawImage)t.target!).uvRect = t.RectVal, static t => Box(((RawImage)t.target!).uvRect));
         Add(first + 1, PropertyType.Color, TweenType.UIColorGraphic, static t => Gr(t).color = t.ColorVal, static t => Box(Gr(t).color));
-        Add(first + 2, PropertyType.Float, TweenType.UIAlphaGraphic, static t => Gr(t).color = Gr(t).color.WithAlpha(t.FloatVal), static t => Box(Gr(t).color.a));
+        Add(first + 2, PropertyType.Float, TweenType.UIAlphaGraphic, static t => { Graphic g = Gr(t); g.color = g.color.WithAlpha(t.FloatVal); }, static t => Box(Gr(t).color.a));
         AddMaterialBlock(first + 3, static t => Gr(t).material, static t => CopyGraphicMaterial((Graphic)t.unityTarget!));
     }
 

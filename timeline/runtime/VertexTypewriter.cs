@@ -8,6 +8,7 @@ namespace VornTimelineRuntime;
 /// characters beyond <see cref="MaxVisibleCharacters"/> are hidden, the first of them at half its alpha.
 /// It has no timer; a timeline item drives <see cref="Progress"/>.
 /// </summary>
+[RequireComponent(typeof(Text))]
 public class VertexTypewriter : BaseMeshEffect
 {
     const string NotRead = "--";

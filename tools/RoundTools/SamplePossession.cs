@@ -234,41 +234,41 @@ public sealed class SamplePossession
         switch (leg.Move)
         {
             case BallMove.Dribble:
-            {
-                Vector3 root = Round.frames[f].players[leg.From].rootPos;
-                Vector3 facing = Quaternion.Euler(0f, Heading(leg.From, f), 0f) * Vector3.forward;
-                Vector3 right = Quaternion.Euler(0f, 90f, 0f) * facing;
-                float bounce = MathF.Abs(MathF.Cos((f - leg.Start) * MathF.PI / 14f));
-                return root + facing * 0.4f + right * 0.3f + new Vector3(0f, BallRadius + 0.8f * bounce, 0f);
-            }
+                {
+                    Vector3 root = Round.frames[f].players[leg.From].rootPos;
+                    Vector3 facing = Quaternion.Euler(0f, Heading(leg.From, f), 0f) * Vector3.forward;
+                    Vector3 right = Quaternion.Euler(0f, 90f, 0f) * facing;
+                    float bounce = MathF.Abs(MathF.Cos((f - leg.Start) * MathF.PI / 14f));
+                    return root + facing * 0.4f + right * 0.3f + new Vector3(0f, BallRadius + 0.8f * bounce, 0f);
+                }
             case BallMove.Pass:
-            {
-                Vector3 a = Hands(leg.From, leg.Start), b = Hands(leg.To, leg.End);
-                return Vector3.Lerp(a, b, t) + new Vector3(0f, 0.5f * 4f * t * (1f - t), 0f);
-            }
+                {
+                    Vector3 a = Hands(leg.From, leg.Start), b = Hands(leg.To, leg.End);
+                    return Vector3.Lerp(a, b, t) + new Vector3(0f, 0.5f * 4f * t * (1f - t), 0f);
+                }
             case BallMove.Shot:
-            {
-                Vector3 a = Hands(leg.From, leg.Start) + new Vector3(0f, 1.1f, 0f);
-                Vector3 rim = new(RimCentre.x, RimCentre.y, RimCentre.z * leg.Side);
-                float y = a.y + (rim.y - a.y) * t + 1.9f * 4f * t * (1f - t);
-                Vector3 flat = Vector3.Lerp(a, rim, t);
-                return new Vector3(flat.x, y, flat.z);
-            }
+                {
+                    Vector3 a = Hands(leg.From, leg.Start) + new Vector3(0f, 1.1f, 0f);
+                    Vector3 rim = new(RimCentre.x, RimCentre.y, RimCentre.z * leg.Side);
+                    float y = a.y + (rim.y - a.y) * t + 1.9f * 4f * t * (1f - t);
+                    Vector3 flat = Vector3.Lerp(a, rim, t);
+                    return new Vector3(flat.x, y, flat.z);
+                }
             case BallMove.Fall:
-            {
-                // Straight down through the net from the rim, dropping at 4 m/s and speeding up.
-                float s = (f - leg.Start) / 30f;
-                float y = RimCentre.y - 4f * s - 4.9f * s * s;
-                return new Vector3(RimCentre.x, MathF.Max(BallRadius, y), RimCentre.z * leg.Side);
-            }
+                {
+                    // Straight down through the net from the rim, dropping at 4 m/s and speeding up.
+                    float s = (f - leg.Start) / 30f;
+                    float y = RimCentre.y - 4f * s - 4.9f * s * s;
+                    return new Vector3(RimCentre.x, MathF.Max(BallRadius, y), RimCentre.z * leg.Side);
+                }
             default:
-            {
-                // Loose under the basket: low bounces toward the player who takes it out.
-                Vector3 a = new(RimCentre.x, BallRadius, RimCentre.z * leg.Side), b = Hands(leg.To, leg.End);
-                Vector3 flat = Vector3.Lerp(a, new Vector3(b.x, BallRadius, b.z), Smooth(t));
-                float bounce = 0.5f * (1f - t) * MathF.Abs(MathF.Sin(t * MathF.PI * 3f));
-                return flat + new Vector3(0f, bounce + (b.y - BallRadius) * t * t, 0f);
-            }
+                {
+                    // Loose under the basket: low bounces toward the player who takes it out.
+                    Vector3 a = new(RimCentre.x, BallRadius, RimCentre.z * leg.Side), b = Hands(leg.To, leg.End);
+                    Vector3 flat = Vector3.Lerp(a, new Vector3(b.x, BallRadius, b.z), Smooth(t));
+                    float bounce = 0.5f * (1f - t) * MathF.Abs(MathF.Sin(t * MathF.PI * 3f));
+                    return flat + new Vector3(0f, bounce + (b.y - BallRadius) * t * t, 0f);
+                }
         }
     }
 

@@ -35,7 +35,7 @@ public class AreaBtn : Behaviour, IPointerDownHandler
             Vector3 world = transform.position;
             float scale = canvas.transform.localScale.x;
             var point = new Vector2(world.x / scale, world.y / scale);
-            RectTransformUtility.ScreenPointToLocalPointInRectangle(canvasRect, point, null, out Vector2 local);
+            RectTransformUtility.ScreenPointToLocalPointInRectangle(canvasRect, point, canvas.GetComponent<Camera>(), out Vector2 local);
             uiScreenPos = new Vector2(local.x + Screen.width / 2, local.y + Screen.height / 2);
         }
         xScale = Screen.width / canvasRect.sizeDelta.x;

@@ -5,14 +5,14 @@ namespace Client.UI;
 
 /// <summary>The listener with drag events and pressure levels; its press ends at pointer up.</summary>
 public class EventDragListener : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IPointerUpHandler,
-    IPointerEnterHandler, IPointerExitHandler, IDropHandler, IScrollHandler, ISelectHandler, IDeselectHandler
+    IPointerEnterHandler, IPointerExitHandler, IDropHandler, IScrollHandler, ISelectHandler, IDeselectHandler, IPressureLevelRaiser
 {
     public delegate void VoidDelegate(SceneObject go);
     public delegate void EventDelegate(PointerEventData dt);
     public delegate void BaseEventDelegate(BaseEventData dt);
 
-    public const int PRESSURE_LV_1 = 5;
-    public const int PRESSURE_LV_2 = 10;
+    public const int PRESSURE_LV_1 = TouchPressureLevels.LV_1;
+    public const int PRESSURE_LV_2 = TouchPressureLevels.LV_2;
 
     public VoidDelegate? onClick;
     public VoidDelegate? onEnter;
@@ -27,36 +27,27 @@ public class EventDragListener : Behaviour, IPointerClickHandler, IBeginDragHand
     public EventDelegate? onScroll;
     public BaseEventDelegate? onSelect;
     public BaseEventDelegate? onDeselect;
-#pragma warning disable CS0414 // The hold hook's id is part of the listener's fields; nothing reads it yet.
-    int holdId = -1;
-#pragma warning restore CS0414
-    bool IsRepeat = true;
-    bool IsRepeating = false;
+    readonly PointerListenerCore _press = new();
     public VoidDelegate? onTouchPressureLv1;
     public VoidDelegate? onTouchPressureLv2;
     public VoidDelegate? onEndTouchPressure;
-    int _3dTouchPressureState = -1;
 
-    public int TouchPressureState => _3dTouchPressureState;
+    public int TouchPressureState => _press.TouchPressureState;
 
-    public static EventDragListener Get(SceneObject go) => go.GetComponent<EventDragListener>() ?? go.AddComponent<EventDragListener>();
+    public static EventDragListener Get(SceneObject go) => PointerListenerCore.Get<EventDragListener>(go);
 
-    public static void Remove(SceneObject go)
-    {
-        EventDragListener? listener = go.GetComponent<EventDragListener>();
-        if (listener != null) Destroy(listener);
-    }
+    public static void Remove(SceneObject go) => PointerListenerCore.Remove<EventDragListener>(go);
 
-    public void SetRepeat(bool repeat) => IsRepeat = repeat;
+    public void SetRepeat(bool repeat) => _press.SetRepeat(repeat);
 
     public void OnHoldDown(float x, float y)
     {
-        if (onRepeat != null && IsRepeat && IsRepeating) onRepeat(sceneObject);
+        if (onRepeat != null && _press.Repeats) onRepeat(sceneObject);
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.button != PointerEventData.InputButton.Left) return;
+        if (!PointerListenerCore.IsClick(eventData)) return;
         onClick?.Invoke(sceneObject);
     }
 
@@ -67,14 +58,14 @@ public class EventDragListener : Behaviour, IPointerClickHandler, IBeginDragHand
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         onDown?.Invoke(eventData);
-        _3dTouchPressureState = 0;
+        _press.Press();
     }
 
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         onUp?.Invoke(eventData);
-        if (onEndTouchPressure != null && _3dTouchPressureState > 0) onEndTouchPressure(sceneObject);
-        _3dTouchPressureState = -1;
+        if (onEndTouchPressure != null && _press.LevelReached) onEndTouchPressure(sceneObject);
+        _press.EndPress();
     }
 
     public virtual void OnPointerEnter(PointerEventData eventData) => onEnter?.Invoke(sceneObject);
@@ -84,11 +75,8 @@ public class EventDragListener : Behaviour, IPointerClickHandler, IBeginDragHand
     public virtual void OnSelect(BaseEventData eventData) => onSelect?.Invoke(eventData);
     public virtual void OnDeselect(BaseEventData eventData) => onDeselect?.Invoke(eventData);
 
-    protected override void Update()
-    {
-        if (!TouchPressureLevels.Active(_3dTouchPressureState)) return;
-        int level = TouchPressureLevels.LevelReached(ref _3dTouchPressureState, onTouchPressureLv1 != null, onTouchPressureLv2 != null);
-        if (level == PRESSURE_LV_2) onTouchPressureLv2!(sceneObject);
-        else if (level == PRESSURE_LV_1) onTouchPressureLv1!(sceneObject);
-    }
+    protected override void Update() => _press.CheckLevels(this);
+
+    bool IPressureLevelRaiser.Handles(int level) => (level == PRESSURE_LV_2 ? onTouchPressureLv2 : onTouchPressureLv1) != null;
+    void IPressureLevelRaiser.RaiseLevel(int level) => (level == PRESSURE_LV_2 ? onTouchPressureLv2 : onTouchPressureLv1)!(sceneObject);
 }

@@ -9,7 +9,7 @@ namespace Client.UI;
 /// the screen) and, on devices that measure touch pressure, two pressure levels.
 /// </summary>
 public class EventListener : Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
-    IDropHandler, IScrollHandler, ISelectHandler, IDeselectHandler, IDragHandler, IEndDragHandler, IBeginDragHandler
+    IDropHandler, IScrollHandler, ISelectHandler, IDeselectHandler, IDragHandler, IEndDragHandler, IBeginDragHandler, IPressureRaiser
 {
     public delegate void VoidDelegate(SceneObject go);
     public delegate void EventDelegate(PointerEventData dt);
@@ -18,8 +18,8 @@ public class EventListener : Behaviour, IPointerClickHandler, IPointerDownHandle
     public delegate void CollisionTriggerDelegate(Collider collider);
     public delegate void Collisio2DnTriggerDelegate(Collider2D collider);
 
-    public const int PRESSURE_LV_1 = 5;
-    public const int PRESSURE_LV_2 = 10;
+    public const int PRESSURE_LV_1 = TouchPressureLevels.LV_1;
+    public const int PRESSURE_LV_2 = TouchPressureLevels.LV_2;
 
     public CollisionTriggerDelegate? OnCollisionTriggerEnter;
     public CollisionTriggerDelegate? OnCollisionTriggerExit;
@@ -39,18 +39,13 @@ public class EventListener : Behaviour, IPointerClickHandler, IPointerDownHandle
     public BaseEventDelegate? onSelect;
     public BaseEventDelegate? onDeselect;
     OnDoubleClickHandler? _onDoubleClickEvent;
-#pragma warning disable CS0414 // The hold hook's id is part of the listener's fields; nothing reads it yet.
-    int holdId = -1;
-#pragma warning restore CS0414
-    bool IsRepeat = true;
-    bool IsRepeating = false;
+    readonly PointerListenerCore _press = new();
     float _time1;
     float _time2;
     public VoidDelegate? onTouchPressureLv1;
     public VoidDelegate? onTouchPressureLv2;
     public FloatDelegate? onTouchPressure;
     public VoidDelegate? onEndTouchPressure;
-    int _3dTouchPressureState = -1;
 
     /// <summary>Raised when two primary presses anywhere on the screen come less than 0.2 s apart (real time).</summary>
     public event OnDoubleClickHandler OnDoubleClickEvent
@@ -60,36 +55,32 @@ public class EventListener : Behaviour, IPointerClickHandler, IPointerDownHandle
     }
 
     /// <summary>The press state: -1 none, 0 pressed, 5 or 10 the level reached.</summary>
-    public int TouchPressureState => _3dTouchPressureState;
+    public int TouchPressureState => _press.TouchPressureState;
 
     /// <summary>The listener on <paramref name="go"/>, added on first request.</summary>
-    public static EventListener Get(SceneObject go) => go.GetComponent<EventListener>() ?? go.AddComponent<EventListener>();
+    public static EventListener Get(SceneObject go) => PointerListenerCore.Get<EventListener>(go);
 
     /// <summary>Destroys the listener on <paramref name="go"/> with all its handlers, if there is one.</summary>
-    public static void Remove(SceneObject go)
-    {
-        EventListener? listener = go.GetComponent<EventListener>();
-        if (listener != null) Destroy(listener);
-    }
+    public static void Remove(SceneObject go) => PointerListenerCore.Remove<EventListener>(go);
 
-    public void SetRepeat(bool repeat) => IsRepeat = repeat;
+    public void SetRepeat(bool repeat) => _press.SetRepeat(repeat);
 
     /// <summary>Raises <see cref="onRepeat"/> while repeating is on; nothing in this build turns it on.</summary>
     public void OnHoldDown(float x, float y)
     {
-        if (onRepeat != null && IsRepeat && IsRepeating) onRepeat(sceneObject);
+        if (onRepeat != null && _press.Repeats) onRepeat(sceneObject);
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.button != PointerEventData.InputButton.Left) return;
+        if (!PointerListenerCore.IsClick(eventData)) return;
         onClick?.Invoke(eventData);
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         onPointerDown?.Invoke(eventData);
-        _3dTouchPressureState = 0;
+        _press.Press();
     }
 
     public virtual void OnPointerUp(PointerEventData eventData) => onPointerUp?.Invoke(eventData);
@@ -110,20 +101,8 @@ public class EventListener : Behaviour, IPointerClickHandler, IPointerDownHandle
 
     protected override void Update()
     {
-        CheckPressure();
+        _press.CheckPressure(this);
         CheckDoubleClick();
-    }
-
-    void CheckPressure()
-    {
-        if (!TouchPressureLevels.Active(_3dTouchPressureState)) return;
-        SceneObject go = sceneObject;
-        int level = TouchPressureLevels.LevelReached(ref _3dTouchPressureState, onTouchPressureLv1 != null, onTouchPressureLv2 != null);
-        if (level == PRESSURE_LV_2) onTouchPressureLv2!(go);
-        else if (level == PRESSURE_LV_1) onTouchPressureLv1!(go);
-        float pressure = TouchPressureLevels.CurrentPressure();
-        if (pressure > 0f) onTouchPressure?.Invoke(go, pressure);
-        if (TouchPressureLevels.Ended(ref _3dTouchPressureState, out bool reached) && reached) onEndTouchPressure?.Invoke(go);
     }
 
     void CheckDoubleClick()
@@ -133,4 +112,9 @@ public class EventListener : Behaviour, IPointerClickHandler, IPointerDownHandle
         if (_time2 - _time1 < 0.2f) _onDoubleClickEvent?.Invoke();
         _time1 = _time2;
     }
+
+    bool IPressureLevelRaiser.Handles(int level) => (level == PRESSURE_LV_2 ? onTouchPressureLv2 : onTouchPressureLv1) != null;
+    void IPressureLevelRaiser.RaiseLevel(int level) => (level == PRESSURE_LV_2 ? onTouchPressureLv2 : onTouchPressureLv1)!(sceneObject);
+    void IPressureRaiser.RaisePressure(float pressure) => onTouchPressure?.Invoke(sceneObject, pressure);
+    void IPressureRaiser.RaiseEnd() => onEndTouchPressure?.Invoke(sceneObject);
 }

@@ -5,7 +5,7 @@ namespace Client.UI;
 
 /// <summary>The listener without drag events: taps, hover, presses, drops, wheel, selection, 3D triggers and pressure levels.</summary>
 public class EventListenerWithoutDrag : Behaviour, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler,
-    IDropHandler, IScrollHandler, ISelectHandler, IDeselectHandler
+    IDropHandler, IScrollHandler, ISelectHandler, IDeselectHandler, IPressureRaiser
 {
     public delegate void VoidDelegate(SceneObject go);
     public delegate void EventDelegate(PointerEventData dt);
@@ -13,8 +13,8 @@ public class EventListenerWithoutDrag : Behaviour, IPointerClickHandler, IPointe
     public delegate void FloatDelegate(SceneObject go, float fValue);
     public delegate void CollisionTriggerDelegate(Collider collider);
 
-    public const int PRESSURE_LV_1 = 5;
-    public const int PRESSURE_LV_2 = 10;
+    public const int PRESSURE_LV_1 = TouchPressureLevels.LV_1;
+    public const int PRESSURE_LV_2 = TouchPressureLevels.LV_2;
 
     public CollisionTriggerDelegate? OnCollisionTriggerEnter;
     public CollisionTriggerDelegate? OnCollisionTriggerExit;
@@ -28,44 +28,35 @@ public class EventListenerWithoutDrag : Behaviour, IPointerClickHandler, IPointe
     public EventDelegate? onScroll;
     public BaseEventDelegate? onSelect;
     public BaseEventDelegate? onDeselect;
-#pragma warning disable CS0414 // The hold hook's id is part of the listener's fields; nothing reads it yet.
-    int holdId = -1;
-#pragma warning restore CS0414
-    bool IsRepeat = true;
-    bool IsRepeating = false;
+    readonly PointerListenerCore _press = new();
     public VoidDelegate? onTouchPressureLv1;
     public VoidDelegate? onTouchPressureLv2;
     public FloatDelegate? onTouchPressure;
     public VoidDelegate? onEndTouchPressure;
-    int _3dTouchPressureState = -1;
 
-    public int TouchPressureState => _3dTouchPressureState;
+    public int TouchPressureState => _press.TouchPressureState;
 
-    public static EventListenerWithoutDrag Get(SceneObject go) => go.GetComponent<EventListenerWithoutDrag>() ?? go.AddComponent<EventListenerWithoutDrag>();
+    public static EventListenerWithoutDrag Get(SceneObject go) => PointerListenerCore.Get<EventListenerWithoutDrag>(go);
 
-    public static void Remove(SceneObject go)
-    {
-        EventListenerWithoutDrag? listener = go.GetComponent<EventListenerWithoutDrag>();
-        if (listener != null) Destroy(listener);
-    }
+    public static void Remove(SceneObject go) => PointerListenerCore.Remove<EventListenerWithoutDrag>(go);
 
-    public void SetRepeat(bool repeat) => IsRepeat = repeat;
+    public void SetRepeat(bool repeat) => _press.SetRepeat(repeat);
 
     public void OnHoldDown(float x, float y)
     {
-        if (onRepeat != null && IsRepeat && IsRepeating) onRepeat(sceneObject);
+        if (onRepeat != null && _press.Repeats) onRepeat(sceneObject);
     }
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.button != PointerEventData.InputButton.Left) return;
+        if (!PointerListenerCore.IsClick(eventData)) return;
         onClick?.Invoke(sceneObject);
     }
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         onPointerDown?.Invoke(eventData);
-        _3dTouchPressureState = 0;
+        _press.Press();
     }
 
     public virtual void OnPointerUp(PointerEventData eventData) => onPointerUp?.Invoke(eventData);
@@ -79,15 +70,10 @@ public class EventListenerWithoutDrag : Behaviour, IPointerClickHandler, IPointe
     void OnTriggerEnter(Collider collider) => OnCollisionTriggerEnter?.Invoke(collider);
     void OnTriggerExit(Collider collider) => OnCollisionTriggerExit?.Invoke(collider);
 
-    protected override void Update()
-    {
-        if (!TouchPressureLevels.Active(_3dTouchPressureState)) return;
-        SceneObject go = sceneObject;
-        int level = TouchPressureLevels.LevelReached(ref _3dTouchPressureState, onTouchPressureLv1 != null, onTouchPressureLv2 != null);
-        if (level == PRESSURE_LV_2) onTouchPressureLv2!(go);
-        else if (level == PRESSURE_LV_1) onTouchPressureLv1!(go);
-        float pressure = TouchPressureLevels.CurrentPressure();
-        if (pressure > 0f) onTouchPressure?.Invoke(go, pressure);
-        if (TouchPressureLevels.Ended(ref _3dTouchPressureState, out bool reached) && reached) onEndTouchPressure?.Invoke(go);
-    }
+    protected override void Update() => _press.CheckPressure(this);
+
+    bool IPressureLevelRaiser.Handles(int level) => (level == PRESSURE_LV_2 ? onTouchPressureLv2 : onTouchPressureLv1) != null;
+    void IPressureLevelRaiser.RaiseLevel(int level) => (level == PRESSURE_LV_2 ? onTouchPressureLv2 : onTouchPressureLv1)!(sceneObject);
+    void IPressureRaiser.RaisePressure(float pressure) => onTouchPressure?.Invoke(sceneObject, pressure);
+    void IPressureRaiser.RaiseEnd() => onEndTouchPressure?.Invoke(sceneObject);
 }

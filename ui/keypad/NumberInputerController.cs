@@ -97,9 +97,8 @@ public class NumberInputerController : Behaviour
             step = (_pressTime + 99) / 100;
         }
         if (_curFrameIndex < _interval) return;
-        _num = _isDownReduce ? _num - (step + _speed) : _num + (step + _speed);
-        ShowNum();
-        JudgeRange();
+        long amount = (long)step + _speed;
+        StepBy(_isDownReduce ? -amount : amount);
         _curFrameIndex = 0;
     }
 
@@ -125,8 +124,8 @@ public class NumberInputerController : Behaviour
                 listener.onUp += _ => EndHold(ref _isDownReduce);
             }
         }
-        add?.GetComponent<Button>()?.onClick.AddListener(() => Step(Ratio));
-        reduce?.GetComponent<Button>()?.onClick.AddListener(() => Step(-Ratio));
+        add?.GetComponent<Button>()?.onClick.AddListener(() => StepBy(Ratio));
+        reduce?.GetComponent<Button>()?.onClick.AddListener(() => StepBy(-(long)Ratio));
         ShowNum();
         HideKeyBoard();
         if (inputTextField != null)
@@ -175,11 +174,12 @@ public class NumberInputerController : Behaviour
         _pressTime = 0;
     }
 
-    void Step(int amount)
+    // Steps are summed in 64 bits so a step past the int range meets the limit check instead of wrapping around.
+    void StepBy(long amount)
     {
-        _num += amount;
-        ShowNum();
-        JudgeRange();
+        long value = _num + amount;
+        if (inputTextField != null) inputTextField.text = value + Suffix;
+        JudgeRange(value);
     }
 
     void ToggleKeyboard()
@@ -214,15 +214,17 @@ public class NumberInputerController : Behaviour
         ShowNum();
     }
 
-    void JudgeRange()
+    void JudgeRange() => JudgeRange(_num);
+
+    void JudgeRange(long value)
     {
-        if (_num > _max)
+        if (value > _max)
         {
             ShowTip(_overMaxTipsStr);
             _overMaxAction.NativeExecute();
             _num = _max;
         }
-        else if (_num < _min)
+        else if (value < _min)
         {
             ShowTip(_overMinTipsStr);
             _overMinAction.NativeExecute();
@@ -230,6 +232,7 @@ public class NumberInputerController : Behaviour
         }
         else
         {
+            _num = (int)value;
             int unit = Math.Max(1, UnitNum);
             int remainder = _num % unit;
             if (remainder <= 0)

@@ -130,6 +130,31 @@ public abstract class PooledGridBase : Behaviour
         rt.anchoredPosition = new Vector2((cellSize.x + spaceSize.x) * column + p.left, -((cellSize.y + spaceSize.y) * line + p.top));
     }
 
+    /// <summary>
+    /// The start index the one-step rule settles on at the view's current edge: every whole line lying
+    /// beyond the start edge, kept inside the data.
+    /// </summary>
+    int ImpliedStartIndex(bool vertical)
+    {
+        RectOffset p = PaddingValue;
+        float beyond = vertical ? -_conners_top - cellSize.y - p.top : _conners_top - cellSize.x - p.left;
+        float step = vertical ? cellSize.y + spaceSize.y : cellSize.x + spaceSize.x;
+        int lines = beyond <= 0f || step <= 0f ? 0 : (int)Math.Min(int.MaxValue / 2, MathF.Ceiling(beyond / step));
+        long start = (long)lines * ConstraintCount;
+        return (int)Math.Clamp(start, 0, Math.Max(0, Count - _itemList.Count));
+    }
+
+    /// <summary>Binds every item again from <paramref name="start"/>, in list order, as a jump does.</summary>
+    protected void RebindFrom(int start)
+    {
+        _curStartIndex = start;
+        for (int k = 0; k < _itemList.Count; k++)
+        {
+            Place(_itemList[k], start + k);
+            Bind(_itemList[k], start + k);
+        }
+    }
+
     protected Vector2 ContentPosition => _mRect != null ? _mRect.anchoredPosition : Vector2.zero;
 
     static readonly Vector3[] CornerScratch = new Vector3[4];
@@ -154,6 +179,13 @@ public abstract class PooledGridBase : Behaviour
 
         _add2BotomCount = 0;
         _add2TopCount = 0;
+        int implied = ImpliedStartIndex(vertical);
+        if (Math.Abs(implied - _curStartIndex) > _itemList.Count)
+        {
+            RebindFrom(implied);
+            _curRectPos = ContentPosition;
+            return;
+        }
         Vector2 pos = ContentPosition;
         bool forward = vertical ? pos.y > _curRectPos.y : pos.x < _curRectPos.x;
         bool back = vertical ? pos.y < _curRectPos.y : pos.x > _curRectPos.x;

@@ -10,8 +10,8 @@ namespace Client.UI;
 /// <summary>
 /// A long list in a vertical scroll view as rows of <see cref="ConstraintCount"/> items, each row a row
 /// group made from "UI/ScrollRect/Group". Only a screenful of groups is made; groups far out of view
-/// go to a free pool and come back at the other edge bound to another row. The two templates are loaded
-/// once, so a scroll step that needs a group makes it at once. Sits on the scroll view's content.
+/// go to a free pool and come back at the other edge bound to another row. Groups and items are made by
+/// the resource layer, so the classes their templates carry are bound. Sits on the scroll view's content.
 /// </summary>
 public class ScrollGridPoolVertical : Behaviour
 {
@@ -45,8 +45,6 @@ public class ScrollGridPoolVertical : Behaviour
     readonly List<RectTransform> _groupList = new();
     float lastY;
     bool Up_Down;
-    ObjectTemplate? _groupTemplate;
-    ObjectTemplate? _itemTemplate;
     int _buildVersion;
 
     public RectOffset Padding { get => _padding ??= new RectOffset(); set => _padding = value; }
@@ -141,27 +139,46 @@ public class ScrollGridPoolVertical : Behaviour
     async GTask BuildGroups(int version)
     {
         if (IsDebug) Log.Error("数据数量" + Count);
-        _groupTemplate ??= (await VornResources.LoadAssetAsync<ObjectTemplate>(_GroupPrefabPath, null, ResReleaseType.AutoRelease)).result;
-        _itemTemplate ??= (await VornResources.LoadAssetAsync<ObjectTemplate>(ItemPath, null, ResReleaseType.AutoRelease)).result;
-        if (!this.IsAlive() || version != _buildVersion) return;
-        if (_groupTemplate == null || _itemTemplate == null) throw new InvalidOperationException("ScrollGridPoolVertical: templates missing at " + _GroupPrefabPath + " or " + ItemPath);
         int g = (int)MathF.Ceiling(_ScrollRectSize.y / RowStep);
         for (int r = 0; r <= g; r++)
         {
-            RectTransform group = MakeGroup(r);
-            PlaceRow(group, r);
-            BindRow(group, r);
+            SceneObject? group = (await MakeCopy(_GroupPrefabPath, transform, version)).result;
+            if (group == null) return;
+            currGroup = group;
+            RectTransform rt = LayOutGroup(group);
+            PlaceRow(rt, r);
+            AddToGroupList(rt, r);
+            for (int k = 0; k < ConstraintCount; k++)
+            {
+                if ((await MakeCopy(ItemPath, rt, version)).result == null) return;
+            }
+            BindRow(rt, r);
         }
         topRect = _groupList.Count > 0 ? _groupList[0] : null;
         bottomRect = _groupList.Count > 0 ? _groupList[^1] : null;
     }
 
-    /// <summary>Makes a group under the content, lays it out, appends it and fills it with items for row <paramref name="index"/>.</summary>
-    RectTransform MakeGroup(int index)
+    /// <summary>
+    /// A copy of the template at <paramref name="path"/> under <paramref name="parent"/>, made by the resource
+    /// layer so the game-code classes it carries are bound; none when a newer list took over meanwhile
+    /// (the late copy is destroyed).
+    /// </summary>
+    async GTask<SceneObject?> MakeCopy(string path, Transform parent, int version)
     {
-        currGroup = Instantiate(_groupTemplate!, transform, false);
-        var rt = (RectTransform)currGroup.transform;
-        HorizontalLayoutGroup layout = currGroup.AddComponent<HorizontalLayoutGroup>();
+        SceneObject? made = (await VornResources.InstantiateAsync(path, parent, false, false, ResReleaseType.AutoRelease)).result;
+        if (!this.IsAlive() || version != _buildVersion)
+        {
+            if (made.IsAlive()) Destroy(made);
+            return null;
+        }
+        if (!made.IsAlive()) throw new InvalidOperationException("ScrollGridPoolVertical: nothing could be made from " + path);
+        return made;
+    }
+
+    RectTransform LayOutGroup(SceneObject group)
+    {
+        var rt = (RectTransform)group.transform;
+        HorizontalLayoutGroup layout = group.GetComponent<HorizontalLayoutGroup>() ?? group.AddComponent<HorizontalLayoutGroup>();
         layout.childControlWidth = layout.childControlHeight = false;
         layout.childForceExpandWidth = layout.childForceExpandHeight = false;
         layout.spacing = spaceSize.x;
@@ -171,23 +188,40 @@ public class ScrollGridPoolVertical : Behaviour
         rt.SetHeight(cellSize.y + spaceSize.y);
         rt.localScale = Vector3.one;
         rt.localEulerAngles = new Vector3(0f, 0f, LineRate);
+        return rt;
+    }
+
+    void AddToGroupList(RectTransform rt, int index)
+    {
         _groupList.Add(rt);
-        GroupGrid? grid = currGroup.GetComponent<GroupGrid>();
+        GroupGrid? grid = rt.sceneObject.GetComponent<GroupGrid>();
         if (grid != null) grid.index = index;
-        for (int k = 0; k < ConstraintCount; k++) Instantiate(_itemTemplate!, rt, false);
+    }
+
+    /// <summary>
+    /// A group made inside a scroll step: the build has loaded both templates, so the resource layer
+    /// copies them at once without holding up the frame.
+    /// </summary>
+    RectTransform MakeGroupNow(int index)
+    {
+        currGroup = VornResources.InstantiateSync(_GroupPrefabPath, transform, false, ResReleaseType.AutoRelease);
+        RectTransform rt = LayOutGroup(currGroup);
+        AddToGroupList(rt, index);
+        for (int k = 0; k < ConstraintCount; k++) VornResources.InstantiateSync(ItemPath, rt, false, ResReleaseType.AutoRelease);
         return rt;
     }
 
     void PlaceRow(RectTransform group, int row) => group.anchoredPosition = new Vector2(0f, -(RowStep * row + Padding.top));
 
-    void BindRow(RectTransform group, int row)
+    /// <summary>Binds the group to <paramref name="row"/>; a row outside the data sends it to the free pool and answers false.</summary>
+    bool BindRow(RectTransform group, int row)
     {
         int n = Count, c = ConstraintCount;
         if (row > n / c || row < 0)
         {
             if (IsDebug) Log.Error("越界" + row);
             PutInPool(group);
-            return;
+            return false;
         }
         group.sceneObject.SetActive(true);
         GroupGrid? grid = group.sceneObject.GetComponent<GroupGrid>();
@@ -214,6 +248,7 @@ public class ScrollGridPoolVertical : Behaviour
                 if (IsDebug) Log.Error("datalist超出" + d + "index:" + row);
             }
         }
+        return true;
     }
 
     void PutInPool(RectTransform group)
@@ -225,7 +260,7 @@ public class ScrollGridPoolVertical : Behaviour
 
     RectTransform TakeFromPool()
     {
-        if (pool.Count == 0) return MakeGroup(_groupList.Count + 1);
+        if (pool.Count == 0) return MakeGroupNow(_groupList.Count + 1);
         RectTransform group = pool[^1];
         pool.RemoveAt(pool.Count - 1);
         return group;
@@ -262,26 +297,41 @@ public class ScrollGridPoolVertical : Behaviour
             if (group.localPosition.y < bottomRect.localPosition.y) bottomRect = group;
         }
 
+        // A fast flick moves more than a row a frame: keep adding rows until the view and its margin are
+        // covered. A jump past the margin starts at the first row inside it instead of walking every row
+        // in between, so a jump never makes more groups than a screenful and its margins.
+        float top0 = Padding.top;
+        int budget = (int)MathF.Ceiling(_ScrollRectSize.y / RowStep) + 5;
         if (Up_Down)
         {
             if (IsDebug) Log.Error("向上滑");
-            float top = topRect.localPosition.y;
-            if (MathF.Abs(_conners_top - top) < cellSize.y * 0.5f || top < _conners_top)
+            int next = IndexOf(topRect) - 1;
+            int lastKept = (int)MathF.Floor((-(_conners_bottom - margin) - top0) / RowStep);
+            if (next > lastKept) next = lastKept;
+            for (int added = 0; added < budget; added++, next--)
             {
+                float top = topRect.localPosition.y;
+                if (!(MathF.Abs(_conners_top - top) < cellSize.y * 0.5f || top < _conners_top)) break;
                 RectTransform group = TakeFromPool();
-                group.anchoredPosition = new Vector2(0f, topRect.anchoredPosition.y + spaceSize.y + cellSize.y);
-                BindRow(group, IndexOf(topRect) - 1);
+                PlaceRow(group, next);
+                if (!BindRow(group, next)) break;
+                topRect = group;
             }
         }
         else
         {
             if (IsDebug) Log.Error("向下滑");
-            float bottom = bottomRect.localPosition.y;
-            if (MathF.Abs(bottom - _conners_bottom) < cellSize.y * 0.5f || bottom > _conners_bottom)
+            int next = IndexOf(bottomRect) + 1;
+            int firstKept = (int)MathF.Ceiling((-(_conners_top + margin) - top0) / RowStep);
+            if (next < firstKept) next = firstKept;
+            for (int added = 0; added < budget; added++, next++)
             {
+                float bottom = bottomRect.localPosition.y;
+                if (!(MathF.Abs(bottom - _conners_bottom) < cellSize.y * 0.5f || bottom > _conners_bottom)) break;
                 RectTransform group = TakeFromPool();
-                group.anchoredPosition = new Vector2(0f, bottomRect.anchoredPosition.y - spaceSize.y - cellSize.y);
-                BindRow(group, IndexOf(bottomRect) + 1);
+                PlaceRow(group, next);
+                if (!BindRow(group, next)) break;
+                bottomRect = group;
             }
         }
     }

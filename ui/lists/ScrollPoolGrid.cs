@@ -38,7 +38,7 @@ public class ScrollPoolGrid : PooledGridBase
         _dataList = dataList;
         ResizeContent();
         if (!keep) _curStartIndex = 0;
-        LayoutItems().Coroutine();
+        LayoutItems(++_layoutVersion).Coroutine();
         _curRectPos = ContentPosition;
     }
 
@@ -50,12 +50,7 @@ public class ScrollPoolGrid : PooledGridBase
         int s = (int)MathF.Ceiling((1f - pos) * (n - 1)) - items / 2;
         if (s + items - 1 >= n - 1) s = Math.Max(n - items, 0);
         else if (s < 0) s = 0;
-        _curStartIndex = s;
-        for (int k = 0; k < items; k++)
-        {
-            Place(_itemList[k], s + k);
-            Bind(_itemList[k], s + k);
-        }
+        RebindFrom(s);
     }
 
     /// <summary>Re-reads the scroll view's size and corners.</summary>
@@ -63,7 +58,10 @@ public class ScrollPoolGrid : PooledGridBase
 
     protected override void Bind(SceneObject item, int index) => _setItemDataCallback?.Invoke(item, _dataList![index], index);
 
-    async GTask LayoutItems()
+    // Each list starts a new layout; an older one still waiting for an item stops there, so the items never outnumber the view's.
+    int _layoutVersion;
+
+    async GTask LayoutItems(int version)
     {
         int items = ItemCount();
         TrimItems(items);
@@ -80,14 +78,18 @@ public class ScrollPoolGrid : PooledGridBase
             else
             {
                 SceneObject? made = (await VornResources.InstantiateAsync(_itemPath ?? "", null, false, false, ResReleaseType.AutoRelease)).result;
-                if (!this.IsAlive()) return;
+                if (!this.IsAlive() || version != _layoutVersion)
+                {
+                    if (made.IsAlive()) Destroy(made);
+                    return;
+                }
                 if (!made.IsAlive()) throw new InvalidOperationException("ScrollPoolGrid: no item could be made from " + _itemPath);
                 item = made!;
                 _itemList.Add(item);
             }
             if (_dataList == null || i >= _dataList.Count) return;
             Bind(item, i);
-            if (!this.IsAlive()) return;
+            if (!this.IsAlive() || version != _layoutVersion) return;
             item.transform.SetParent(transform, false);
             Place(item, i);
         }

@@ -334,17 +334,16 @@ public class ScrollPageRect : Behaviour, IDragHandler, IBeginDragHandler, IEndDr
     IEnumerator Settle()
     {
         runCoroutine = true;
-        yield return null;
         bool horizontal = scrollType == ScrollType.Horizontal;
-        while (true)
+        // A release already within a unit of its page settles at once, in the release itself.
+        while ((pageM!.anchoredPosition - targetPos).magnitude > 1f)
         {
+            yield return null;
             Vector2 p = MStartPos + curOffset;
             p += (targetPos - p) * Mathf.Clamp01(animSpring);
             curOffset = p - MStartPos;
             drag = horizontal ? curOffset.x : curOffset.y;
             UpdatePosition();
-            if ((pageM!.anchoredPosition - targetPos).magnitude <= 1f) break;
-            yield return null;
         }
         if (changeRef)
         {

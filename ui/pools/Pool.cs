@@ -39,6 +39,11 @@ public sealed class Pool
     /// <summary>A free object (the pool grows when one or none is left), shown when <paramref name="autoActive"/>; none when it cannot grow.</summary>
     public SceneObject? NextAvailableObject(bool autoActive)
     {
+        if (poolObject == null)
+        {
+            LogNoTemplate();
+            return null;
+        }
         PoolObject? po = null;
         if (availableObjStack.Count > 1)
         {
@@ -68,6 +73,11 @@ public sealed class Pool
     /// <summary>Takes an object back; one of another pool is refused with an error.</summary>
     public void ReturnObjectToPool(PoolObject po)
     {
+        if (poolObject == null)
+        {
+            LogNoTemplate();
+            return;
+        }
         if (po.poolName != poolName)
         {
             Log.Error(string.Format("Trying to add object to incorrect pool {0} {1}", po.poolName, poolName));
@@ -82,6 +92,9 @@ public sealed class Pool
 
     /// <summary>The template; destroys nothing.</summary>
     public ObjectTemplate? DeletePoolObject() => poolObject;
+
+    // A pool built without a template has no root to keep objects under nor anything to make them from.
+    void LogNoTemplate() => Log.Error("Pool " + poolName + " has no template; it holds no objects");
 
     void PopulatePool(int count)
     {

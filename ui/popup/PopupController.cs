@@ -19,6 +19,8 @@ public sealed class PopupController : Behaviour
 
     const int LevelCount = 4;
     const string MaskColorHex = "00041eD9";
+    // Read once: every popup dims its level with this colour, its alpha replaced.
+    static readonly Color MaskColor = Util.HexToColor(MaskColorHex);
 
     static PopupController? _instance;
 
@@ -159,7 +161,7 @@ public sealed class PopupController : Behaviour
         Image? image = mask.GetComponent<Image>();
         if (image != null)
         {
-            Color c = Util.HexToColor(MaskColorHex);
+            Color c = MaskColor;
             c.a = alpha;
             image.color = c;
         }

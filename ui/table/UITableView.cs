@@ -276,7 +276,10 @@ public class UITableView : Behaviour
         int p = previousInitialIndex, q = initialIndex;
         if (p == q) return;
         int steps = Math.Abs(q - p);
-        for (int k = 1; k <= steps; k++)
+        // Rows bound before the last window would be bound again within this frame: a long jump binds only
+        // the rows that stay in use.
+        int window = visibleCellsRowCount + 1;
+        for (int k = Math.Max(1, steps - window + 1); k <= steps; k++)
         {
             if (p < q) UpdateContent(p + k, true);
             else UpdateContent(p - k, false);

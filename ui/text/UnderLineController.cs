@@ -53,11 +53,10 @@ public class UnderLineController : BaseMeshEffect
             uv = (info.uvBottomLeft + info.uvBottomRight + info.uvTopLeft + info.uvTopRight) / 4f;
         else
             Log.Warning("GetCharacterInfo failed");
-        UIVertex last = new();
-        vh.PopulateUIVertex(ref last, vh.currentVertCount - 1);
+        // The bar's other attributes come from the last vertex read: the last glyph's lower-right corner.
         for (int k = 0; k < 4; k++)
         {
-            data[k] = last;
+            data[k] = v2;
             data[k].color = UnderlineColor;
             data[k].uv0 = new Vector4(uv.x, uv.y, 0f, 0f);
         }

@@ -4,8 +4,8 @@ namespace Client.Content.Match;
 
 /// <summary>
 /// The match's shaders: their engine registrations (properties, passes, queue) and their GLSL 330
-/// sources, which the window's drawing backend compiles by name. Vertex attributes follow the engine's
-/// fixed locations: position 0, uv 1, normal 2, uv1 (bone indices) 5, uv2 (bone weights) 6.
+/// sources, which the window's drawing backend compiles by name. Each vertex stage starts with the
+/// engine's <see cref="ShaderPrelude.Vertex"/>; the skinned one reads bone indices from uv1 and weights from uv2.
 /// </summary>
 public static class MatchShaders
 {
@@ -46,13 +46,7 @@ public static class MatchShaders
     ];
 
     // Skinned by the 17 bone matrices through uv1 and uv2, then placed; "place" edits the world position.
-    static string SkinnedVertex(string place) => """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 2) in vec3 vertexNormal;
-        layout(location = 5) in vec4 vertexTexCoord1;
-        layout(location = 6) in vec4 vertexTexCoord2;
+    static string SkinnedVertex(string place) => ShaderPrelude.Vertex + """
         uniform mat4 _Model;
         uniform mat4 _View;
         uniform mat4 _Projection;
@@ -119,10 +113,7 @@ public static class MatchShaders
         }
         """;
 
-    const string BlitVertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
+    const string BlitVertex = ShaderPrelude.Vertex + """
         out vec2 fragTexCoord;
         void main()
         {
@@ -156,10 +147,7 @@ public static class MatchShaders
         """;
 
     // Also hands the fragment its screen position, where the screen-aligned shadow and reflection images are read.
-    const string ScreenVertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
+    const string ScreenVertex = ShaderPrelude.Vertex + """
         uniform mat4 _Model;
         uniform mat4 _View;
         uniform mat4 _Projection;

@@ -44,6 +44,9 @@ public static class TimelineSampleTemplate
     public const float CubePulse = 0.5f;
     public static readonly Color CubeFrom = new(0.9f, 0.15f, 0.1f, 1f);
     public static readonly Color CubeTo = new(0.95f, 0.95f, 0.3f, 1f);
+    // Low on the right, under the typed line and clear of the panel, short-lived and slow so they stay there.
+    public static readonly Vector3 SparksPosition = new(2f, -1.7f, 0f);
+    public static readonly Color SparksColor = new(1f, 0.2f, 0.9f, 1f);
 
     public static void Register() => ResourceRegistry.Register(Path, static () => Build());
 
@@ -81,10 +84,16 @@ public static class TimelineSampleTemplate
         owner.sequences.Add(paint);
 
         var sparks = Child(root, "Sparks");
-        sparks.transform.localPosition = new Vector3(-1.5f, 0f, 0f);
+        sparks.transform.localPosition = SparksPosition;
         var system = sparks.AddComponent<ParticleSystem>();
         system.main.duration = Length;
         system.main.loop = false;
+        system.main.startSpeed = 1f;
+        system.main.startLifetime = 1.2f;
+        system.main.startSize = 0.15f;
+        system.main.startColor = SparksColor;
+        system.emission.rateOverTime = 40f;
+        sparks.AddComponent<ParticleSystemRenderer>().sharedMaterial = new Material(Shader.Find(Shader.ParticleName)) { name = "Sparks" };
         PrimeVisualSequence scrub = Item(190, system, TweenType.CustomFloat, default, default, 0f, Length, Ease.Linear, 0);
         scrub.tween!.boolOp = true;
         owner.sequences.Add(scrub);

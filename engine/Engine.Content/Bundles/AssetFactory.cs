@@ -11,48 +11,48 @@ internal static class AssetFactory
             case BundleAssetKind.Text:
                 return new EngineObject?[] { new TextAsset(stem, (byte[])asset.Data) };
             case BundleAssetKind.Texture:
-            {
-                var image = (ImageData)asset.Data;
-                var objects = new List<EngineObject?> { image.Texture };
-                foreach (SpriteData s in image.Sprites) objects.Add(BundlePictures.MakeSprite(image.Texture, s));
-                return objects.ToArray();
-            }
-            case BundleAssetKind.Sprite:
-            {
-                var image = (ImageData)asset.Data;
-                return new EngineObject?[] { BundlePictures.MakeSprite(image.Texture, image.Sprites[0]), image.Texture };
-            }
-            case BundleAssetKind.Atlas:
-            {
-                var image = (ImageData)asset.Data;
-                var atlas = new SpriteAtlas(stem);
-                var objects = new List<EngineObject?> { atlas };
-                foreach (SpriteData s in image.Sprites)
                 {
-                    Sprite sprite = BundlePictures.MakeSprite(image.Texture, s);
-                    atlas.Add(sprite);
-                    objects.Add(sprite);
+                    var image = (ImageData)asset.Data;
+                    var objects = new List<EngineObject?> { image.Texture };
+                    foreach (SpriteData s in image.Sprites) objects.Add(BundlePictures.MakeSprite(image.Texture, s));
+                    return objects.ToArray();
                 }
-                objects.Add(image.Texture);
-                return objects.ToArray();
-            }
+            case BundleAssetKind.Sprite:
+                {
+                    var image = (ImageData)asset.Data;
+                    return new EngineObject?[] { BundlePictures.MakeSprite(image.Texture, image.Sprites[0]), image.Texture };
+                }
+            case BundleAssetKind.Atlas:
+                {
+                    var image = (ImageData)asset.Data;
+                    var atlas = new SpriteAtlas(stem);
+                    var objects = new List<EngineObject?> { atlas };
+                    foreach (SpriteData s in image.Sprites)
+                    {
+                        Sprite sprite = BundlePictures.MakeSprite(image.Texture, s);
+                        atlas.Add(sprite);
+                        objects.Add(sprite);
+                    }
+                    objects.Add(image.Texture);
+                    return objects.ToArray();
+                }
             case BundleAssetKind.Material:
                 return new EngineObject?[] { MaterialCodec.Build((MaterialCodec.Data)asset.Data, stem, (r, t) => r.BuiltIn ? ResourceRegistry.Load(r.Asset, t) as EngineObject : Resolve(bundle, r.Bundle, r.Asset, r.Sub, t)) };
             case BundleAssetKind.Mesh:
                 return new EngineObject?[] { MeshCodec.Build((MeshCodec.Data)asset.Data, stem) };
             case BundleAssetKind.ShaderCollection:
-            {
-                var collection = new ShaderVariantCollection(stem);
-                foreach (var (shader, keywords) in ((string Shader, string[] Keywords)[])asset.Data) collection.Add(shader, keywords);
-                return new EngineObject?[] { collection };
-            }
+                {
+                    var collection = new ShaderVariantCollection(stem);
+                    foreach (var (shader, keywords) in ((string Shader, string[] Keywords)[])asset.Data) collection.Add(shader, keywords);
+                    return new EngineObject?[] { collection };
+                }
             case BundleAssetKind.Template:
-            {
-                var tree = (TreeData)asset.Data;
-                ObjectTemplate template = ObjectTemplate.Create(tree.Objects[0].Name, root => TreeBuilder.Build(tree, root, Resolver(bundle)));
-                template.name = stem;
-                return new EngineObject?[] { template };
-            }
+                {
+                    var tree = (TreeData)asset.Data;
+                    ObjectTemplate template = ObjectTemplate.Create(tree.Objects[0].Name, root => TreeBuilder.Build(tree, root, Resolver(bundle)));
+                    template.name = stem;
+                    return new EngineObject?[] { template };
+                }
             default:
                 return Array.Empty<EngineObject?>();
         }

@@ -73,15 +73,15 @@ internal sealed class EntryDecoder
         switch (kind)
         {
             case BundleAssetKind.Atlas:
-            {
-                var f = new JsonFields(doc.RootElement, assetName);
-                string image = f.Name("image");
-                if (!_entries.ContainsKey(image)) throw new BundleFormatException($"atlas '{assetName}' names the missing picture '{image}'");
-                Texture2D texture = Picture(image, assetName, BundlePictures.Filter(f.OptionalString("filter", 16), assetName), BundlePictures.Wrap(f.OptionalString("wrap", 16), assetName));
-                SpriteData[] sprites = BundlePictures.ReadSprites(f.Array("sprites", BundleLimits.MaxArrayLength), texture, assetName);
-                f.EndObject();
-                return new ImageData { Texture = texture, Sprites = sprites };
-            }
+                {
+                    var f = new JsonFields(doc.RootElement, assetName);
+                    string image = f.Name("image");
+                    if (!_entries.ContainsKey(image)) throw new BundleFormatException($"atlas '{assetName}' names the missing picture '{image}'");
+                    Texture2D texture = Picture(image, assetName, BundlePictures.Filter(f.OptionalString("filter", 16), assetName), BundlePictures.Wrap(f.OptionalString("wrap", 16), assetName));
+                    SpriteData[] sprites = BundlePictures.ReadSprites(f.Array("sprites", BundleLimits.MaxArrayLength), texture, assetName);
+                    f.EndObject();
+                    return new ImageData { Texture = texture, Sprites = sprites };
+                }
             case BundleAssetKind.Material:
                 return MaterialCodec.Read(doc.RootElement, assetName, _refs);
             case BundleAssetKind.Mesh:

@@ -26,68 +26,68 @@ internal static class FieldReader
             case ValueKind.Integer:
                 return Integer(v, t, what);
             case ValueKind.Enum:
-            {
-                object raw = Integer(v, Enum.GetUnderlyingType(t), what);
-                return ctx.Building ? Enum.ToObject(t, raw) : null;
-            }
+                {
+                    object raw = Integer(v, Enum.GetUnderlyingType(t), what);
+                    return ctx.Building ? Enum.ToObject(t, raw) : null;
+                }
             case ValueKind.Float:
-            {
-                float f = JsonFields.FloatValue(v, what);
-                return t == typeof(double) ? (object)(double)f : f;
-            }
+                {
+                    float f = JsonFields.FloatValue(v, what);
+                    return t == typeof(double) ? (object)(double)f : f;
+                }
             case ValueKind.String:
                 return v.ValueKind == JsonValueKind.Null ? null : JsonFields.StringValue(v, what, BundleLimits.MaxStringLength);
             case ValueKind.Numbers:
                 return EngineValues.FromNumbers(t, JsonFields.NumbersValue(v, what, ValueKinds.NumberCount(t)));
             case ValueKind.Color32:
-            {
-                if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 4) throw new BundleFormatException($"{what} is not an array of 4 bytes");
-                var b = new byte[4];
-                int i = 0;
-                foreach (JsonElement e in v.EnumerateArray()) b[i++] = (byte)JsonFields.LongValue(e, what, 0, 255);
-                return new Color32(b[0], b[1], b[2], b[3]);
-            }
+                {
+                    if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 4) throw new BundleFormatException($"{what} is not an array of 4 bytes");
+                    var b = new byte[4];
+                    int i = 0;
+                    foreach (JsonElement e in v.EnumerateArray()) b[i++] = (byte)JsonFields.LongValue(e, what, 0, 255);
+                    return new Color32(b[0], b[1], b[2], b[3]);
+                }
             case ValueKind.Reference:
                 return Reference(v, t, what, ctx);
             case ValueKind.Array when v.ValueKind == JsonValueKind.Null:
             case ValueKind.List when v.ValueKind == JsonValueKind.Null:
                 return null;
             case ValueKind.Array:
-            {
-                Type element = t.GetElementType()!;
-                var items = JsonFields.ArrayValue(v, what, BundleLimits.MaxArrayLength);
-                Array? array = ctx.Building ? Array.CreateInstance(element, v.GetArrayLength()) : null;
-                int i = 0;
-                foreach (JsonElement e in items)
                 {
-                    object? item = Read(e, element, $"{what}[{i}]", ctx, depth + 1);
-                    array?.SetValue(item, i);
-                    i++;
+                    Type element = t.GetElementType()!;
+                    var items = JsonFields.ArrayValue(v, what, BundleLimits.MaxArrayLength);
+                    Array? array = ctx.Building ? Array.CreateInstance(element, v.GetArrayLength()) : null;
+                    int i = 0;
+                    foreach (JsonElement e in items)
+                    {
+                        object? item = Read(e, element, $"{what}[{i}]", ctx, depth + 1);
+                        array?.SetValue(item, i);
+                        i++;
+                    }
+                    return array;
                 }
-                return array;
-            }
             case ValueKind.List:
-            {
-                Type element = t.GetGenericArguments()[0];
-                var items = JsonFields.ArrayValue(v, what, BundleLimits.MaxArrayLength);
-                IList? list = ctx.Building ? (IList)Activator.CreateInstance(t, v.GetArrayLength())! : null;
-                int i = 0;
-                foreach (JsonElement e in items)
                 {
-                    object? item = Read(e, element, $"{what}[{i}]", ctx, depth + 1);
-                    list?.Add(item);
-                    i++;
+                    Type element = t.GetGenericArguments()[0];
+                    var items = JsonFields.ArrayValue(v, what, BundleLimits.MaxArrayLength);
+                    IList? list = ctx.Building ? (IList)Activator.CreateInstance(t, v.GetArrayLength())! : null;
+                    int i = 0;
+                    foreach (JsonElement e in items)
+                    {
+                        object? item = Read(e, element, $"{what}[{i}]", ctx, depth + 1);
+                        list?.Add(item);
+                        i++;
+                    }
+                    return list;
                 }
-                return list;
-            }
             case ValueKind.Record:
-            {
-                if (v.ValueKind == JsonValueKind.Null && !t.IsValueType) return null;
-                if (v.ValueKind != JsonValueKind.Object) throw new BundleFormatException($"{what} is not a record object");
-                object? record = ctx.Building ? Activator.CreateInstance(t, true) : null;
-                ReadFields(v, t, record, what, ctx, depth + 1);
-                return record;
-            }
+                {
+                    if (v.ValueKind == JsonValueKind.Null && !t.IsValueType) return null;
+                    if (v.ValueKind != JsonValueKind.Object) throw new BundleFormatException($"{what} is not a record object");
+                    object? record = ctx.Building ? Activator.CreateInstance(t, true) : null;
+                    ReadFields(v, t, record, what, ctx, depth + 1);
+                    return record;
+                }
             default:
                 throw new BundleFormatException($"{what} has a type bundles cannot hold ({t.Name})");
         }

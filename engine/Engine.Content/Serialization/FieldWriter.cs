@@ -30,12 +30,12 @@ internal static class FieldWriter
                 else w.WriteNumberValue(Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture));
                 return;
             case ValueKind.Float:
-            {
-                float f = value is double d ? (float)d : (float)value!;
-                if (!float.IsFinite(f)) throw new InvalidOperationException($"{what} is not a finite number");
-                w.WriteNumberValue(f);
-                return;
-            }
+                {
+                    float f = value is double d ? (float)d : (float)value!;
+                    if (!float.IsFinite(f)) throw new InvalidOperationException($"{what} is not a finite number");
+                    w.WriteNumberValue(f);
+                    return;
+                }
             case ValueKind.String:
                 if (value == null) w.WriteNullValue(); else w.WriteStringValue((string)value);
                 return;
@@ -43,28 +43,28 @@ internal static class FieldWriter
                 JsonOut.Numbers(w, EngineValues.ToNumbers(value!));
                 return;
             case ValueKind.Color32:
-            {
-                var c = (Color32)value!;
-                w.WriteStartArray();
-                w.WriteNumberValue(c.r); w.WriteNumberValue(c.g); w.WriteNumberValue(c.b); w.WriteNumberValue(c.a);
-                w.WriteEndArray();
-                return;
-            }
+                {
+                    var c = (Color32)value!;
+                    w.WriteStartArray();
+                    w.WriteNumberValue(c.r); w.WriteNumberValue(c.g); w.WriteNumberValue(c.b); w.WriteNumberValue(c.a);
+                    w.WriteEndArray();
+                    return;
+                }
             case ValueKind.Reference:
                 if (value is EngineObject o && o.IsAlive()) reference(o)(w);
                 else w.WriteNullValue();
                 return;
             case ValueKind.Array:
             case ValueKind.List:
-            {
-                if (value == null) { w.WriteNullValue(); return; }
-                Type element = t.IsArray ? t.GetElementType()! : t.GetGenericArguments()[0];
-                w.WriteStartArray();
-                int i = 0;
-                foreach (object? item in (IEnumerable)value) Write(w, item, element, reference, $"{what}[{i++}]");
-                w.WriteEndArray();
-                return;
-            }
+                {
+                    if (value == null) { w.WriteNullValue(); return; }
+                    Type element = t.IsArray ? t.GetElementType()! : t.GetGenericArguments()[0];
+                    w.WriteStartArray();
+                    int i = 0;
+                    foreach (object? item in (IEnumerable)value) Write(w, item, element, reference, $"{what}[{i++}]");
+                    w.WriteEndArray();
+                    return;
+                }
             case ValueKind.Record:
                 if (value == null) { w.WriteNullValue(); return; }
                 w.WriteStartObject();

@@ -65,20 +65,20 @@ internal static class MaterialCodec
                 scaleOffset = new Vector4(scale?[0] ?? 1f, scale?[1] ?? 1f, offset?[0] ?? 0f, offset?[1] ?? 0f);
                 break;
             case ShaderPropertyType.FloatArray:
-            {
-                var list = new List<float>();
-                foreach (JsonElement e in JsonFields.ArrayValue(value, what, 4096)) list.Add(JsonFields.FloatValue(e, what));
-                numbers = list.ToArray();
-                break;
-            }
+                {
+                    var list = new List<float>();
+                    foreach (JsonElement e in JsonFields.ArrayValue(value, what, 4096)) list.Add(JsonFields.FloatValue(e, what));
+                    numbers = list.ToArray();
+                    break;
+                }
             default:
-            {
-                int size = type == ShaderPropertyType.MatrixArray ? 16 : 4;
-                var list = new List<float[]>();
-                foreach (JsonElement e in JsonFields.ArrayValue(value, what, 4096)) list.Add(JsonFields.NumbersValue(e, what, size));
-                items = list.ToArray();
-                break;
-            }
+                {
+                    int size = type == ShaderPropertyType.MatrixArray ? 16 : 4;
+                    var list = new List<float[]>();
+                    foreach (JsonElement e in JsonFields.ArrayValue(value, what, 4096)) list.Add(JsonFields.NumbersValue(e, what, size));
+                    items = list.ToArray();
+                    break;
+                }
         }
         f.EndObject();
         return new Property(name, type, numbers, items, texture, scaleOffset);

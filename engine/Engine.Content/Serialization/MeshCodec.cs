@@ -56,8 +56,14 @@ internal static class MeshCodec
                         throw new BundleFormatException($"{what} boneWeights: vertex {i} names a bone that has no bind pose");
                 weights[i] = new BoneWeight
                 {
-                    boneIndex0 = (int)flat[o], boneIndex1 = (int)flat[o + 1], boneIndex2 = (int)flat[o + 2], boneIndex3 = (int)flat[o + 3],
-                    weight0 = flat[o + 4], weight1 = flat[o + 5], weight2 = flat[o + 6], weight3 = flat[o + 7],
+                    boneIndex0 = (int)flat[o],
+                    boneIndex1 = (int)flat[o + 1],
+                    boneIndex2 = (int)flat[o + 2],
+                    boneIndex3 = (int)flat[o + 3],
+                    weight0 = flat[o + 4],
+                    weight1 = flat[o + 5],
+                    weight2 = flat[o + 6],
+                    weight3 = flat[o + 7],
                 };
             }
         }
@@ -76,8 +82,14 @@ internal static class MeshCodec
         f.EndObject();
         return new Data
         {
-            Positions = V3(positions), Normals = normals, Tangents = tangents, Colors = colors, Uvs = uvs,
-            BoneWeights = weights, Bindposes = bindposes, SubMeshes = subMeshes.ToArray(),
+            Positions = V3(positions),
+            Normals = normals,
+            Tangents = tangents,
+            Colors = colors,
+            Uvs = uvs,
+            BoneWeights = weights,
+            Bindposes = bindposes,
+            SubMeshes = subMeshes.ToArray(),
         };
     }
 

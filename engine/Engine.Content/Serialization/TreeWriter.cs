@@ -26,10 +26,10 @@ internal static class TreeWriter
                 case SceneObject s when index.TryGetValue(s, out int si):
                     return w => { w.WriteStartObject(); w.WriteNumber("object", si); w.WriteEndObject(); };
                 case Component c when index.TryGetValue(c.sceneObject, out int ci):
-                {
-                    int listed = c.sceneObject.Components.IndexOf(c) - 1;
-                    return w => { w.WriteStartObject(); w.WriteNumber("object", ci); w.WriteNumber("component", listed); w.WriteEndObject(); };
-                }
+                    {
+                        int listed = c.sceneObject.Components.IndexOf(c) - 1;
+                        return w => { w.WriteStartObject(); w.WriteNumber("object", ci); w.WriteNumber("component", listed); w.WriteEndObject(); };
+                    }
             }
             AssetReference r = assets(o) ?? throw new InvalidOperationException($"{what}: '{o.name}' ({o.GetType().Name}) is neither in the tree nor an asset the bundle writer knows");
             return w => AssetReferences.Write(w, r);

@@ -3,18 +3,19 @@ namespace Engine.Content;
 /// <summary>
 /// Receives a bundle and reads and checks it on the transfer's worker thread once the body is
 /// complete; the bundle opens on the main thread at the first read of <see cref="assetBundle"/>.
-/// A body that is not a bundle fails the request with a data-processing error.
+/// A body that is not a bundle fails the request with a data-processing error. The body is kept
+/// within <see cref="WebLimits"/>, so an announced length buys no memory that does not arrive.
 /// </summary>
 public sealed class DownloadHandlerAssetBundle : DownloadHandler
 {
-    MemoryStream _buffer = new();
+    readonly BoundedBody _body = new();
     byte[]? _data;
     BundleContents? _contents;
     string? _decodeError;
     AssetBundle? _bundle;
     bool _opened;
 
-    public override byte[]? data => _data ??= _buffer.ToArray();
+    public override byte[]? data => _data;
 
     /// <summary>The opened bundle once the request succeeded (opened at first read, on the main thread); none otherwise.</summary>
     public AssetBundle? assetBundle
@@ -39,17 +40,19 @@ public sealed class DownloadHandlerAssetBundle : DownloadHandler
     {
         if (contentLength > BundleLimits.MaxBundleBytes) throw new IOException($"the bundle is larger than {BundleLimits.MaxBundleBytes} bytes");
         _data = null;
-        _buffer = contentLength is > 0 and < int.MaxValue ? new MemoryStream((int)contentLength.Value) : new MemoryStream();
+        _body.Begin(contentLength);
     }
 
     internal override void Receive(ReadOnlySpan<byte> chunk)
     {
-        if (_buffer.Length + chunk.Length > BundleLimits.MaxBundleBytes) throw new IOException($"the bundle is larger than {BundleLimits.MaxBundleBytes} bytes");
-        _buffer.Write(chunk);
+        if (_body.Length + chunk.Length > BundleLimits.MaxBundleBytes) throw new IOException($"the bundle is larger than {BundleLimits.MaxBundleBytes} bytes");
+        _body.Write(chunk);
     }
 
     internal override void End(bool success)
     {
+        _data = _body.ToArray();
+        _body.Drop();
         if (success)
         {
             _contents = BundleReader.ReadBytes(data, out string? error);

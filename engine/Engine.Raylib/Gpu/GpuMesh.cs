@@ -27,7 +27,7 @@ internal sealed unsafe class GpuMesh
     {
         version = mesh.version;
         int n = mesh.vertexCount;
-        if (_vertexData.Length < n * FloatsPerVertex) _vertexData = new float[Math.Max(4, n) * FloatsPerVertex];
+        if (_vertexData.Length < n * FloatsPerVertex) _vertexData = new float[Grown(_vertexData.Length / FloatsPerVertex, n, 4) * FloatsPerVertex];
         ReadOnlySpan<Vector3> positions = mesh.VerticesSpan, normals = mesh.NormalsSpan;
         ReadOnlySpan<Vector4> tangents = mesh.TangentsSpan;
         ReadOnlySpan<Color> colors = mesh.ColorsSpan;
@@ -55,9 +55,12 @@ internal sealed unsafe class GpuMesh
 
         int totalIndices = 0;
         for (int s = 0; s < mesh.subMeshCount; s++) totalIndices += mesh.IndicesSpan(s).Length;
-        if (_indexData.Length < totalIndices) _indexData = new int[Math.Max(6, totalIndices)];
-        submeshStart = new int[mesh.subMeshCount];
-        submeshCount = new int[mesh.subMeshCount];
+        if (_indexData.Length < totalIndices) _indexData = new int[Grown(_indexData.Length, totalIndices, 6)];
+        if (submeshStart.Length != mesh.subMeshCount)
+        {
+            submeshStart = new int[mesh.subMeshCount];
+            submeshCount = new int[mesh.subMeshCount];
+        }
         int offset = 0;
         for (int s = 0; s < mesh.subMeshCount; s++)
         {
@@ -68,7 +71,7 @@ internal sealed unsafe class GpuMesh
             offset += indices.Length;
         }
 
-        if (vao == 0 || n > _vertexCapacity || totalIndices > _indexCapacity) Create(Math.Max(n, 4), Math.Max(totalIndices, 6));
+        if (vao == 0 || n > _vertexCapacity || totalIndices > _indexCapacity) Create(Grown(_vertexCapacity, n, 4), Grown(_indexCapacity, totalIndices, 6));
         fixed (float* pv = _vertexData) Rlgl.UpdateVertexBuffer(vbo, pv, n * Stride, 0);
         fixed (int* pi = _indexData) Rlgl.UpdateVertexBufferElements(ebo, pi, totalIndices * sizeof(int), 0);
     }
@@ -102,6 +105,10 @@ internal sealed unsafe class GpuMesh
         Rlgl.SetVertexAttribute(location, size, RlglConstants.Float, false, Stride, offsetFloats * sizeof(float));
         Rlgl.EnableVertexAttribute(location);
     }
+
+    // Buffers grow by doubling, so a mesh rebuilt every frame with a count that creeps up (particles)
+    // reallocates a few times in all rather than on every rise.
+    static int Grown(int have, int need, int least) => need <= have ? have : Math.Max(least, Math.Max(need, have * 2));
 
     static void Put(Span<float> v, int at, Vector4 value) { v[at] = value.x; v[at + 1] = value.y; v[at + 2] = value.z; v[at + 3] = value.w; }
 }

@@ -7,16 +7,7 @@ namespace Engine.Raylib;
 internal static class BuiltInShaderSources
 {
     /// <summary>Vertex stage shared by the mesh programs: skinning by bone attributes or by uv1/uv2, then model, view, projection.</summary>
-    public const string MeshVertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 2) in vec3 vertexNormal;
-        layout(location = 3) in vec4 vertexColor;
-        layout(location = 5) in vec4 vertexTexCoord1;
-        layout(location = 6) in vec4 vertexTexCoord2;
-        layout(location = 8) in vec4 vertexBoneIndices;
-        layout(location = 9) in vec4 vertexBoneWeights;
+    public const string MeshVertex = ShaderPrelude.Vertex + """
         uniform mat4 _Model;
         uniform mat4 _View;
         uniform mat4 _Projection;
@@ -110,10 +101,7 @@ internal static class BuiltInShaderSources
         }
         """;
 
-    public const string BlitVertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
+    public const string BlitVertex = ShaderPrelude.Vertex + """
         out vec2 fragTexCoord;
         void main()
         {
@@ -134,11 +122,7 @@ internal static class BuiltInShaderSources
         """;
 
     /// <summary>UI quads: world position through view and projection, texture times vertex colour, optional clip rectangle (world x/y).</summary>
-    public const string UIVertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 3) in vec4 vertexColor;
+    public const string UIVertex = ShaderPrelude.Vertex + """
         uniform mat4 _View;
         uniform mat4 _Projection;
         out vec2 fragTexCoord;

@@ -252,13 +252,14 @@ public sealed class Mesh : EngineObject, ICloneableAsset
     public ReadOnlySpan<Vector4> UVSpan(int channel) => CollectionsMarshal.AsSpan(UVChannel(channel));
     public ReadOnlySpan<int> IndicesSpan(int submesh) => CollectionsMarshal.AsSpan(SubMeshAt(submesh).indices);
 
-    /// <summary>Empties every channel and index list; keeps the name.</summary>
+    /// <summary>Empties every channel and index list down to one empty submesh; keeps the name and the lists' storage, so a mesh rebuilt every frame allocates nothing.</summary>
     public void Clear(bool keepVertexLayout = true)
     {
         _positions.Clear(); _normals.Clear(); _tangents.Clear(); _colors.Clear(); _boneWeights.Clear();
         foreach (List<Vector4> channel in _uvs) channel.Clear();
-        _subMeshes.Clear();
-        _subMeshes.Add(new SubMesh());
+        _subMeshes.RemoveRange(1, _subMeshes.Count - 1);
+        _subMeshes[0].indices.Clear();
+        _subMeshes[0].topology = MeshTopology.Triangles;
         _bounds = default;
         Changed();
     }

@@ -16,7 +16,10 @@ public sealed class ParticleSystemRenderer : Renderer
         {
             var b = new Bounds(transform.position, Vector3.zero);
             ParticleSystem? s = FindSystem();
-            if (s != null) foreach (ParticleSystem.Particle p in s.particles) b.Encapsulate(p.position);
+            if (s == null) return b;
+            // Indexed: a foreach over the read-only list would box its enumerator every frame.
+            IReadOnlyList<ParticleSystem.Particle> particles = s.particles;
+            for (int i = 0; i < particles.Count; i++) b.Encapsulate(particles[i].position);
             return b;
         }
     }
@@ -28,8 +31,10 @@ public sealed class ParticleSystemRenderer : Renderer
         if (s == null || !m.IsAlive() || s.particleCount == 0) return;
         Vector3 right = camera.transform.right, up = camera.transform.up;
         _vertices.Clear(); _colors.Clear(); _uvs.Clear(); _indices.Clear();
-        foreach (ParticleSystem.Particle p in s.particles)
+        IReadOnlyList<ParticleSystem.Particle> particles = s.particles;
+        for (int i = 0; i < particles.Count; i++)
         {
+            ParticleSystem.Particle p = particles[i];
             float h = p.size * 0.5f;
             int b = _vertices.Count;
             _vertices.Add(p.position + (-right - up) * h); _vertices.Add(p.position + (-right + up) * h);

@@ -52,7 +52,10 @@ public sealed class SkinnedMeshRenderer : Renderer
             if (!m.IsAlive()) continue;
             backend.DrawMesh(new DrawCommand
             {
-                mesh = mesh, submesh = i, material = m!, pass = -1,
+                mesh = mesh,
+                submesh = i,
+                material = m!,
+                pass = -1,
                 // Skinned vertices come out in world space, so the model matrix is the identity.
                 localToWorld = skinned ? Matrix4x4.identity : transform.localToWorldMatrix,
                 skinMatrices = skinned ? _skin : null,

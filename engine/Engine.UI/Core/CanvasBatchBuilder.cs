@@ -178,6 +178,8 @@ public sealed class CanvasBatchBuilder
         float maxX = MathF.Max(MathF.Max(_quad[0].x, _quad[1].x), MathF.Max(_quad[2].x, _quad[3].x));
         float minY = MathF.Min(MathF.Min(_quad[0].y, _quad[1].y), MathF.Min(_quad[2].y, _quad[3].y));
         float maxY = MathF.Max(MathF.Max(_quad[0].y, _quad[1].y), MathF.Max(_quad[2].y, _quad[3].y));
+        // An empty clip (padding past the middle, masks that do not overlap) shows nothing, not a sliver.
+        if (clip.width <= 0f || clip.height <= 0f) return false;
         if (maxX <= clip.xMin || minX >= clip.xMax || maxY <= clip.yMin || minY >= clip.yMax) return false;
         if (minX >= clip.xMin && maxX <= clip.xMax && minY >= clip.yMin && maxY <= clip.yMax) return true;
         if (maxX <= minX || maxY <= minY) return true;
@@ -282,7 +284,7 @@ public sealed class CanvasBatchBuilder
         if (rectMask != null)
         {
             _clippers.Add(new Clipper(rectMask));
-            Rect own = CanvasSpaceRect(rectMask.rectTransform);
+            Rect own = ClipRect(rectMask);
             clip = clipped ? Intersect(clip, own) : own;
             clipped = true;
         }
@@ -290,9 +292,21 @@ public sealed class CanvasBatchBuilder
         if (pushed) _entries.Add(new Entry(graphic!, EntryKind.MaskPop, -1, alpha, false, default, childStencil, false));
     }
 
-    Rect CanvasSpaceRect(RectTransform rt)
+    /// <summary>The mask's rectangle less its padding (left, bottom, right, top), in canvas space; padding past the middle leaves an empty rectangle.</summary>
+    Rect ClipRect(RectMask2D mask)
     {
-        rt.GetWorldCorners(_corners);
+        RectTransform rt = mask.rectTransform;
+        Rect r = rt.rect;
+        Vector4 padding = mask.padding;
+        float xMin = r.xMin + padding.x, xMax = r.xMax - padding.z;
+        float yMin = r.yMin + padding.y, yMax = r.yMax - padding.w;
+        if (xMax < xMin) xMin = xMax = (xMin + xMax) * 0.5f;
+        if (yMax < yMin) yMin = yMax = (yMin + yMax) * 0.5f;
+        Matrix4x4 toWorld = rt.localToWorldMatrix;
+        _corners[0] = toWorld.MultiplyPoint3x4(new Vector3(xMin, yMin, 0f));
+        _corners[1] = toWorld.MultiplyPoint3x4(new Vector3(xMin, yMax, 0f));
+        _corners[2] = toWorld.MultiplyPoint3x4(new Vector3(xMax, yMax, 0f));
+        _corners[3] = toWorld.MultiplyPoint3x4(new Vector3(xMax, yMin, 0f));
         Matrix4x4 toCanvas = _canvas.transform.worldToLocalMatrix;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int i = 0; i < 4; i++)
@@ -335,8 +349,14 @@ public sealed class CanvasBatchBuilder
     {
         readonly Matrix4x4 _matrix = mask.transform.localToWorldMatrix;
         readonly Rect _rect = mask.rectTransform.rect;
+        readonly Vector4 _padding = mask.padding;
 
-        public bool StillHolds() => mask.isActiveAndEnabled && mask.rectTransform.rect == _rect && ExactMatrix.Equal(mask.transform.localToWorldMatrix, _matrix);
+        public bool StillHolds()
+        {
+            Vector4 padding = mask.padding;
+            return mask.isActiveAndEnabled && mask.rectTransform.rect == _rect && ExactMatrix.Equal(mask.transform.localToWorldMatrix, _matrix)
+                && padding.x == _padding.x && padding.y == _padding.y && padding.z == _padding.z && padding.w == _padding.w;
+        }
     }
 
     public enum EntryKind { Draw, MaskPush, MaskPop }

@@ -33,7 +33,8 @@ public static class FontLibrary
             string? bold = Locate(BoldFile);
             string? cjk = Locate(CjkFile);
             _default = new Font(TrueTypeFont.Load(regular), bold == null ? null : TrueTypeFont.Load(bold),
-                cjk == null ? Array.Empty<TrueTypeFont>() : new[] { TrueTypeFont.Load(cjk) }) { name = "Default" };
+                cjk == null ? Array.Empty<TrueTypeFont>() : new[] { TrueTypeFont.Load(cjk) })
+            { name = "Default" };
             return _default;
         }
     }

@@ -154,21 +154,21 @@ public class Image : Graphic, ILayoutElement
         switch (_fillMethod)
         {
             case FillMethod.Horizontal:
-            {
-                bool fromRight = _fillOrigin == (int)OriginHorizontal.Right;
-                float w = r.width * _fillAmount, du = (uv.z - uv.x) * _fillAmount;
-                if (fromRight) AddQuad(vh, new Vector2(r.xMax - w, r.yMin), r.max, color, new Vector2(uv.z - du, uv.y), new Vector2(uv.z, uv.w));
-                else AddQuad(vh, r.min, new Vector2(r.xMin + w, r.yMax), color, new Vector2(uv.x, uv.y), new Vector2(uv.x + du, uv.w));
-                return;
-            }
+                {
+                    bool fromRight = _fillOrigin == (int)OriginHorizontal.Right;
+                    float w = r.width * _fillAmount, du = (uv.z - uv.x) * _fillAmount;
+                    if (fromRight) AddQuad(vh, new Vector2(r.xMax - w, r.yMin), r.max, color, new Vector2(uv.z - du, uv.y), new Vector2(uv.z, uv.w));
+                    else AddQuad(vh, r.min, new Vector2(r.xMin + w, r.yMax), color, new Vector2(uv.x, uv.y), new Vector2(uv.x + du, uv.w));
+                    return;
+                }
             case FillMethod.Vertical:
-            {
-                bool fromTop = _fillOrigin == (int)OriginVertical.Top;
-                float h = r.height * _fillAmount, dv = (uv.w - uv.y) * _fillAmount;
-                if (fromTop) AddQuad(vh, new Vector2(r.xMin, r.yMax - h), r.max, color, new Vector2(uv.x, uv.w - dv), new Vector2(uv.z, uv.w));
-                else AddQuad(vh, r.min, new Vector2(r.xMax, r.yMin + h), color, new Vector2(uv.x, uv.y), new Vector2(uv.z, uv.y + dv));
-                return;
-            }
+                {
+                    bool fromTop = _fillOrigin == (int)OriginVertical.Top;
+                    float h = r.height * _fillAmount, dv = (uv.w - uv.y) * _fillAmount;
+                    if (fromTop) AddQuad(vh, new Vector2(r.xMin, r.yMax - h), r.max, color, new Vector2(uv.x, uv.w - dv), new Vector2(uv.z, uv.w));
+                    else AddQuad(vh, r.min, new Vector2(r.xMax, r.yMin + h), color, new Vector2(uv.x, uv.y), new Vector2(uv.z, uv.y + dv));
+                    return;
+                }
             default:
                 RadialFill(vh, r, uv);
                 return;

@@ -5,7 +5,7 @@ public sealed class RectMask2D : Behaviour, ICanvasRaycastFilter
 {
     [SerializeField] Vector4 _padding;
 
-    /// <summary>Insets from the mask's rectangle: left, bottom, right, top (x, y, z, w). Kept as data; the clip uses the whole rectangle.</summary>
+    /// <summary>Insets from the mask's rectangle: left, bottom, right, top (x, y, z, w). The clip is the rectangle less these; raycasts use the whole rectangle.</summary>
     public Vector4 padding { get => _padding; set => _padding = value; }
 
     public RectTransform rectTransform => transform as RectTransform ?? sceneObject.AddComponent<RectTransform>();

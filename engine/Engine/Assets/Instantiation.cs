@@ -26,11 +26,11 @@ internal static class Instantiation
             case SceneObject obj:
                 return (T)(EngineObject)CloneTree(obj, parent, worldPositionStays);
             case Component component:
-            {
-                SceneObject copy = CloneTree(component.sceneObject, parent, worldPositionStays);
-                int index = component.sceneObject.Components.IndexOf(component);
-                return (T)(EngineObject)copy.Components[index];
-            }
+                {
+                    SceneObject copy = CloneTree(component.sceneObject, parent, worldPositionStays);
+                    int index = component.sceneObject.Components.IndexOf(component);
+                    return (T)(EngineObject)copy.Components[index];
+                }
             case ICloneableAsset asset:
                 return (T)asset.CloneAsset();
             default:
@@ -113,17 +113,17 @@ internal static class Instantiation
             case EngineObject obj:
                 return map.TryGetValue(obj, out EngineObject? mapped) ? mapped : obj;
             case Array array:
-            {
-                var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (int i = 0; i < array.Length; i++) copy.SetValue(Remap(array.GetValue(i), map), i);
-                return copy;
-            }
+                {
+                    var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+                    for (int i = 0; i < array.Length; i++) copy.SetValue(Remap(array.GetValue(i), map), i);
+                    return copy;
+                }
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (object? item in list) copy.Add(Remap(item, map));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (object? item in list) copy.Add(Remap(item, map));
+                    return copy;
+                }
             default:
                 // Records in the data are copied, so instances never share their run-time state.
                 return SerializableRecordCopy.IsRecord(value.GetType()) ? SerializableRecordCopy.Copy(value, v => Remap(v, map)) : value;

@@ -4,4 +4,10 @@ namespace Engine;
 public interface ILogSink
 {
     void Write(LogLevel level, string message);
+
+    /// <summary>Called on the main thread when a frame begins; a sink may start batching its output.</summary>
+    void FrameBegan() { }
+
+    /// <summary>Called on the main thread when a frame ends; a sink that batches writes what it holds.</summary>
+    void FrameEnded() { }
 }

@@ -9,7 +9,7 @@ namespace Engine;
 public static class Log
 {
     static readonly object Gate = new();
-    static ILogSink[] _sinks = { ConsoleLogSink.Instance };
+    static ILogSink[] _sinks = [];
 
     /// <summary>
     /// Raised after the sinks with each entry that passes the filter: its text, a stack trace (an
@@ -76,6 +76,24 @@ public static class Log
         return true;
     }
 
+    /// <summary>Tells every sink that a frame begins; the engine host calls it.</summary>
+    internal static void BeginFrame()
+    {
+        lock (Gate)
+        {
+            foreach (ILogSink sink in _sinks) sink.FrameBegan();
+        }
+    }
+
+    /// <summary>Tells every sink that a frame ended; the engine host calls it.</summary>
+    internal static void EndFrame()
+    {
+        lock (Gate)
+        {
+            foreach (ILogSink sink in _sinks) sink.FrameEnded();
+        }
+    }
+
     public static void AddSink(ILogSink sink)
     {
         ArgumentNullException.ThrowIfNull(sink);
@@ -87,10 +105,10 @@ public static class Log
         lock (Gate) _sinks = Array.FindAll(_sinks, s => !ReferenceEquals(s, sink));
     }
 
-    /// <summary>Back to the console sink alone, no listeners and the information level; for test isolation.</summary>
+    /// <summary>Back to no sinks, no listeners and the information level; for test isolation.</summary>
     public static void Reset()
     {
-        lock (Gate) _sinks = [ConsoleLogSink.Instance];
+        lock (Gate) _sinks = [];
         messageReceived = null;
         MinimumLevel = LogLevel.Info;
     }

@@ -99,6 +99,7 @@ public sealed class EngineHost
         if (deltaTime < 0f) throw new ArgumentOutOfRangeException(nameof(deltaTime));
         _manualClock?.Advance(deltaTime);
 
+        Log.BeginFrame();
         Time.frameCount++;
         Time.unscaledDeltaTime = deltaTime;
         Time.deltaTime = deltaTime * Time.timeScale;
@@ -135,6 +136,7 @@ public sealed class EngineHost
         SceneManager.RunPendingLoads();
         Input.State.EndFrame();
         RunHook(FrameEnded);
+        Log.EndFrame();
     }
 
     void RunFixedSteps()

@@ -70,6 +70,7 @@ public sealed class SceneObject : EngineObject, ISiblingSlot
         ArgumentNullException.ThrowIfNull(type);
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
             throw new ArgumentException($"{type.Name} is not a concrete component type", nameof(type));
+        AddRequired(type);
         var component = (Component)Activator.CreateInstance(type)!;
         if (component is Transform replacement)
         {
@@ -80,6 +81,27 @@ public sealed class SceneObject : EngineObject, ISiblingSlot
         component.Attach(this);
         Lifecycle.ComponentAdded(component);
         return component;
+    }
+
+    // Required components come first, so the new one finds them from its first callback on; a type
+    // already being added further up is skipped, so requirements that go round in a circle end.
+    void AddRequired(Type type)
+    {
+        Type[] requirements = RequiredComponents.Of(type);
+        if (requirements.Length == 0) return;
+        RequiredComponents.Adding.Add(type);
+        try
+        {
+            foreach (Type required in requirements)
+            {
+                if (required.IsAbstract || !typeof(Component).IsAssignableFrom(required) || RequiredComponents.Adding.Contains(required)) continue;
+                if (GetComponent(required) == null) AddComponent(required);
+            }
+        }
+        finally
+        {
+            RequiredComponents.Adding.Remove(type);
+        }
     }
 
     public T? GetComponent<T>() where T : class

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs work on worker threads and hands results back to the main thread, where the host drains the
-/// queue at the start of each frame. <see cref="Post"/> is the one member safe to call from any thread.
+/// queue at the start of each frame. <see cref="Post(Action)"/> is the one member safe to call from any thread.
 /// </summary>
 public static class MainThreadDispatcher
 {

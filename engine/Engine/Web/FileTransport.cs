@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 /// <summary>
@@ -9,9 +11,8 @@ internal static class FileTransport
 {
     const int Chunk = 64 * 1024;
 
-    /// <summary>Reads the file into <paramref name="handler"/>; the error text, or none on success. <paramref name="begun"/> is set once the handler has begun.</summary>
-    public static async Task<string?> ReadAsync(string path, bool withBody, DownloadHandler? handler, Action<long> announce, Action<int> received,
-        Action begun, CancellationToken token)
+    /// <summary>Reads the file into <paramref name="handler"/>, telling <paramref name="request"/> its length and progress; the error text, or none on success.</summary>
+    public static async Task<string?> ReadAsync(string path, bool withBody, DownloadHandler? handler, WebRequest request, CancellationToken token)
     {
         FileStream stream;
         try
@@ -24,17 +25,24 @@ internal static class FileTransport
         }
         await using (stream.ConfigureAwait(false))
         {
-            announce(stream.Length);
+            request.AnnounceLength(stream.Length);
             if (handler == null || !withBody) return null;
             handler.Begin(stream.Length);
-            begun();
-            byte[] buffer = new byte[Chunk];
-            while (true)
+            request.MarkBodyStarted();
+            byte[] buffer = ArrayPool<byte>.Shared.Rent(Chunk);
+            try
             {
-                int read = await stream.ReadAsync(buffer, token).ConfigureAwait(false);
-                if (read == 0) return null;
-                handler.Receive(buffer.AsSpan(0, read));
-                received(read);
+                while (true)
+                {
+                    int read = await stream.ReadAsync(buffer.AsMemory(0, Chunk), token).ConfigureAwait(false);
+                    if (read == 0) return null;
+                    handler.Receive(buffer.AsSpan(0, read));
+                    request.CountReceived(read);
+                }
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
             }
         }
     }

@@ -8,12 +8,12 @@ internal sealed class ProgressContent : HttpContent
 {
     const int ChunkSize = 16 * 1024;
     readonly byte[] _bytes;
-    readonly Action<long> _written;
+    readonly WebRequest _request;
 
-    public ProgressContent(byte[] bytes, Action<long> written)
+    public ProgressContent(byte[] bytes, WebRequest request)
     {
         _bytes = bytes;
-        _written = written;
+        _request = request;
     }
 
     protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
@@ -27,7 +27,7 @@ internal sealed class ProgressContent : HttpContent
         {
             int count = Math.Min(ChunkSize, _bytes.Length - offset);
             await stream.WriteAsync(_bytes.AsMemory(offset, count), cancellationToken).ConfigureAwait(false);
-            _written(offset + count);
+            _request.CountUploaded(offset + count);
         }
     }
 

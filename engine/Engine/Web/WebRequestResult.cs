@@ -11,6 +11,6 @@ public enum WebRequestResult
     ConnectionError = 2,
     /// <summary>The server replied with an error status (400 or more).</summary>
     ProtocolError = 3,
-    /// <summary>The reply arrived but could not be stored (a file that could not be written).</summary>
+    /// <summary>The reply arrived but could not be kept: a file that could not be written, or a body past <see cref="WebLimits.MaxBodyBytes"/>.</summary>
     DataProcessingError = 4,
 }

@@ -10,6 +10,8 @@ internal static class WebTimeouts
 {
     static readonly object Gate = new();
     static readonly List<(CancellationTokenSource Source, double Deadline)> Watched = new();
+    // Made once: the check posts itself again every frame while requests wait.
+    static readonly Action CheckOnce = Check;
     static int _postedGeneration = -1;
 
     /// <summary>Cancels <paramref name="source"/> in the first frame at least <paramref name="seconds"/> of engine time from now.</summary>
@@ -24,13 +26,13 @@ internal static class WebTimeouts
                 // A reset dropped the queued check, and the requests it watched belong to the old run.
                 Watched.Clear();
                 _postedGeneration = generation;
-                MainThreadDispatcher.Post(Check, generation);
+                MainThreadDispatcher.Post(CheckOnce);
             }
             Watched.Add((source, deadline));
         }
     }
 
-    /// <summary>Stops watching a finished request's source and frees it.</summary>
+    /// <summary>Stops watching a finished request's source; its owner frees it afterwards.</summary>
     public static void Forget(CancellationTokenSource source)
     {
         lock (Gate)
@@ -38,7 +40,6 @@ internal static class WebTimeouts
             for (int i = Watched.Count - 1; i >= 0; i--)
                 if (Watched[i].Source == source) Watched.RemoveAt(i);
         }
-        source.Dispose();
     }
 
     /// <summary>Makes every watched request time out at the next check, whatever its deadline.</summary>
@@ -55,13 +56,15 @@ internal static class WebTimeouts
         double now = Time.realtimeSinceStartupAsDouble;
         lock (Gate)
         {
+            // A reset cleared the queue this check rode on; a check of an older run has nothing to do.
+            if (_postedGeneration != MainThreadDispatcher.Generation) return;
             for (int i = Watched.Count - 1; i >= 0; i--)
             {
                 if (now < Watched[i].Deadline) continue;
                 Watched[i].Source.Cancel();
                 Watched.RemoveAt(i);
             }
-            if (Watched.Count > 0) MainThreadDispatcher.Post(Check, _postedGeneration);
+            if (Watched.Count > 0) MainThreadDispatcher.Post(CheckOnce);
             else _postedGeneration = -1;
         }
     }

@@ -4,18 +4,21 @@ using System.Net.Http;
 namespace Engine;
 
 /// <summary>
-/// The one HTTP client every web request goes through. Cookies and decompression are the caller's
-/// business: the client neither stores nor sends cookies on its own, and bodies arrive as sent.
+/// The one HTTP handler every web request goes through. Cookies and decompression are the caller's
+/// business: the handler neither stores nor sends cookies on its own, and bodies arrive as sent.
+/// Requests go to the handler straight, answering once the headers are in: time-outs are per request
+/// and on the engine clock, so a client's own time-out layer would only cost every request its
+/// linked cancellation.
 /// </summary>
 internal static class WebTransport
 {
     public const int RedirectLimit = 32;
 
-    static readonly Lazy<HttpClient> Shared = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
+    static readonly Lazy<HttpMessageInvoker> Shared = new(Create, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static HttpClient Client => Shared.Value;
+    public static HttpMessageInvoker Client => Shared.Value;
 
-    static HttpClient Create()
+    static HttpMessageInvoker Create()
     {
         var handler = new SocketsHttpHandler
         {
@@ -25,7 +28,6 @@ internal static class WebTransport
             MaxAutomaticRedirections = RedirectLimit,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         };
-        // Time-outs are per request; the client itself never gives up.
-        return new HttpClient(handler, true) { Timeout = Timeout.InfiniteTimeSpan };
+        return new HttpMessageInvoker(handler, true);
     }
 }

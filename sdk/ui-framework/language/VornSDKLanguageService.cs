@@ -100,7 +100,17 @@ public sealed partial class VornSDKLanguageService
         VornSdkLanguage = new VornSDKLanguageInfo(name);
     }
 
-    public int GetLanguageIndex() => (int)Enum.Parse<LanguageType>(_vornSdkLanguage.Name!);
+    /// <summary>
+    /// The number of the current language; a name that names no language answers the default language's
+    /// number (logged), since the centre asks for it with every request.
+    /// </summary>
+    public int GetLanguageIndex()
+    {
+        string? name = _vornSdkLanguage.Name;
+        if (name != null && Array.IndexOf(Enum.GetNames<LanguageType>(), name) >= 0) return (int)Enum.Parse<LanguageType>(name);
+        Log.Error("账号中心：Unknown language " + name + ", using " + nameof(LanguageType.CN));
+        return (int)LanguageType.CN;
+    }
 
     /// <summary>Sets the text of <paramref name="textObj"/>'s text component to the text of the key, each value filling {0} in turn.</summary>
     public void UpdateText(SceneObject textObj, string key, string[] value)

@@ -9,8 +9,8 @@ namespace Client.Sdk;
 /// </summary>
 public class VornSDKModuleBase : VornSDKIModule
 {
-    private readonly Dictionary<string, VornSDKIController> _controllerDic = new();
-    private readonly Dictionary<string, VornSDKIModel> _modelsDic = new();
+    private readonly VornSDKRegistry<VornSDKIController> _controllerDic = new();
+    private readonly VornSDKRegistry<VornSDKIModel> _modelsDic = new();
     private SceneObject? _parent;
     private Camera? _viewCamera;
     private string? _moduleName;
@@ -51,8 +51,10 @@ public class VornSDKModuleBase : VornSDKIModule
     /// <summary>Destroys every registered controller, then every model, and empties both registries; the delay is not used.</summary>
     public virtual void Remove(float delay)
     {
-        foreach (VornSDKIController controller in _controllerDic.Values) controller.Destroy();
-        foreach (VornSDKIModel model in _modelsDic.Values) model.Destroy();
+        foreach (string key in _controllerDic.Keys.ToArray())
+            if (_controllerDic.TryGetValue(key, out VornSDKIController? controller)) controller!.Destroy();
+        foreach (string key in _modelsDic.Keys.ToArray())
+            if (_modelsDic.TryGetValue(key, out VornSDKIModel? model)) model!.Destroy();
         _controllerDic.Clear();
         _modelsDic.Clear();
     }
@@ -81,31 +83,51 @@ public class VornSDKModuleBase : VornSDKIModule
 
     public void SendControllerMessage(VornSDKMessage message) => SendMessage(message);
 
-    // Controllers may register or unregister controllers while they handle a message: the walk goes
-    // over a copy of the keys and looks each one up in the live table.
+    // Receivers may register or unregister others while they handle a message: the walk goes over a
+    // copy of the keys, in registration order, and looks each one up in the live table.
     private void DeliverToControllers(VornSDKMessage message)
     {
         if (_controllerDic.Count == 0) return;
-        if (_keySnapshots.Count == _deliveryDepth) _keySnapshots.Add(new List<string>());
-        List<string> keys = _keySnapshots[_deliveryDepth++];
+        List<string> keys = TakeSnapshot(_controllerDic.Keys);
         try
         {
-            foreach (string key in _controllerDic.Keys) keys.Add(key);
             foreach (string key in keys)
                 if (_controllerDic.TryGetValue(key, out VornSDKIController? controller) && controller != null)
                     controller.OnMessage(message);
         }
         finally
         {
-            keys.Clear();
-            _deliveryDepth--;
+            ReleaseSnapshot(keys);
         }
     }
 
     private void DeliverToModels(VornSDKMessage message)
     {
-        foreach (VornSDKIModel model in _modelsDic.Values)
-            model?.OnMessage(message);
+        if (_modelsDic.Count == 0) return;
+        List<string> keys = TakeSnapshot(_modelsDic.Keys);
+        try
+        {
+            foreach (string key in keys)
+                if (_modelsDic.TryGetValue(key, out VornSDKIModel? model)) model?.OnMessage(message);
+        }
+        finally
+        {
+            ReleaseSnapshot(keys);
+        }
+    }
+
+    private List<string> TakeSnapshot(IReadOnlyList<string> live)
+    {
+        if (_keySnapshots.Count == _deliveryDepth) _keySnapshots.Add(new List<string>());
+        List<string> keys = _keySnapshots[_deliveryDepth++];
+        keys.AddRange(live);
+        return keys;
+    }
+
+    private void ReleaseSnapshot(List<string> keys)
+    {
+        keys.Clear();
+        _deliveryDepth--;
     }
 
     public void RegisterView(VornSDKIView view) => view.Container = this;
@@ -132,13 +154,13 @@ public class VornSDKModuleBase : VornSDKIModule
     {
         string key = ModelKey(typeof(T));
         if (_modelsDic.ContainsKey(key)) throw new InvalidOperationException("Model Registered");
-        _modelsDic.Add(key, new T());
+        _modelsDic.TryAdd(key, new T());
     }
 
     public T GetData<T>() where T : VornSDKIModel
     {
         if (!_modelsDic.TryGetValue(ModelKey(typeof(T)), out VornSDKIModel? model)) throw new KeyNotFoundException("No this Type data");
-        return (T)model;
+        return (T)model!;
     }
 
     /// <summary>A new copy of the template at <paramref name="resUrl"/>, without a parent; registers nothing.</summary>

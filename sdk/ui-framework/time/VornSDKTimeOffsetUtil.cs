@@ -64,7 +64,7 @@ public static partial class VornSDKTimeOffsetUtil
     /// <summary>Works out the device's and the server's offsets from UTC in minutes.</summary>
     public static void Init()
     {
-        TimeSpan difference = DeviceClock.LocalNow() - DateTime.UtcNow;
+        TimeSpan difference = DeviceClock.LocalNow() - DeviceClock.UtcNow();
         int hours = difference.Days * 24 + difference.Hours;
         int minutes = difference.Minutes;
         if (minutes >= 0 && Math.Abs(60 - minutes) <= 1)
@@ -110,7 +110,7 @@ public static partial class VornSDKTimeOffsetUtil
             int dayFlag = h < 0 ? -1 : h / 24;
             totalFlag += dayFlag;
             output.Append(strSource, copied, match.Index - copied);
-            output.Append(totalFlag < dayFlag ? string.Format(NextDayText(), hourText) : hourText);
+            output.Append(totalFlag < dayFlag ? NextDayText().Replace("{0}", hourText) : hourText);
             for (int i = 1; i < parts.Length; i++)
                 output.Append(':').Append(i == parts.Length - 1 ? parts[i].Replace("{", "").Replace("}", "") : parts[i]);
             copied = match.Index + match.Length;
@@ -153,7 +153,7 @@ public static partial class VornSDKTimeOffsetUtil
             sum += dayFlag;
             output.Append(strSource, copied, match.Index - copied);
             string hourText = hour.ToString(CultureInfo.InvariantCulture);
-            output.Append(sum < dayFlag ? string.Format(NextDayText(), hour) : hourText);
+            output.Append(sum < dayFlag ? NextDayText().Replace("{0}", hour.ToString(CultureInfo.InvariantCulture)) : hourText);
             for (int i = 1; i < parts.Length; i++) output.Append(':').Append(parts[i]);
             copied = match.Index + match.Length;
         }
@@ -230,6 +230,7 @@ public static partial class VornSDKTimeOffsetUtil
     public static string ExtendTimeStr(int timePart) =>
         timePart > 9 ? timePart.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "0{0}", timePart);
 
+    // A translated text, not a format: its "{0}" is replaced literally, so a stray brace stays plain text.
     static string NextDayText() => VornSDKLanguageService.Instance.GetStringByKey(NextDayKey, "");
 
     static int ParseOrZero(string text) =>

@@ -176,5 +176,5 @@ public class VornSDKClientTimer : Behaviour
         handler.Removed = true;
     }
 
-    private static long GetTimeStamp() => (long)Math.Round((DateTime.UtcNow - Epoch).TotalMilliseconds, MidpointRounding.ToEven);
+    private static long GetTimeStamp() => (long)Math.Round((Client.Foundation.DeviceClock.UtcNow() - Epoch).TotalMilliseconds, MidpointRounding.ToEven);
 }

@@ -60,11 +60,12 @@ public static partial class VornSDKUtil
             if (excepts == null || Array.IndexOf(excepts, graphic.sceneObject.name) < 0) SetAlpha(graphic, alpha);
     }
 
-    /// <summary>The colour class of a jersey colour text (RRGGBBAA).</summary>
+    /// <summary>The colour class of a jersey colour text (RRGGBBAA), read as <see cref="HexToColor"/> reads it.</summary>
     public static string GetJerseyMainColor(string color)
     {
         if (color == null || color.Length < 8) return "LightRed";
-        int r = HexByte(color, 0), g = HexByte(color, 2), b = HexByte(color, 4);
+        Color32 read = HexToColor(color);
+        int r = read.r, g = read.g, b = read.b;
         if (r >= 170 && g < 110 && b < 100) return "LightRed";
         if (r >= 80 && g < 100 && b < 100) return "Red";
         if (r >= 125 && g >= 150 && b <= 124) return "Yellow";

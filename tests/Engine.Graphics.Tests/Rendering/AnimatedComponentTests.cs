@@ -34,6 +34,41 @@ public class AnimatedComponentTests
     }
 
     [Fact]
+    public void EachSpriteIsDrawnInItsOwnColourAndAChangedColourIsDrawnNextFrame()
+    {
+        var cameraObject = new SceneObject("cam");
+        cameraObject.transform.position = new Vector3(0f, 0f, -5f);
+        cameraObject.AddComponent<Camera>();
+        var material = new Material(Shader.Find(Shader.UnlitName));
+        SpriteRenderer Sprite(string name, Color color, float x)
+        {
+            var obj = new SceneObject(name);
+            obj.transform.position = new Vector3(x, 0f, 0f);
+            var sprite = obj.AddComponent<SpriteRenderer>();
+            sprite.sharedMaterial = material;
+            sprite.color = color;
+            return sprite;
+        }
+        var red = new Color(1f, 0f, 0f, 0.5f);
+        var green = new Color(0f, 1f, 0f, 1f);
+        SpriteRenderer first = Sprite("red", red, -1f);
+        SpriteRenderer second = Sprite("green", green, 1f);
+        var backend = new RecordingBackend();
+        RenderPipeline.Attach(_host, backend);
+        Color[] DrawnColours(SpriteRenderer sprite) => backend.draws.Last(d => d.renderer == sprite).mesh.ColorsSpan.ToArray();
+
+        _host.Step(0.02f);
+        Assert.Equal(Enumerable.Repeat(red, 4), DrawnColours(first));
+        Assert.Equal(Enumerable.Repeat(green, 4), DrawnColours(second));
+
+        var blue = new Color(0f, 0f, 1f, 0.25f);
+        first.color = blue;
+        _host.Step(0.02f);
+        Assert.Equal(Enumerable.Repeat(blue, 4), DrawnColours(first));
+        Assert.Equal(Enumerable.Repeat(green, 4), DrawnColours(second));
+    }
+
+    [Fact]
     public void CameraLensLightShadowAndPixelRectAreSettable()
     {
         var cam = new SceneObject("c").AddComponent<Camera>();

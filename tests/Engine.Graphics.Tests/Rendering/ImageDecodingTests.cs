@@ -40,10 +40,10 @@ public class ImageDecodingTests
             case 0: { byte g = Channel(0); return new Color32(g, g, g, 255); }
             case 2: return new Color32(Channel(0), Channel(1), Channel(2), 255);
             case 3:
-            {
-                int i = Sample(x, y, 0, colorType, depth);
-                return new Color32(Palette[i * 3], Palette[i * 3 + 1], Palette[i * 3 + 2], PaletteAlpha[i]);
-            }
+                {
+                    int i = Sample(x, y, 0, colorType, depth);
+                    return new Color32(Palette[i * 3], Palette[i * 3 + 1], Palette[i * 3 + 2], PaletteAlpha[i]);
+                }
             case 4: { byte g = Channel(0); return new Color32(g, g, g, Channel(1)); }
             default: return new Color32(Channel(0), Channel(1), Channel(2), Channel(3));
         }

@@ -13,6 +13,34 @@ public class MeshTests
     }
 
     [Fact]
+    public void ClearLeavesOneEmptyTriangleSubmeshAndRebuildingAllocatesNothing()
+    {
+        Mesh mesh = Triangle();
+        mesh.subMeshCount = 3;
+        mesh.SetIndices(new[] { 0, 1 }, MeshTopology.Lines, 0);
+        mesh.SetTriangles(new[] { 2, 1, 0 }, 2);
+        mesh.Clear();
+        Assert.Equal(1, mesh.subMeshCount);
+        Assert.Empty(mesh.GetTriangles(0));
+        Assert.Equal(MeshTopology.Triangles, mesh.GetTopology(0));
+        Assert.Equal(0, mesh.vertexCount);
+
+        var positions = new List<Vector3> { Vector3.zero, Vector3.up, Vector3.right };
+        var indices = new List<int> { 0, 1, 2 };
+        void Rebuild()
+        {
+            mesh.Clear();
+            mesh.SetVertices(positions);
+            mesh.SetTriangles(indices, 0);
+        }
+        Rebuild();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Rebuild();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { 0, 1, 2 }, mesh.GetTriangles(0));
+    }
+
+    [Fact]
     public void EveryChannelRoundTrips()
     {
         Mesh mesh = Triangle();

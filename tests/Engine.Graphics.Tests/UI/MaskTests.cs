@@ -37,6 +37,38 @@ public class MaskTests
         _ = inside;
     }
 
+    public static IEnumerable<object[]> Paddings() => new[]
+    {
+        new object[] { Vector4.zero, (350f, 250f, 450f, 350f) },
+        new object[] { new Vector4(10f, 20f, 30f, 40f), (360f, 270f, 420f, 310f) },
+        new object[] { new Vector4(-10f, 0f, 0f, -5f), (340f, 250f, 450f, 355f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paddings))]
+    public void RectMaskClipsToItsRectangleLessItsPaddingAndSeesAChangedPadding(Vector4 padding, (float, float, float, float) extent)
+    {
+        Canvas canvas = _ui.Canvas("Root");
+        RectTransform viewport = UIFixture.Rect("Viewport", canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(100f, 100f));
+        RectMask2D mask = viewport.sceneObject.AddComponent<RectMask2D>();
+        UIFixture.Box("Big", viewport, Vector2.zero, new Vector2(400f, 400f));
+        canvas.UpdateCanvas();
+        mask.padding = padding;
+        canvas.UpdateCanvas();
+        Assert.Equal(extent, Extent(canvas.batches.vertices));
+    }
+
+    [Fact]
+    public void PaddingPastTheMiddleShowsNothing()
+    {
+        Canvas canvas = _ui.Canvas("Root");
+        RectTransform viewport = UIFixture.Rect("Viewport", canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.zero, new Vector2(100f, 100f));
+        viewport.sceneObject.AddComponent<RectMask2D>().padding = new Vector4(70f, 0f, 70f, 0f);
+        UIFixture.Box("Big", viewport, Vector2.zero, new Vector2(400f, 400f));
+        canvas.UpdateCanvas();
+        Assert.Equal(0, canvas.batches.vertices.Length);
+    }
+
     [Fact]
     public void NestedRectMasksClipToTheirIntersection()
     {

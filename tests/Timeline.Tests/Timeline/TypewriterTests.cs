@@ -18,6 +18,22 @@ public class TypewriterTests : Fixture
         return (text, typewriter);
     }
 
+    [Fact]
+    public void AddedToAnObjectWithoutATextItBringsOneAndReadsIt()
+    {
+        var canvas = new SceneObject("canvas", typeof(RectTransform), typeof(Canvas));
+        var obj = new SceneObject("bare", typeof(RectTransform));
+        obj.transform.SetParent(canvas.transform, false);
+        var typewriter = obj.AddComponent<VertexTypewriter>();
+        Text? text = obj.GetComponent<Text>();
+        Assert.NotNull(text);
+        Assert.Same(text, typewriter.graphic);
+        text!.text = "abcd";
+        typewriter.Progress = 0.5f;
+        Assert.Equal(2, typewriter.MaxVisibleCharacters);
+        Assert.Same(text, typewriter.textComponent);
+    }
+
     [Theory]
     [InlineData(0.25f, 2)]
     [InlineData(0.35f, 4)]

@@ -75,6 +75,29 @@ public class SampleWindowTests
         }
     }
 
+    /// <summary>Pixels of the sparks' colour, and how many of them lie inside the panel.</summary>
+    static (int shown, int onPanel) Sparks(Shot shot)
+    {
+        Rect panel = shot.ScreenRect("Canvas/Panel");
+        int shown = 0, onPanel = 0;
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                if (!Near(shot.At(x, y), S.SparksColor)) continue;
+                shown++;
+                if (panel.Contains(new Vector2(x, y))) onPanel++;
+            }
+        return (shown, onPanel);
+    }
+
+    [WindowFact]
+    public void TheScrubbedSparksShowTheirColourClearOfThePanel()
+    {
+        (int shown, int onPanel) = Sparks(Render(150));
+        Assert.True(shown > 50, $"{shown} pixels of the sparks' colour at 2.5 s");
+        Assert.Equal(0, onPanel);
+    }
+
     static bool Near(Color c, Color expected) => MathF.Abs(c.r - expected.r) < 0.1f && MathF.Abs(c.g - expected.g) < 0.1f && MathF.Abs(c.b - expected.b) < 0.1f;
 
     [WindowFact]

@@ -60,5 +60,6 @@ public class TimelineViewProcessTests
         Assert.True(Near(At(b, threeQuarters), S.BarColor), "bar over three quarters");
         Assert.False(Near(At(a, S.StarPosition), new Color(1f, 0.85f, 0.2f, 1f)), "no star yet");
         Assert.True(Near(At(b, S.StarPosition), new Color(1f, 0.85f, 0.2f, 1f)), "star shown");
+        Assert.True(b.Count(p => Near(p, S.SparksColor)) > 50, "sparks shown at frame 150");
     }
 }
