@@ -68,8 +68,8 @@ public static class Layering
     public static readonly (string From, string Type)[] UpwardExceptions =
     [
         // The helpers read the configuration, the server time, the version and the native side.
-        ("foundation", "Client.Boot.AppConfig"),
-        ("foundation", "Client.Foundation.ServerClock"),
+        ("foundation", "Client.Services.AppConfig"),
+        ("foundation", "Client.Services.ServerClock"),
         ("foundation", "Client.Boot.VersionController"),
         ("foundation", "com.proto.KIVIPB"),
         ("foundation", "Client.Network.ReadProgressStream"),
@@ -99,21 +99,10 @@ public static class Layering
         ("ui", "Quorrin.Core.ClassBindMgr"),
     ];
 
-    /// <summary>The process services, named one by one while they still lie in the folders they came from.</summary>
-    static readonly HashSet<string> ServicesByName =
-    [
-        "Client.Boot.AppConfig", "Client.Boot.ConfigFields", "Client.Boot.ConfigText", "Client.Boot.PackagedConfig",
-        "Client.Boot.ClientTimer", "Client.Boot.TimerHandler", "Client.Boot.DelayEndTimeHandleData",
-        "Client.Boot.MonoObject", "Client.Boot.LoadingController", "Client.Boot.ScreenLock", "Client.Boot.TopMessageBarController",
-        "Client.Foundation.ActionQueueTool", "Client.Foundation.ActionQueues", "Client.Foundation.ScreenshotUtil",
-        "Client.Foundation.ServerClock", "Client.Foundation.ZorelUpdate",
-    ];
-
     /// <summary>The layer of a client type by its namespace, "unclassified" when none holds it, or none for compiler-made types.</summary>
     public static string? LayerOf(string typeFullName)
     {
         if (typeFullName.StartsWith('<') || CompilerNamespaces.Any(ns => IsIn(typeFullName, ns))) return null;
-        if (ServicesByName.Contains(typeFullName)) return "services";
         string? best = null;
         int bestLength = -1;
         foreach (Layer layer in Layers)
@@ -155,7 +144,7 @@ public static class Layering
             if (layer == null) continue;
             foreach (string document in documents.Where(d => !IsGenerated(d)))
             {
-                string? folder = ServicesByName.Contains(type) ? "services" : LayerOfFolder(document);
+                string? folder = LayerOfFolder(document);
                 if (folder == null) found.Add($"{type} is declared in {document}, in no layer's folder");
                 else if (folder != layer) found.Add($"{type} is declared in {document} ({folder}) but its namespace is in {layer}");
             }

@@ -75,14 +75,14 @@ public class LayeringTests
         { "Client.Network.NetWorkManager", "Client.Foundation.Go", null },
         { "Client.Gameplay.GameCoreController", "Client.Effects.ARCenter", null },
         { "Client.Boot.HybridLauncher", "Client.Boot.AppDelegate", null },
-        { "<PrivateImplementationDetails>", "Client.Boot.ClientTimer", null },
+        { "<PrivateImplementationDetails>", "Client.Services.ClientTimer", null },
         // Up the layers only a named exception passes, and only for the layer it is named for.
         { "Client.UI.PopupController", "Quorrin.Core.ClassBindMgr", null },
         { "Client.Sdk.VornSDKBaseFunction", "Quorrin.Core.ClassBindMgr", "sdk reaches up to boot: Quorrin.Core.ClassBindMgr (Client.Sdk.VornSDKBaseFunction -> Quorrin.Core.ClassBindMgr)" },
         { "Client.Network.NetWorkManager", "Client.UI.PopupController", "network reaches up to ui: Client.UI.PopupController (Client.Network.NetWorkManager -> Client.UI.PopupController)" },
         { "Client.Effects.ARCenter", "Client.Gameplay.GameCoreController", "effects reaches up to gameplay: Client.Gameplay.GameCoreController (Client.Effects.ARCenter -> Client.Gameplay.GameCoreController)" },
-        { "Client.Foundation.Util", "Client.Boot.AppConfig", null },
-        { "Client.Foundation.Go", "Client.Boot.ScreenLock", "foundation reaches up to services: Client.Boot.ScreenLock (Client.Foundation.Go -> Client.Boot.ScreenLock)" },
+        { "Client.Foundation.Util", "Client.Services.AppConfig", null },
+        { "Client.Foundation.Go", "Client.Services.ScreenLock", "foundation reaches up to services: Client.Services.ScreenLock (Client.Foundation.Go -> Client.Services.ScreenLock)" },
         // The longest namespace decides: the sprite packer is the foundation's, the bridge the boot flow's.
         { "Platform.SpritePacking.ShelfPacker", "Platform.ILBridge", "foundation reaches up to boot: Platform.ILBridge (Platform.SpritePacking.ShelfPacker -> Platform.ILBridge)" },
         { "Client.Unknown.Thing", "Client.Foundation.Go", "Client.Unknown.Thing is in no layer of the table" },
@@ -120,7 +120,7 @@ public class LayeringTests
         IReadOnlySet<TypeEdge> edges = AssemblyReader.InternalEdges(Built("GameClient"));
         // Made only inside method bodies, and (for the timer) inside compiler-made closures and iterators.
         Assert.Contains(new TypeEdge("Client.Gameplay.RoundUnzipper", "Client.Foundation.LZMAUtils"), edges);
-        Assert.Contains(new TypeEdge("Client.Foundation.ActionQueueTool", "Client.Boot.ClientTimer"), edges);
+        Assert.Contains(new TypeEdge("Client.Services.ActionQueueTool", "Client.Services.ClientTimer"), edges);
         Assert.DoesNotContain(edges, e => e.From.Contains('+') || e.To.Contains('+') || e.From.Contains("<>"));
     }
 
