@@ -2,6 +2,7 @@ using System.Globalization;
 using Client.CustomerService;
 using Client.Foundation;
 using Client.Sdk;
+using Client.Services;
 
 namespace Client.Boot;
 

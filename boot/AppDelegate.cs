@@ -2,6 +2,7 @@ using System.Collections;
 using Client.Foundation;
 using Client.Resources;
 using Client.Sdk;
+using Client.Services;
 using Engine;
 using Engine.Content;
 

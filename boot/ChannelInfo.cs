@@ -1,3 +1,4 @@
+using Client.Services;
 using Engine;
 
 namespace Client.Boot;

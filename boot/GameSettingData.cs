@@ -1,3 +1,5 @@
+using Client.Services;
+
 namespace Client.Boot;
 
 /// <summary>The player's local settings; switches are 1 for on and 0 for off.</summary>

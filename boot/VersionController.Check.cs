@@ -1,6 +1,7 @@
 using System.Globalization;
 using Client.UI;
 using Client.Foundation;
+using Client.Services;
 using Client.Network;
 using Client.Resources;
 using Client.Sdk;

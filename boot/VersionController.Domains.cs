@@ -1,4 +1,5 @@
 using System.Collections;
+using Client.Services;
 using Engine;
 using Newtonsoft.Json.Linq;
 

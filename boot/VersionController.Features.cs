@@ -1,3 +1,5 @@
+using Client.Services;
+
 namespace Client.Boot;
 
 public sealed partial class VersionController

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Client.Services;
 using Engine;
 using game_server;
 

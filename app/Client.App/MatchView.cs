@@ -2,6 +2,7 @@ using Client.Boot;
 using Client.Content.Match;
 using Client.Foundation;
 using Client.Gameplay;
+using Client.Services;
 using Engine;
 using Engine.Raylib;
 

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
 using Client.Boot;
+using Client.Services;
 using Engine;
 
 /// <summary>

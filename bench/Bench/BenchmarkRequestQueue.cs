@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Client.Boot;
 using Client.Network;
+using Client.Services;
 using com.proto;
 using Engine;
 using Tools.LocalServers;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Client.Boot;
 using Client.Foundation;
+using Client.Services;
 using Engine;
 
 namespace Bench;

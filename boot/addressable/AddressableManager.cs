@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Client.Foundation;
 using Client.Sdk;
+using Client.Services;
 using Engine;
 using Engine.Content;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Client.Foundation;
+using Client.Services;
 using Engine;
 
 namespace Client.Boot;

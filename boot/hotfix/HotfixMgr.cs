@@ -1,4 +1,5 @@
 using Client.Foundation;
+using Client.Services;
 using Engine;
 using game_server;
 

@@ -1,6 +1,6 @@
-using Client.Foundation;
 using Client.Resources;
 using Client.Sdk;
+using Client.Services;
 using Engine;
 using Engine.UI;
 

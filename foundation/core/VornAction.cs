@@ -1,4 +1,5 @@
 using System.Collections;
+using Client.Services;
 
 namespace Client.Foundation;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Client.Boot;
+using Client.Services;
 using Engine;
 
 namespace Client.Foundation;

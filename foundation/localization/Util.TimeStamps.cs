@@ -1,3 +1,5 @@
+using Client.Services;
+
 namespace Client.Foundation;
 
 /// <summary>Stamps and calendar arithmetic. "Now" is always the server clock.</summary>

@@ -1,5 +1,5 @@
 using System.Text;
-using Client.Boot;
+using Client.Services;
 using Engine;
 
 namespace Client.Network;

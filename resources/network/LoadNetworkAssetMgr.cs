@@ -1,6 +1,7 @@
 using System.Collections;
 using Client.Boot;
 using Client.Foundation;
+using Client.Services;
 using Engine;
 
 namespace Client.Resources;

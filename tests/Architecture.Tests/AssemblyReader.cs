@@ -43,7 +43,7 @@ public static class AssemblyReader
         return edges;
     }
 
-    static string OutermostName(MetadataReader md, TypeDefinitionHandle handle)
+    internal static string OutermostName(MetadataReader md, TypeDefinitionHandle handle)
     {
         TypeDefinition type = md.GetTypeDefinition(handle);
         while (type.IsNested) type = md.GetTypeDefinition(type.GetDeclaringType());

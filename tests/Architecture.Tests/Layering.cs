@@ -3,8 +3,9 @@ namespace Architecture.Tests;
 /// <summary>
 /// The allowed dependencies, on purpose and in one place. Our assemblies may reference only the ones of
 /// ours listed for them: the engine and the platform layers never reach the client. Inside the client
-/// assembly each namespace belongs to a subsystem, and a subsystem reaches another only through the
-/// neighbour types listed here. A new dependency is one new line in these tables.
+/// assembly the layers stand in order, each folder and namespace in exactly one; a layer uses those
+/// below it freely and reaches up only through the few named exceptions. A new dependency is one new
+/// line in these tables.
 /// </summary>
 public static class Layering
 {
@@ -32,58 +33,44 @@ public static class Layering
         ["HotfixPack"] = ["GameClient"],
     };
 
-    /// <summary>Namespaces of the client assembly (a namespace and those below it) and their subsystems.</summary>
-    public static readonly (string Namespace, string Subsystem)[] Subsystems =
+    /// <summary>The client's layers, lowest first: each may use itself and every layer before it.</summary>
+    public static readonly Layer[] Layers =
     [
-        ("Client.Foundation", "foundation"),
-        ("Platform.SpritePacking", "foundation"),
-        // The game-code type registry and the class binder keep the names the game code calls them by.
-        ("Platform", "boot"),
-        ("Quorrin.Core", "boot"),
-        ("Client.Gameplay", "gameplay"),
-        ("Client.Effects", "effects"),
-        ("Client.Resources", "resources"),
-        ("Client.Network", "network"),
+        new("foundation", ["foundation/"], ["Client.Foundation", "Platform.SpritePacking"]),
+        // What the whole process reaches: configuration, the clock and timers, the scene host, the overlays.
+        new("services", ["services/"], ["Client.Services"]),
         // The game servers' message families keep the servers' own namespaces.
-        ("com.proto", "network"),
-        ("bean_account_tcenter", "network"),
-        ("Temp.acc_base2", "network"),
-        ("prevent_trumpet", "network"),
-        ("login_history", "network"),
-        ("game_server", "network"),
-        ("version", "network"),
-        ("Client.Sdk", "sdk"),
-        ("Client.Boot", "boot"),
-        ("Client.CustomerService", "customer-service"),
-        ("Client.UI", "ui"),
-        ("SG", "ui"),
-        ("UIExtensions", "ui"),
-        ("com.diroredova.orvelane.Service.Sockets", "network"),
-        ("com.diroredova.orvelane.NetWork", "network"),
-        ("Assets.Scripts.Service", "network"),
+        new("network", ["network/"],
+            ["Client.Network", "com.proto", "bean_account_tcenter", "Temp.acc_base2", "prevent_trumpet", "login_history",
+             "game_server", "version", "com.diroredova.orvelane.Service.Sockets", "com.diroredova.orvelane.NetWork",
+             "Assets.Scripts.Service"]),
+        new("resources", ["resources/"], ["Client.Resources"]),
+        new("ui", ["ui/"], ["Client.UI", "SG", "UIExtensions"]),
+        new("sdk", ["sdk/"], ["Client.Sdk"]),
+        new("customer-service", ["customer-service/"], ["Client.CustomerService"]),
+        // The game-code type registry and the class binder keep the names the game code calls them by.
+        new("boot", ["boot/"], ["Client.Boot", "Platform", "Quorrin.Core"]),
+        new("effects", ["effects/", "audience/"], ["Client.Effects"]),
+        new("gameplay", ["gameplay/"], ["Client.Gameplay"]),
     ];
 
-    /// <summary>Client types declared outside any namespace, and their subsystems.</summary>
-    public static readonly (string Type, string Subsystem)[] GlobalTypes =
+    /// <summary>Client types declared outside any namespace, and their layers.</summary>
+    public static readonly (string Type, string Layer)[] GlobalTypes =
     [
         ("Packet", "network"),
         ("Gradient", "ui"),
     ];
 
-    /// <summary>Types the compiler adds to an assembly; they belong to no subsystem.</summary>
+    /// <summary>Types the compiler adds to an assembly; they belong to no layer.</summary>
     public static readonly string[] CompilerNamespaces =
         ["System.Runtime.CompilerServices", "Microsoft.CodeAnalysis", "System.Diagnostics.CodeAnalysis", "System.Text.RegularExpressions.Generated"];
 
-    /// <summary>Subsystems that every other one may use whole: the foundation library is their common ground.</summary>
-    public static readonly string[] SharedLibraries = ["foundation"];
-
-    /// <summary>The neighbour types one subsystem may use of another: (user, used type).</summary>
-    public static readonly (string From, string Type)[] Neighbours =
+    /// <summary>The types a layer may use of a layer above it: (user layer, used type).</summary>
+    public static readonly (string From, string Type)[] UpwardExceptions =
     [
-        ("foundation", "Client.Boot.AppConfig"),
-        ("foundation", "Client.Boot.ClientTimer"),
-        ("foundation", "Client.Boot.LoadingController"),
-        ("foundation", "Client.Boot.MonoObject"),
+        // The helpers read the configuration, the server time, the version and the native side.
+        ("foundation", "Client.Services.AppConfig"),
+        ("foundation", "Client.Services.ServerClock"),
         ("foundation", "Client.Boot.VersionController"),
         ("foundation", "com.proto.KIVIPB"),
         ("foundation", "Client.Network.ReadProgressStream"),
@@ -95,73 +82,73 @@ public static class Layering
         ("foundation", "Client.Sdk.UnityNativeExtension"),
         ("foundation", "Client.Sdk.VornSDKBaseFunction"),
         ("foundation", "Client.Sdk.VornSDKExtends"),
-        ("ui", "Quorrin.Core.ClassBindMgr"),
-        ("ui", "Client.Boot.TopMessageBarController"),
-        ("ui", "Client.Boot.ScreenLock"),
-        ("ui", "Client.Resources.VornResources"),
-        ("boot", "Client.Network.NetWorkManager"),
-        ("boot", "Client.Resources.ResMgr"),
-        ("boot", "Client.Resources.VornResources"),
-        ("boot", "game_server.VersionInfoPB"),
-        ("boot", "Client.Resources.AddressableHandle"),
-        ("boot", "Client.Resources.CodeAddressableContent"),
-        ("boot", "Client.Sdk.AnalysisModule"),
-        ("boot", "Client.Sdk.VornSDKBaseCallBack"),
-        ("boot", "Client.Sdk.VornSDKBaseFunction"),
-        ("boot", "Client.UI.PopupController"),
-        ("boot", "Client.UI.ScrollPage"),
-        ("boot", "Client.UI.EventListener"),
-        ("boot", "SG.ResourceManager"),
-        ("boot", "Client.CustomerService.VornCSCMain"),
-        ("boot", "Client.CustomerService.VornCSCManagerWrap"),
-        ("boot", "com.diroredova.orvelane.NetWork.CMD"),
-        ("boot", "game_server.GameServerReq"),
-        ("boot", "game_server.GameServerRes"),
-        ("boot", "game_server.SwitchControlPB"),
-        ("gameplay", "Client.Effects.ARCenter"),
-        ("gameplay", "Client.Resources.VornResources"),
-        ("boot", "game_server.GamerServerPB"),
-        ("boot", "game_server.NoticePB"),
-        ("boot", "Client.Sdk.UnityNativeExtension"),
-        ("boot", "Client.Resources.LoadNetworkAssetsManager"),
-        ("network", "Client.Boot.AppConfig"),
-        ("network", "Client.Boot.ClientTimer"),
-        ("network", "Client.Boot.LoadingController"),
-        ("network", "Client.Boot.MonoObject"),
-        ("network", "Client.Boot.TopMessageBarController"),
+        // The scene host starts and stops the subsystems it carries.
+        ("services", "Client.Network.NetWorkManager"),
+        ("services", "Client.Resources.ResMgr"),
+        ("services", "Client.Resources.VornResources"),
+        ("services", "Client.Sdk.AnalysisModule"),
+        ("services", "Client.Sdk.UnityNativeExtension"),
+        ("services", "Client.Sdk.VornSDKBaseFunction"),
+        ("services", "Client.CustomerService.VornCSCManagerWrap"),
+        ("services", "Client.Boot.HybridLauncher"),
+        // The version record holds both data everyone reads and the check that is part of the boot flow.
+        ("services", "Client.Boot.VersionController"),
         ("network", "Client.Boot.VersionController"),
-        ("resources", "Client.Boot.AppConfig"),
-        ("resources", "Quorrin.Core.ClassBindMgr"),
-        ("resources", "Client.Boot.MonoObject"),
-        ("resources", "Client.Boot.ScreenLock"),
         ("resources", "Client.Boot.VersionController"),
-        ("resources", "game_server.VersionInfoPB"),
+        // Pools and loaders create game-code objects through the class binder.
+        ("resources", "Quorrin.Core.ClassBindMgr"),
+        ("ui", "Quorrin.Core.ClassBindMgr"),
     ];
 
-    /// <summary>The subsystem of a client type, or none for compiler-made types.</summary>
-    public static string? SubsystemOf(string typeFullName)
+    /// <summary>The layer of a client type by its namespace, "unclassified" when none holds it, or none for compiler-made types.</summary>
+    public static string? LayerOf(string typeFullName)
     {
         if (typeFullName.StartsWith('<') || CompilerNamespaces.Any(ns => IsIn(typeFullName, ns))) return null;
-        foreach (var (ns, subsystem) in Subsystems)
-            if (IsIn(typeFullName, ns)) return subsystem;
-        foreach (var (type, subsystem) in GlobalTypes)
-            if (typeFullName == type) return subsystem;
-        return "unclassified";
+        string? best = null;
+        int bestLength = -1;
+        foreach (Layer layer in Layers)
+            foreach (string ns in layer.Namespaces)
+                if (ns.Length > bestLength && IsIn(typeFullName, ns)) (best, bestLength) = (layer.Name, ns.Length);
+        foreach (var (type, layer) in GlobalTypes)
+            if (typeFullName == type) best = layer;
+        return best ?? "unclassified";
     }
 
-    /// <summary>Every edge between subsystems that the neighbour table does not allow, and every unclassified type.</summary>
+    /// <summary>The layer whose folder holds a source file (relative to the repository root), or none.</summary>
+    public static string? LayerOfFolder(string document)
+        => Layers.Where(l => l.Folders.Any(f => document.StartsWith(f, StringComparison.Ordinal))).Select(l => l.Name).FirstOrDefault();
+
+    /// <summary>Every edge that reaches up a layer without a named exception, and every unclassified type.</summary>
     public static IReadOnlyList<string> Violations(IEnumerable<TypeEdge> edges)
     {
-        var allowed = Neighbours.ToHashSet();
+        var allowed = UpwardExceptions.ToHashSet();
         var found = new SortedSet<string>(StringComparer.Ordinal);
         foreach (TypeEdge edge in edges)
         {
-            string? from = SubsystemOf(edge.From), to = SubsystemOf(edge.To);
-            if (from == "unclassified") found.Add($"{edge.From} is in no subsystem of the table");
-            if (to == "unclassified") found.Add($"{edge.To} is in no subsystem of the table");
-            if (from == null || to == null || from == to || from == "unclassified" || to == "unclassified") continue;
-            if (SharedLibraries.Contains(to)) continue;
-            if (!allowed.Contains((from, edge.To))) found.Add($"{from} uses {edge.To} ({edge})");
+            string? from = LayerOf(edge.From), to = LayerOf(edge.To);
+            if (from == "unclassified") found.Add($"{edge.From} is in no layer of the table");
+            if (to == "unclassified") found.Add($"{edge.To} is in no layer of the table");
+            if (from == null || to == null || from == "unclassified" || to == "unclassified") continue;
+            if (Rank(to) <= Rank(from) || allowed.Contains((from, edge.To))) continue;
+            found.Add($"{from} reaches up to {to}: {edge.To} ({edge})");
+        }
+        return found.ToList();
+    }
+
+    /// <summary>Every type whose source files lie outside its namespace's layer folder, or in no layer's folder.</summary>
+    public static IReadOnlyList<string> FolderViolations(IReadOnlyDictionary<string, IReadOnlySet<string>> documentsOfTypes)
+    {
+        var found = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (type, documents) in documentsOfTypes)
+        {
+            string? layer = LayerOf(type);
+            if (layer == null) continue;
+            foreach (string document in documents.Where(d => !IsGenerated(d)))
+            {
+                string? folder = LayerOfFolder(document);
+                if (folder == null) found.Add($"{type} is declared in {document}, in no layer's folder");
+                else if (folder != layer) found.Add($"{type} is declared in {document} ({folder}) but its namespace is in {layer}");
+            }
         }
         return found.ToList();
     }
@@ -175,6 +162,11 @@ public static class Layering
             .Select(r => $"{assembly} references {r}")
             .ToList();
     }
+
+    static int Rank(string layer) => Array.FindIndex(Layers, l => l.Name == layer);
+
+    /// <summary>Files the build writes (under a project's obj folder) or that lie outside the repository.</summary>
+    static bool IsGenerated(string document) => document.Contains("/obj/", StringComparison.Ordinal) || document.StartsWith("../", StringComparison.Ordinal) || Path.IsPathRooted(document);
 
     static bool IsIn(string typeFullName, string ns)
         => typeFullName.StartsWith(ns, StringComparison.Ordinal) && typeFullName.Length > ns.Length && typeFullName[ns.Length] == '.';

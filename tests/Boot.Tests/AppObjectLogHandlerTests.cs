@@ -1,5 +1,6 @@
 using Client.Boot;
 using Client.Sdk;
+using Client.Services;
 using Engine;
 
 namespace Boot.Tests;

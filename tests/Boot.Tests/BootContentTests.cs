@@ -1,6 +1,6 @@
-using Client.Boot;
 using Client.Content;
 using Client.Content.Startup.Overlays;
+using Client.Services;
 using Engine;
 using Engine.UI;
 

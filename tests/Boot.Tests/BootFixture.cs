@@ -1,6 +1,7 @@
 using Client.Content;
 using Client.Foundation;
 using Client.Sdk;
+using Client.Services;
 using Engine;
 using Platform.NativeSdk;
 using TestSupport;

@@ -1,4 +1,4 @@
-using Client.Boot;
+using Client.Services;
 using Engine;
 
 namespace Boot.Tests;

@@ -1,6 +1,7 @@
 using System.Text;
 using Client.Boot;
 using Client.Content;
+using Client.Services;
 using Engine;
 using TestSupport;
 using Tools.LocalServers;

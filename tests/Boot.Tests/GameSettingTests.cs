@@ -1,4 +1,5 @@
 using Client.Boot;
+using Client.Services;
 using Engine;
 
 namespace Boot.Tests;

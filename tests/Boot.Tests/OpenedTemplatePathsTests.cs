@@ -1,6 +1,7 @@
 using System.Reflection;
 using Client.Boot;
 using Client.Content;
+using Client.Services;
 using Client.UI;
 using Engine;
 

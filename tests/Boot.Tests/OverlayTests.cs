@@ -1,5 +1,5 @@
-using Client.Boot;
 using Client.Content;
+using Client.Services;
 using Engine;
 using Engine.UI;
 

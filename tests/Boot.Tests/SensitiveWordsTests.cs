@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Client.Boot;
 using Client.Content;
 using Client.Resources;
+using Client.Services;
 using Engine;
 using Tools.LocalServers;
 

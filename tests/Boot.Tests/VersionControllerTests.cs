@@ -1,5 +1,6 @@
 using Client.Boot;
 using Client.Content;
+using Client.Services;
 using Engine;
 using game_server;
 using TestSupport;

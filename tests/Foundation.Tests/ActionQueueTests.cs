@@ -1,5 +1,6 @@
 using Client.Boot;
 using Client.Foundation;
+using Client.Services;
 using Engine;
 
 namespace Foundation.Tests;

@@ -1,4 +1,4 @@
-using Client.Boot;
+using Client.Services;
 using Engine;
 
 namespace Foundation.Tests;
@@ -31,10 +31,10 @@ public class ClientTimerTests : IDisposable
     {
         _timer.InitTimeStamp(1_700_000_000_000, 40);
         Frame(2f);
-        Assert.Equal(1_700_000_002_040, Client.Foundation.ServerClock.Now);
+        Assert.Equal(1_700_000_002_040, Client.Services.ServerClock.Now);
 
         EngineObject.DestroyImmediate(_timer.sceneObject);
-        Assert.Throws<InvalidOperationException>(() => Client.Foundation.ServerClock.Now);
+        Assert.Throws<InvalidOperationException>(() => Client.Services.ServerClock.Now);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using System.Collections;
-using Client.Boot;
+using Client.Services;
 using Engine;
 
 namespace Foundation.Tests;

@@ -1,4 +1,4 @@
-using Client.Foundation;
+using Client.Services;
 using Engine;
 using Engine.UI;
 

@@ -1,4 +1,5 @@
 using Client.Foundation;
+using Client.Services;
 using static Foundation.Tests.LocalizationFixture;
 
 namespace Foundation.Tests;

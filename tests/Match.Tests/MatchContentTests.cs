@@ -3,6 +3,7 @@ using Client.Content;
 using Client.Content.Match;
 using Client.Foundation;
 using Client.Gameplay;
+using Client.Services;
 using Client.Tools.Rounds;
 using Engine;
 using TestSupport;

@@ -1,6 +1,7 @@
 using Client.Boot;
 using Client.Foundation;
 using Client.Network;
+using Client.Services;
 using Engine;
 using Engine.UI;
 using TestSupport;

@@ -1,5 +1,5 @@
-using Client.Boot;
 using Client.Network;
+using Client.Services;
 using com.diroredova.orvelane.NetWork;
 using com.proto;
 using Engine;

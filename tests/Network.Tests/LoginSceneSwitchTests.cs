@@ -1,5 +1,5 @@
-using Client.Boot;
 using Client.Network;
+using Client.Services;
 using Engine;
 
 namespace Network.Tests;

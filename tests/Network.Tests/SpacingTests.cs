@@ -97,5 +97,5 @@ public sealed class SpacingTests : IDisposable
     }
 
     // Without the persistent app object a request has nowhere to run.
-    static void MonoObjectGone() => EngineObject.DestroyImmediate(Client.Boot.MonoObject.Instance!.gameObject);
+    static void MonoObjectGone() => EngineObject.DestroyImmediate(Client.Services.MonoObject.Instance!.gameObject);
 }

@@ -2,6 +2,7 @@ using Client.Boot;
 using Client.Foundation;
 using Client.Network;
 using Client.Resources;
+using Client.Services;
 using Engine;
 
 namespace Resources.Tests;

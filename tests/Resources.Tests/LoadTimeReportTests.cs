@@ -1,5 +1,5 @@
-using Client.Boot;
 using Client.Resources;
+using Client.Services;
 using Engine;
 
 namespace Resources.Tests;

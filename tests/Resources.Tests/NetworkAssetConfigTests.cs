@@ -1,6 +1,7 @@
 using Client.Boot;
 using Client.Foundation;
 using Client.Resources;
+using Client.Services;
 
 namespace Resources.Tests;
 

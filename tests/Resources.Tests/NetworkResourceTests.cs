@@ -1,5 +1,6 @@
 using Client.Boot;
 using Client.Resources;
+using Client.Services;
 using Engine;
 using Engine.Content;
 using Engine.UI;

@@ -1,5 +1,5 @@
-using Client.Boot;
 using Client.Content.Widgets;
+using Client.Services;
 using Client.UI;
 using Engine;
 using Engine.UI;

@@ -2,6 +2,7 @@ using Client.Boot;
 using Client.Content.Widgets;
 using Client.Foundation;
 using Client.Resources;
+using Client.Services;
 using Client.UI;
 using Engine;
 using Engine.UI;

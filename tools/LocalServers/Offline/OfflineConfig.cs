@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Client.Boot;
+using Client.Services;
 
 namespace Tools.LocalServers.Offline;
 

@@ -1,5 +1,6 @@
 using Client.Boot;
 using Client.Resources;
+using Client.Services;
 using Engine;
 
 namespace Tools.LocalServers.Offline;

@@ -1,4 +1,4 @@
-using Client.Boot;
+using Client.Services;
 using Engine;
 using Engine.UI;
 
@@ -49,7 +49,7 @@ public static class OverlayTemplates
         RectTransform cover = Child("Cover", root.transform);
         Stretch(cover);
         cover.sceneObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
-        root.AddComponent<Client.Boot.ScreenLock>();
+        root.AddComponent<Client.Services.ScreenLock>();
     });
 
     /// <summary>A canvas with its scaler, the bar "Panel" hanging from its top edge and the bar's "Text".</summary>

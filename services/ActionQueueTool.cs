@@ -1,6 +1,6 @@
-using Client.Boot;
+using Client.Foundation;
 
-namespace Client.Foundation;
+namespace Client.Services;
 
 /// <summary>
 /// Named queues of plain actions run side by side: each key runs one action, then its next one when

@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Platform.Tweening;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// The top message bar: one line of text that slides in from the top edge and out again after its

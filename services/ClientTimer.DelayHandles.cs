@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 public sealed partial class ClientTimer
 {

@@ -2,7 +2,7 @@ using Client.Foundation;
 using Client.Sdk;
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// The parsed game configuration "game_config.properties", one per process: channel, server

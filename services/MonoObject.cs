@@ -5,7 +5,7 @@ using Client.Foundation;
 using Client.Resources;
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// The persistent app object: one component kept across every scene load, hosting the frame-stepped

@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// The screen lock: an invisible overlay whose UI raycaster swallows UI input while a counted lock is

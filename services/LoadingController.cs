@@ -4,7 +4,7 @@ using Engine;
 using Engine.UI;
 using Platform.Tweening;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// The loading overlay: a dimmed full-screen panel with an animated figure and a loading text. Its

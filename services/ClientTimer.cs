@@ -2,7 +2,7 @@ using System.Collections;
 using Client.Foundation;
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// The server clock and its timers: named countdowns, keyed actions due at a server time, delayed

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// The "key=value" text of "game_config.properties" turned into a table. Every space is removed, a

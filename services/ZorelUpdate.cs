@@ -1,9 +1,9 @@
 using System.Collections;
-using Client.Boot;
+using Client.Foundation;
 using Engine;
 using Newtonsoft.Json.Linq;
 
-namespace Client.Foundation;
+namespace Client.Services;
 
 /// <summary>
 /// Asks the publisher channel's update service whether a newer client should be installed. An

@@ -1,9 +1,10 @@
 using System.Collections;
+using Client.Boot;
 using Client.Network;
 using Client.Resources;
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 public sealed partial class MonoObject
 {

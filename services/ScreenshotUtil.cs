@@ -1,8 +1,8 @@
 using System.Collections;
-using Client.Boot;
+using Client.Foundation;
 using Engine;
 
-namespace Client.Foundation;
+namespace Client.Services;
 
 /// <summary>
 /// Screen captures at the end of a frame, scaled to a requested size and handed over as a PNG file or

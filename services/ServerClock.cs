@@ -1,7 +1,6 @@
-using Client.Boot;
 using Engine;
 
-namespace Client.Foundation;
+namespace Client.Services;
 
 /// <summary>
 /// Where "now" comes from for the calendar helpers: the server-synchronised stamp of the client

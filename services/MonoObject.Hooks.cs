@@ -1,8 +1,9 @@
+using Client.Boot;
 using Client.Foundation;
 using Client.Sdk;
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>The low-memory relay to the game code, the error-log forwarding to the native log, and the one-second tick. The log handler stays registered after the object goes.</summary>
 public sealed partial class MonoObject

@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// The configuration file packed into an Android application package, which is a zip archive with

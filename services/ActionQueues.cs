@@ -1,8 +1,8 @@
 using System.Collections;
-using Client.Boot;
+using Client.Foundation;
 using Engine;
 
-namespace Client.Foundation;
+namespace Client.Services;
 
 /// <summary>
 /// Runs entries strictly one after another on the persistent app object: each entry's action runs,

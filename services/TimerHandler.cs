@@ -1,4 +1,4 @@
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>One named countdown of the server clock, towards a server time in milliseconds.</summary>
 public sealed class TimerHandler

@@ -1,8 +1,9 @@
 using System.Globalization;
+using Client.Boot;
 using Client.Sdk;
 using Engine;
 
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>
 /// Sets the fields of an <see cref="AppConfig"/> from the parsed table, in the order of its fields.

@@ -1,7 +1,8 @@
+using Client.Foundation;
 using Engine;
 using Engine.UI;
 
-namespace Client.Foundation;
+namespace Client.Services;
 
 /// <summary>The tall composite of a scrolling view, made by rendering its camera page after page.</summary>
 public static partial class ScreenshotUtil

@@ -1,4 +1,4 @@
-namespace Client.Boot;
+namespace Client.Services;
 
 /// <summary>One keyed action of the server clock, due at a server time in milliseconds.</summary>
 public sealed class DelayEndTimeHandleData
