@@ -58,7 +58,7 @@ public sealed class PopupController : Behaviour
     /// <summary>Loads the template at <paramref name="resourcePath"/> from the built-in resources, shows it as a popup and returns the window, also when the stack refused it.</summary>
     public SceneObject Popup(string resourcePath, CallBack? closeCallback = null, bool useStaticBackground = true, float alpha = 0.85f, bool isLock = true, bool HideResUnitView = true)
     {
-        Log.Info("Popup: " + resourcePath);
+        LogOpening(resourcePath);
         ObjectTemplate template = ResourceRegistry.Load<ObjectTemplate>(resourcePath)
             ?? throw new ArgumentException("The object you want to instantiate is null: " + resourcePath, nameof(resourcePath));
         SceneObject window = Instantiate(template);
@@ -70,7 +70,7 @@ public sealed class PopupController : Behaviour
     /// <remarks>A load that yields no window fails the task with an error and leaves the stack as it was.</remarks>
     public async GTask<T?> PopupAsync<T>(string resourcePath, CallBack? closeCallback = null, bool useStaticBackground = true, float alpha = 0.85f, bool isLock = true, bool HideResUnitView = true) where T : class
     {
-        Log.Info("Popup: " + resourcePath);
+        LogOpening(resourcePath);
         SceneObject? window = (await VornResources.InstantiateAsync(resourcePath, null, false, false, ResReleaseType.AutoRelease)).result;
         if (!window.IsAlive()) throw new InvalidOperationException("Popup: no window could be made from " + resourcePath);
         Popup(window!, alpha, closeCallback, false, useStaticBackground, true, isLock, HideResUnitView);
@@ -137,6 +137,12 @@ public sealed class PopupController : Behaviour
         for (int i = 0; i < LevelCount; i++) _masks[i].GetComponent<Button>()?.onClick.AddListener(CloseFromMask);
         _uiCamera = SceneObject.Find("UICamera")?.GetComponent<Camera>();
         _rawImg = transform.Find("BgRenderImage")?.sceneObject.GetComponent<RawImage>();
+    }
+
+    // Every opening is logged; the text is only built when someone reads it.
+    static void LogOpening(string resourcePath)
+    {
+        if (Log.IsEnabled(LogLevel.Info)) Log.Info("Popup: " + resourcePath);
     }
 
     void CloseFromMask() => ClosePopup(false);

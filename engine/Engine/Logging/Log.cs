@@ -20,6 +20,12 @@ public static class Log
     /// <summary>Entries below this level are dropped before reaching any sink.</summary>
     public static LogLevel MinimumLevel { get; set; } = LogLevel.Info;
 
+    /// <summary>
+    /// Whether an entry at <paramref name="level"/> would reach anyone: it passes the filter and a sink
+    /// or a listener is there. Callers check it to skip building a message nobody reads.
+    /// </summary>
+    public static bool IsEnabled(LogLevel level) => level >= MinimumLevel && (Volatile.Read(ref _sinks).Length > 0 || messageReceived != null);
+
     public static void Info(object? message) => Write(LogLevel.Info, message);
     public static void Warning(object? message) => Write(LogLevel.Warning, message);
     public static void Error(object? message) => Write(LogLevel.Error, message);
