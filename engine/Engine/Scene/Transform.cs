@@ -105,11 +105,14 @@ public class Transform : Component, ISiblingSlot
             SceneObject self = sceneObject;
             if (self.scene == null) return;
             SiblingList<SceneObject> roots = self.scene.Roots;
+            if (roots.IndexOf(self) == Math.Clamp(index, 0, roots.Count - 1)) return;
             roots.Remove(self);
             roots.Insert(Math.Clamp(index, 0, roots.Count), self);
             return;
         }
         SiblingList<Transform> siblings = _parent.Children;
+        // Already in place: the order stays as it is, and nothing that draws it needs telling.
+        if (siblings.IndexOf(this) == Math.Clamp(index, 0, siblings.Count - 1)) return;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         _parent.OnChildOrderChanged();

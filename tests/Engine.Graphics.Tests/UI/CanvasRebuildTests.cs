@@ -128,6 +128,20 @@ public class CanvasRebuildTests
         Assert.Equal(before.Length, scene.ui.backend.lastFrameQuadVertices);
     }
 
+    [Fact]
+    public void AChildMovedToThePlaceItHoldsLeavesTheBatchesAlone()
+    {
+        var scene = new Scene();
+        int builds = scene.canvas.batches.buildCount;
+
+        scene.box.transform.SetAsFirstSibling();
+        scene.mask.transform.SetAsLastSibling();
+        scene.label.transform.SetSiblingIndex(scene.label.transform.GetSiblingIndex());
+        scene.ui.host.Step(1f / 60f);
+
+        Assert.Equal(builds, scene.canvas.batches.buildCount);
+    }
+
     [Theory]
     [InlineData(RenderMode.ScreenSpaceCamera)]
     [InlineData(RenderMode.WorldSpace)]
