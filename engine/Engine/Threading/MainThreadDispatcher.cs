@@ -29,7 +29,20 @@ public static class MainThreadDispatcher
     {
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(onResult);
-        ThreadPool.UnsafeQueueUserWorkItem(WorkItem<T>.Rent(work, onResult, onError, Generation), false);
+        RunAsync((work, onResult, onError), static s => s.work(), static (s, result) => s.onResult(result),
+            static (s, e) => { if (s.onError != null) s.onError(e); else Log.Exception(e); });
+    }
+
+    /// <summary>
+    /// The same hand-over for callers that keep one set of delegates for every call: each gets
+    /// <paramref name="state"/> back, so that no call needs delegates or closures of its own.
+    /// Without <paramref name="onError"/>, a failure is logged.
+    /// </summary>
+    public static void RunAsync<TState, T>(TState state, Func<TState, T> work, Action<TState, T> onResult, Action<TState, Exception>? onError = null)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(onResult);
+        ThreadPool.UnsafeQueueUserWorkItem(WorkItem<TState, T>.Rent(state, work, onResult, onError, Generation), false);
     }
 
     /// <summary>Queues an action on behalf of work started in <paramref name="generation"/>; dropped when the engine was reset since.</summary>

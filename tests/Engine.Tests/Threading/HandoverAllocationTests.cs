@@ -33,6 +33,20 @@ public sealed class HandoverAllocationTests : IDisposable
     }
 
     [Fact]
+    public void AHandOverWithStateGivesTheStateBackToTheResultAndToTheFailure()
+    {
+        var seen = new List<string>();
+        MainThreadDispatcher.RunAsync("ok", static s => s.Length, (s, length) => seen.Add($"{s}:{length}@{Environment.CurrentManagedThreadId}"));
+        MainThreadDispatcher.RunAsync<string, int>("bad", static s => throw new InvalidOperationException(s), (_, _) => seen.Add("result"),
+            (s, e) => seen.Add($"{s}:{e.Message}@{Environment.CurrentManagedThreadId}"));
+        SpinWait.SpinUntil(() => MainThreadDispatcher.PendingCount == 2, TimeSpan.FromSeconds(30));
+        _engine.Step(0.01f);
+
+        int main = Environment.CurrentManagedThreadId;
+        Assert.Equal(new[] { $"ok:2@{main}", $"bad:bad@{main}" }, seen.OrderByDescending(s => s.StartsWith("ok")));
+    }
+
+    [Fact]
     public void ARoutineAllocatesLittleMoreThanItsHandle()
     {
         var host = new SceneObject("host").AddComponent<Host>();
