@@ -110,10 +110,13 @@ public sealed partial class WebRequest
                     _bodyStarted = true;
                     // The reply's stream is at hand once its headers are: asking for it waits for nothing.
                     using Stream stream = response.Content.ReadAsStream(token);
-                    // Pooled: every request reads through one, and a reply is usually far smaller than the chunk.
-                    buffer = ArrayPool<byte>.Shared.Rent(ReadChunk);
+                    // Pooled, and no larger than the announced body: a reply is usually a few bytes, and
+                    // many requests waiting for their bodies at once, each holding a whole chunk, would
+                    // empty the pool into fresh chunks.
+                    int chunk = length is >= 0 and < ReadChunk ? Math.Max((int)length.Value, 1) : ReadChunk;
+                    buffer = ArrayPool<byte>.Shared.Rent(chunk);
                     int read;
-                    while ((read = await stream.ReadAsync(buffer.AsMemory(0, ReadChunk), token).ConfigureAwait(false)) > 0)
+                    while ((read = await stream.ReadAsync(buffer.AsMemory(0, chunk), token).ConfigureAwait(false)) > 0)
                     {
                         handler.Receive(buffer.AsSpan(0, read));
                         Interlocked.Add(ref _downloaded, read);
