@@ -9,7 +9,7 @@ namespace Engine;
 // The transfer itself, on worker threads: one cancellation source for abort and time-out, the reply
 // read through a pooled buffer into the handler, and the outcome handed to the main thread in one
 // piece. What a request allocates here is paid once per request, so it stays small.
-public sealed partial class WebRequest
+public sealed partial class WebRequest : IMainThreadDelivery
 {
     const int ReadChunk = 16 * 1024;
 
@@ -24,7 +24,6 @@ public sealed partial class WebRequest
     bool _bodyStarted;
     long _outCode;
     HttpResponseMessage? _outResponse;
-    Action? _publish;
     WebRequestResult _outResult;
     string? _outError;
 
@@ -180,7 +179,8 @@ public sealed partial class WebRequest
         }
         if (disposeNow) DisposeHandlers();
         // The queue is emptied by an engine reset, and a request of the old run then never publishes.
-        MainThreadDispatcher.Post(_publish ??= Publish);
+        // The request queues itself: a delegate of its own would cost every request one more object.
+        MainThreadDispatcher.Post(this, _generation);
     }
 
     HttpRequestMessage Message(Uri uri)
@@ -208,6 +208,8 @@ public sealed partial class WebRequest
         }
         return message;
     }
+
+    void IMainThreadDelivery.Deliver() => Publish();
 
     void Publish()
     {
