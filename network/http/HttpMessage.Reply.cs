@@ -19,9 +19,10 @@ public partial class HttpMessage<T>
     Action<string?>? _replyErr;
     bool _replyCache;
     string _replyVersion = "";
-    Func<(T reply, byte[] content)>? _decodeOnWorker;
-    Action<(T reply, byte[] content)>? _decoded;
-    Action<Exception>? _undecodable;
+    // One set of delegates for every message of a reply type: the message itself travels as the hand-over's state.
+    static readonly Func<HttpMessage<T>, (T reply, byte[] content)> DecodeOnWorkerOf = static message => message.DecodeOnWorker();
+    static readonly Action<HttpMessage<T>, (T reply, byte[] content)> DecodedOf = static (message, decoded) => message.Decoded(decoded);
+    static readonly Action<HttpMessage<T>, Exception> UndecodableOf = static (message, error) => message.Undecodable(error);
 
     // Inflation and decoding run on a worker; the outcome is decided back on the main thread.
     void Decode(byte[] body, string baseAddress, (string? setCookie, string? cookies2) cookies, Action<T>? succCallback,
@@ -34,7 +35,7 @@ public partial class HttpMessage<T>
         _replyErr = errCallback;
         _replyCache = cache;
         _replyVersion = version;
-        MainThreadDispatcher.RunAsync(_decodeOnWorker ??= DecodeOnWorker, _decoded ??= Decoded, _undecodable ??= Undecodable);
+        MainThreadDispatcher.RunAsync(this, DecodeOnWorkerOf, DecodedOf, UndecodableOf);
     }
 
     (T reply, byte[] content) DecodeOnWorker()

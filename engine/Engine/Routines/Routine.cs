@@ -7,12 +7,14 @@ public sealed class Routine : YieldInstruction
 {
     internal enum Wait { None, NextFrame, Seconds, Custom, EndOfFrame, FixedStep, Operation, Nested }
 
-    readonly Stack<IEnumerator> _stack = new(2);
+    // The body running now; the bodies it was yielded from wait below it, kept only once one nests.
+    IEnumerator? _body;
+    Stack<IEnumerator>? _outer;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _body = body;
     }
 
     public Behaviour Owner { get; }
@@ -53,7 +55,7 @@ public sealed class Routine : YieldInstruction
     {
         while (!isDone)
         {
-            IEnumerator top = _stack.Peek();
+            IEnumerator top = _body!;
             bool more;
             try
             {
@@ -68,14 +70,15 @@ public sealed class Routine : YieldInstruction
             if (isDone) return;
             if (!more)
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                if (_outer is { Count: > 0 })
                 {
-                    Finish();
-                    ResumeCaller();
-                    return;
+                    _body = _outer.Pop();
+                    continue;
                 }
-                continue;
+                _body = null;
+                Finish();
+                ResumeCaller();
+                return;
             }
             if (SetWait(top.Current)) return;
         }
@@ -120,7 +123,8 @@ public sealed class Routine : YieldInstruction
                 WaitObject = custom;
                 return true;
             case IEnumerator body:
-                _stack.Push(body);
+                (_outer ??= new Stack<IEnumerator>(2)).Push(_body!);
+                _body = body;
                 return false;
             default:
                 WaitKind = Wait.NextFrame;
@@ -147,12 +151,14 @@ public sealed class Routine : YieldInstruction
         RoutineScheduler.Remove(this);
         // A routine stopped half-way leaves its bodies suspended: dispose them, innermost first, so
         // that their finally blocks release what they hold (an open transfer, a file).
-        while (_stack.Count > 0)
+        while (_body != null)
         {
-            if (_stack.Pop() is not IDisposable body) continue;
+            IEnumerator suspended = _body;
+            _body = _outer is { Count: > 0 } ? _outer.Pop() : null;
+            if (suspended is not IDisposable disposable) continue;
             try
             {
-                body.Dispose();
+                disposable.Dispose();
             }
             catch (Exception e)
             {

@@ -8,7 +8,7 @@ namespace Engine;
 /// </summary>
 public static class MainThreadDispatcher
 {
-    static readonly ConcurrentQueue<Action> Queue = new();
+    static readonly ConcurrentQueue<Handover> Queue = new();
     static int _generation;
 
     /// <summary>Changes with every reset of the engine; work started before a reset must not report into the next run.</summary>
@@ -18,7 +18,7 @@ public static class MainThreadDispatcher
     public static void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Queue.Enqueue(action);
+        Queue.Enqueue(new Handover(action, null, 0, false));
     }
 
     /// <summary>
@@ -29,26 +29,34 @@ public static class MainThreadDispatcher
     {
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(onResult);
-        int generation = Generation;
-        ThreadPool.UnsafeQueueUserWorkItem(_ =>
-        {
-            try
-            {
-                T result = work();
-                Post(() => onResult(result), generation);
-            }
-            catch (Exception e)
-            {
-                Post(() => { if (onError != null) onError(e); else Log.Exception(e); }, generation);
-            }
-        }, null);
+        RunAsync((work, onResult, onError), static s => s.work(), static (s, result) => s.onResult(result),
+            static (s, e) => { if (s.onError != null) s.onError(e); else Log.Exception(e); });
+    }
+
+    /// <summary>
+    /// The same hand-over for callers that keep one set of delegates for every call: each gets
+    /// <paramref name="state"/> back, so that no call needs delegates or closures of its own.
+    /// Without <paramref name="onError"/>, a failure is logged.
+    /// </summary>
+    public static void RunAsync<TState, T>(TState state, Func<TState, T> work, Action<TState, T> onResult, Action<TState, Exception>? onError = null)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        ArgumentNullException.ThrowIfNull(onResult);
+        ThreadPool.UnsafeQueueUserWorkItem(WorkItem<TState, T>.Rent(state, work, onResult, onError, Generation), false);
     }
 
     /// <summary>Queues an action on behalf of work started in <paramref name="generation"/>; dropped when the engine was reset since.</summary>
     internal static void Post(Action action, int generation)
     {
         if (generation != Generation) return;
-        Queue.Enqueue(() => { if (generation == Generation) action(); });
+        Queue.Enqueue(new Handover(action, null, generation, true));
+    }
+
+    /// <summary>Queues a finished work item's delivery; dropped when the engine was reset since it started.</summary>
+    internal static void Post(IMainThreadDelivery delivery, int generation)
+    {
+        if (generation != Generation) return;
+        Queue.Enqueue(new Handover(null, delivery, generation, true));
     }
 
     /// <summary>Runs <paramref name="work"/> on a worker thread, then <paramref name="onDone"/> on the main thread.</summary>
@@ -61,11 +69,13 @@ public static class MainThreadDispatcher
     internal static void Drain()
     {
         int count = Queue.Count;
-        for (int i = 0; i < count && Queue.TryDequeue(out Action? action); i++)
+        for (int i = 0; i < count && Queue.TryDequeue(out Handover handover); i++)
         {
+            if (handover.Guarded && handover.Generation != Generation) continue;
             try
             {
-                action();
+                if (handover.Delivery != null) handover.Delivery.Deliver();
+                else handover.Action!();
             }
             catch (Exception e)
             {
@@ -79,4 +89,7 @@ public static class MainThreadDispatcher
         Interlocked.Increment(ref _generation);
         Queue.Clear();
     }
+
+    // One queued hand-over, held in the queue by value: an action as posted, or a finished work item.
+    readonly record struct Handover(Action? Action, IMainThreadDelivery? Delivery, int Generation, bool Guarded);
 }

@@ -9,7 +9,7 @@ namespace Engine;
 // The transfer itself, on worker threads: one cancellation source for abort and time-out, the reply
 // read through a pooled buffer into the handler, and the outcome handed to the main thread in one
 // piece. What a request allocates here is paid once per request, so it stays small.
-public sealed partial class WebRequest
+public sealed partial class WebRequest : IMainThreadDelivery
 {
     const int ReadChunk = 16 * 1024;
 
@@ -24,7 +24,6 @@ public sealed partial class WebRequest
     bool _bodyStarted;
     long _outCode;
     HttpResponseMessage? _outResponse;
-    Action? _publish;
     WebRequestResult _outResult;
     string? _outError;
 
@@ -110,10 +109,13 @@ public sealed partial class WebRequest
                     _bodyStarted = true;
                     // The reply's stream is at hand once its headers are: asking for it waits for nothing.
                     using Stream stream = response.Content.ReadAsStream(token);
-                    // Pooled: every request reads through one, and a reply is usually far smaller than the chunk.
-                    buffer = ArrayPool<byte>.Shared.Rent(ReadChunk);
+                    // Pooled, and no larger than the announced body: a reply is usually a few bytes, and
+                    // many requests waiting for their bodies at once, each holding a whole chunk, would
+                    // empty the pool into fresh chunks.
+                    int chunk = length is >= 0 and < ReadChunk ? Math.Max((int)length.Value, 1) : ReadChunk;
+                    buffer = ArrayPool<byte>.Shared.Rent(chunk);
                     int read;
-                    while ((read = await stream.ReadAsync(buffer.AsMemory(0, ReadChunk), token).ConfigureAwait(false)) > 0)
+                    while ((read = await stream.ReadAsync(buffer.AsMemory(0, chunk), token).ConfigureAwait(false)) > 0)
                     {
                         handler.Receive(buffer.AsSpan(0, read));
                         Interlocked.Add(ref _downloaded, read);
@@ -177,7 +179,8 @@ public sealed partial class WebRequest
         }
         if (disposeNow) DisposeHandlers();
         // The queue is emptied by an engine reset, and a request of the old run then never publishes.
-        MainThreadDispatcher.Post(_publish ??= Publish);
+        // The request queues itself: a delegate of its own would cost every request one more object.
+        MainThreadDispatcher.Post(this, _generation);
     }
 
     HttpRequestMessage Message(Uri uri)
@@ -205,6 +208,8 @@ public sealed partial class WebRequest
         }
         return message;
     }
+
+    void IMainThreadDelivery.Deliver() => Publish();
 
     void Publish()
     {
