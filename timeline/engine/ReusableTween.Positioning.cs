@@ -172,7 +172,8 @@ public partial class ReusableTween
             done = atStart ? -1 : cycles;
             return;
         }
-        int cycle = (int)(local / cycleDuration);
+        // Within the first cycle the quotient is below 1 however it rounds, so the division is spared.
+        int cycle = local < cycleDuration ? 0 : (int)(local / cycleDuration);
         if (cycles != -1 && cycle >= cycles)
         {
             newState = TweenState.After;

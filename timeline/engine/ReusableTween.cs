@@ -161,7 +161,7 @@ public partial class ReusableTween
         }
         easedInterpolationFactor = eased;
         onValueChange?.Invoke(this);
-        if (!stoppedEmergently && _isAlive) onUpdate?.Invoke(this);
+        if (onUpdate != null && !stoppedEmergently && _isAlive) onUpdate(this);
     }
 
     ValueContainer Read() => getter != null ? getter(this) : default;
