@@ -30,6 +30,13 @@ public partial class ReusableTween
             elapsedTimeTotal = total;
             return;
         }
+        Guarded(total);
+    }
+
+    // Out of line, so the children's walk that calls Position keeps its locals in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Guarded(float total)
+    {
         isUpdating = true;
         try
         {
@@ -41,7 +48,7 @@ public partial class ReusableTween
         }
     }
 
-    // Out of line for the same reason as the children's walk: its locals stay in registers.
+    // Out of line for the same reason: inside a try block every local lives on the stack.
     [MethodImpl(MethodImplOptions.NoInlining)]
     void Advance(float total)
     {
