@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Corvatt;
@@ -29,33 +30,47 @@ public partial class ReusableTween
             elapsedTimeTotal = total;
             return;
         }
+        Guarded(total);
+    }
+
+    // Out of line, so the children's walk that calls Position keeps its locals in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Guarded(float total)
+    {
         isUpdating = true;
         try
         {
-            int before = cyclesDone;
-            elapsedTimeTotal = total;
-            Locate(total, out TweenState newState, out float t, out int done);
-            cyclesDone = done;
-            if (newState == TweenState.Running || newState != state)
-            {
-                if (TargetDestroyed())
-                {
-                    StopEmergently();
-                    return;
-                }
-                float eased = EasedProgress(t, ParityCycle(done));
-                state = newState;
-                ReportValue(eased);
-            }
-            if (PassedLastCycle(before, done))
-            {
-                onComplete?.Invoke(this);
-                if (isTopLevel && !_isPaused) _isAlive = false;
-            }
+            Advance(total);
         }
         finally
         {
             isUpdating = false;
+        }
+    }
+
+    // Out of line for the same reason: inside a try block every local lives on the stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Advance(float total)
+    {
+        int before = cyclesDone;
+        elapsedTimeTotal = total;
+        Locate(total, out TweenState newState, out float t, out int done);
+        cyclesDone = done;
+        if (newState == TweenState.Running || newState != state)
+        {
+            if (TargetDestroyed())
+            {
+                StopEmergently();
+                return;
+            }
+            float eased = EasedProgress(t, ParityCycle(done));
+            state = newState;
+            ReportValue(eased);
+        }
+        if (PassedLastCycle(before, done))
+        {
+            onComplete?.Invoke(this);
+            if (isTopLevel && !_isPaused) _isAlive = false;
         }
     }
 
@@ -114,12 +129,7 @@ public partial class ReusableTween
             }
 
             float time = eased * cycleDuration;
-            bool forward = eased >= previousEased;
-            for (ReusableTween? child = forward ? next.tween : prev.tween; child != null; child = forward ? child.nextSibling.tween : child.prevSibling.tween)
-            {
-                child.Position(time);
-                if (!_isAlive || (isFrameUpdate && _isPaused)) return;
-            }
+            PositionChildren(time, eased >= previousEased, stopWhenPaused: isFrameUpdate);
         }
         finally
         {
@@ -129,12 +139,16 @@ public partial class ReusableTween
 
     bool EndsAtTimelineEnd(int cycle, float t) => EasedProgress(t, cycle) > 0.5f;
 
-    void PositionChildren(float time, bool forward)
+    // Kept out of line: inside the caller's try block every local lives on the stack, and this walk
+    // runs once per child every frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void PositionChildren(float time, bool forward, bool stopWhenPaused = false)
     {
         for (ReusableTween? child = forward ? next.tween : prev.tween; child != null; child = forward ? child.nextSibling.tween : child.prevSibling.tween)
         {
+            RecordPrefetch.Fetch(forward ? child.nextSibling.tween : child.prevSibling.tween);
             child.Position(time);
-            if (!_isAlive) return;
+            if (!_isAlive || (stopWhenPaused && _isPaused)) return;
         }
     }
 
@@ -165,7 +179,8 @@ public partial class ReusableTween
             done = atStart ? -1 : cycles;
             return;
         }
-        int cycle = (int)(local / cycleDuration);
+        // Within the first cycle the quotient is below 1 however it rounds, so the division is spared.
+        int cycle = local < cycleDuration ? 0 : (int)(local / cycleDuration);
         if (cycles != -1 && cycle >= cycles)
         {
             newState = TweenState.After;

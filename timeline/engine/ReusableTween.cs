@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine;
 using VornTimelineRuntime;
 
@@ -161,7 +162,7 @@ public partial class ReusableTween
         }
         easedInterpolationFactor = eased;
         onValueChange?.Invoke(this);
-        if (!stoppedEmergently && _isAlive) onUpdate?.Invoke(this);
+        if (onUpdate != null && !stoppedEmergently && _isAlive) onUpdate(this);
     }
 
     ValueContainer Read() => getter != null ? getter(this) : default;
@@ -220,6 +221,7 @@ public partial class ReusableTween
     }
 
     /// <summary>The eased progress at linear progress <paramref name="t"/> in cycle <paramref name="cycle"/> (counted from 0).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal float EasedProgress(float t, int cycle)
     {
         bool odd = (cycle & 1) == 1;

@@ -119,7 +119,9 @@ public sealed class TweenManager : Behaviour
             ReusableTween t = _tweens[i];
             if (t._isAlive && t.isTopLevel)
             {
-                _tweens[write++] = t;
+                // Most frames keep every tween: nothing moves, so nothing is written.
+                if (write != i) _tweens[write] = t;
+                write++;
                 continue;
             }
             // Tweens taken into a sequence are its to move; dead ones outside any go back to the pool.
