@@ -28,19 +28,28 @@ public partial class ClassBind
     // again and again.
     private sealed class FieldSlot
     {
+        public string Name = "";
         public FieldInfo? Field;
         /// <summary>The parser of the field's numeric kind; none when the field is not numeric.</summary>
         public Func<string, object>? Parse;
         public bool ReadOnly;
     }
 
-    // By class, then by field name: one look-up of the class per record, one of the name per field.
-    private static readonly Dictionary<Type, Dictionary<string, FieldSlot>> FieldCache = new();
-
-    private static Dictionary<string, FieldSlot> SlotsOf(Type t)
+    // The slots of one class by field name, and in the order they were first asked for: records of one
+    // class list their fields in the same order, so the slot at a field's position is nearly always
+    // the one, found by comparing one name instead of hashing it.
+    private sealed class ClassSlots
     {
-        if (!FieldCache.TryGetValue(t, out Dictionary<string, FieldSlot>? slots))
-            FieldCache[t] = slots = new Dictionary<string, FieldSlot>(StringComparer.Ordinal);
+        public readonly Dictionary<string, FieldSlot> ByName = new(StringComparer.Ordinal);
+        public readonly List<FieldSlot> InOrder = new();
+    }
+
+    private static readonly Dictionary<Type, ClassSlots> FieldCache = new();
+
+    private static ClassSlots SlotsOf(Type t)
+    {
+        if (!FieldCache.TryGetValue(t, out ClassSlots? slots))
+            FieldCache[t] = slots = new ClassSlots();
         return slots;
     }
 
@@ -49,12 +58,14 @@ public partial class ClassBind
     // Switch values boxed once.
     private static readonly object True = true, False = false;
 
-    private static FieldSlot Slot(Dictionary<string, FieldSlot> slots, Type t, string? name)
+    private static FieldSlot Slot(ClassSlots slots, Type t, string? name, int position)
     {
         if (name == null) return NoField;
-        if (slots.TryGetValue(name, out FieldSlot? slot)) return slot;
+        if (position < slots.InOrder.Count && string.Equals(slots.InOrder[position].Name, name, StringComparison.Ordinal))
+            return slots.InOrder[position];
+        if (slots.ByName.TryGetValue(name, out FieldSlot? slot)) return slot;
         FieldInfo? field = t.GetField(name, AnyField);
-        slot = new FieldSlot { Field = field, ReadOnly = field != null && (field.IsLiteral || field.IsInitOnly) };
+        slot = new FieldSlot { Name = name, Field = field, ReadOnly = field != null && (field.IsLiteral || field.IsInitOnly) };
         if (field != null)
             foreach (var (type, parse) in Numbers)
                 if (field.FieldType.FullName == type.FullName)
@@ -62,18 +73,19 @@ public partial class ClassBind
                     slot.Parse = parse;
                     break;
                 }
-        slots[name] = slot;
+        slots.ByName[name] = slot;
+        slots.InOrder.Add(slot);
         return slot;
     }
 
     // Produces the value of one field; errors are logged per field and give no value.
-    private bool TryProduce(_ClassBind r, Type t, Dictionary<string, FieldSlot> slots, _ClassField f, out FieldSlot slot, out object? v)
+    private bool TryProduce(_ClassBind r, Type t, ClassSlots slots, _ClassField f, int position, out FieldSlot slot, out object? v)
     {
         v = null;
         slot = NoField;
         try
         {
-            slot = Slot(slots, t, f.fieldName);
+            slot = Slot(slots, t, f.fieldName, position);
             switch (f.fieldType)
             {
                 case _ClassField.FieldType.Number:

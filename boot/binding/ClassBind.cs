@@ -35,14 +35,14 @@ public partial class ClassBind : Behaviour
     public void SetVal(_ClassBind r)
     {
         Type? t = ValidType(r);
-        if (t == null) return;
-        if (!r.RequireBindFields) return;
+        if (t == null || !r.RequireBindFields) return;
         Component? inst = ComponentOf(r, t);
         r.BoundData = false;
-        Dictionary<string, FieldSlot> slots = SlotsOf(t);
+        ClassSlots slots = SlotsOf(t);
+        int position = 0;
         foreach (_ClassField f in r.Fields)
         {
-            bool hasValue = TryProduce(r, t, slots, f, out FieldSlot slot, out object? v);
+            bool hasValue = TryProduce(r, t, slots, f, position++, out FieldSlot slot, out object? v);
             if (hasValue) Assign(r, slot, inst, f, v);
         }
     }

@@ -99,6 +99,12 @@ public class ClassBindMgr : Behaviour
     /// </summary>
     public static void DoBind(List<ClassBind> cbs)
     {
+        // A new object brings a handful of bindings: their flags live on the stack.
+        if (cbs.Count <= StackFlags)
+        {
+            DoBind(cbs, stackalloc bool[cbs.Count]);
+            return;
+        }
         bool[] wasActive = ArrayPool<bool>.Shared.Rent(cbs.Count);
         try
         {
@@ -110,7 +116,9 @@ public class ClassBindMgr : Behaviour
         }
     }
 
-    private static void DoBind(List<ClassBind> cbs, bool[] wasActive)
+    private const int StackFlags = 64;
+
+    private static void DoBind(List<ClassBind> cbs, Span<bool> wasActive)
     {
         int deactivated = 0;
         try

@@ -92,6 +92,21 @@ public sealed class ClassBindTests : IDisposable
     }
 
     [Fact]
+    public void RecordsOfOneClassListingTheirFieldsInAnyOrderEachGetTheirOwnValues()
+    {
+        string cls = typeof(BoundTarget).FullName!;
+        var (first, _) = Bound(Record(cls, Field(_ClassField.FieldType.Number, "count", "1"), Field(_ClassField.FieldType.String, "title", "a"), Field(_ClassField.FieldType.Number, "ratio", "0.5")));
+        var (swapped, _) = Bound(Record(cls, Field(_ClassField.FieldType.Number, "ratio", "2.5"), Field(_ClassField.FieldType.Number, "count", "7"), Field(_ClassField.FieldType.String, "title", "b")));
+        var (repeated, _) = Bound(Record(cls, Field(_ClassField.FieldType.Number, new string("count".AsSpan()), "3"), Field(_ClassField.FieldType.Number, "count", "4"), Field(_ClassField.FieldType.Bool, "flag", "true")));
+        foreach (SceneObject obj in new[] { first, swapped, repeated }) ClassBindMgr.DoBindObj(obj);
+
+        BoundTarget a = first.GetComponent<BoundTarget>()!, b = swapped.GetComponent<BoundTarget>()!, c = repeated.GetComponent<BoundTarget>()!;
+        Assert.Equal((1, "a", 0.5f), (a.count, a.title, a.ratio));
+        Assert.Equal((7, "b", 2.5f), (b.count, b.title, b.ratio));
+        Assert.Equal((4, (string?)null, true), (c.count, c.title, c.flag));
+    }
+
+    [Fact]
     public void ACurveIsAssignedAloneOrAfterOtherFields()
     {
         var curve = AnimationCurve.Linear(0, 0, 1, 1);

@@ -15,7 +15,9 @@ public abstract class Behaviour : Component
     internal bool awoken;
     internal bool started;
     internal bool enabledInHierarchy;
-    internal readonly int[] slots = { -1, -1, -1, -1, -1 };
+    internal StageSlots slots;
+    /// <summary>Waiting in the start list, so enabling it again before its start adds no second entry.</summary>
+    internal bool startPending;
     internal List<Routine>? routines;
     /// <summary>Delayed calls of this behaviour still held by the scheduler.</summary>
     internal int pendingInvokes;

@@ -19,20 +19,20 @@ internal sealed class BehaviourList
 
     public void Add(Behaviour b)
     {
-        if (b.slots[_slot] >= 0) return;
+        if (b.slots[_slot] != 0) return;
         // Between passes, holes are closed before the list would grow, so objects switched off and on
         // again and again between frames never make it allocate.
         if (_hasHoles && _passes == 0 && _items.Count == _items.Capacity) Compact();
-        b.slots[_slot] = _items.Count;
+        b.slots[_slot] = _items.Count + 1;
         _items.Add(b);
     }
 
     public void Remove(Behaviour b)
     {
-        int index = b.slots[_slot];
+        int index = b.slots[_slot] - 1;
         if (index < 0) return;
         _items[index] = null;
-        b.slots[_slot] = -1;
+        b.slots[_slot] = 0;
         _hasHoles = true;
     }
 
@@ -53,8 +53,8 @@ internal sealed class BehaviourList
         {
             Behaviour? b = _items[read];
             if (b == null) continue;
-            b.slots[_slot] = write;
             _items[write++] = b;
+            b.slots[_slot] = write;
         }
         _items.RemoveRange(write, _items.Count - write);
         _hasHoles = false;
@@ -63,7 +63,7 @@ internal sealed class BehaviourList
     public void Clear()
     {
         foreach (Behaviour? b in _items)
-            if (b != null) b.slots[_slot] = -1;
+            if (b != null) b.slots[_slot] = 0;
         _items.Clear();
         _hasHoles = false;
         _passes = 0;

@@ -6,7 +6,7 @@ namespace Engine;
 /// </summary>
 internal static class Lifecycle
 {
-    public const int UpdateSlot = 0, LateUpdateSlot = 1, FixedUpdateSlot = 2, GuiSlot = 3, EnabledSlot = 4;
+    public const int UpdateSlot = 0, LateUpdateSlot = 1, FixedUpdateSlot = 2, GuiSlot = 3, EnabledSlot = 4, StageCount = 5;
 
     public static readonly BehaviourList Updates = new(UpdateSlot);
     public static readonly BehaviourList LateUpdates = new(LateUpdateSlot);
@@ -58,6 +58,7 @@ internal static class Lifecycle
         {
             SnapshotPool<Component>.Return(components);
         }
+        if (obj.transform.childCount == 0) return;
         List<Transform> children = CopyChildren(obj.transform);
         try
         {
@@ -86,6 +87,7 @@ internal static class Lifecycle
         {
             SnapshotPool<Component>.Return(components);
         }
+        if (obj.transform.childCount == 0) return;
         List<Transform> children = CopyChildren(obj.transform);
         try
         {
@@ -130,7 +132,11 @@ internal static class Lifecycle
         if (info.HasLateUpdate) LateUpdates.Add(b);
         if (info.HasFixedUpdate) FixedUpdates.Add(b);
         if (info.HasGui) Guis.Add(b);
-        if (!b.started) PendingStarts.Add(b);
+        if (!b.started && !b.startPending)
+        {
+            b.startPending = true;
+            PendingStarts.Add(b);
+        }
         Call(b, static x => x.CallOnEnable());
     }
 
@@ -152,7 +158,7 @@ internal static class Lifecycle
         if (PendingStarts.Count == 0) return;
         StartBatch.Clear();
         StartBatch.AddRange(PendingStarts);
-        PendingStarts.Clear();
+        ClearPendingStarts();
         foreach (Behaviour b in StartBatch)
         {
             if (b.started || !b.enabledInHierarchy || b.destroyed) continue;
@@ -160,6 +166,13 @@ internal static class Lifecycle
             Call(b, static x => x.CallStart());
         }
         StartBatch.Clear();
+    }
+
+    // A behaviour enabled again while its batch runs joins the next batch, as it did before it was flagged.
+    static void ClearPendingStarts()
+    {
+        foreach (Behaviour b in PendingStarts) b.startPending = false;
+        PendingStarts.Clear();
     }
 
     public static void DestroyComponent(Component component)
@@ -204,7 +217,7 @@ internal static class Lifecycle
         LateUpdates.Clear();
         FixedUpdates.Clear();
         Guis.Clear();
-        PendingStarts.Clear();
+        ClearPendingStarts();
         AllEnabled.Clear();
     }
 }
