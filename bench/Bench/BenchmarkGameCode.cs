@@ -1,16 +1,13 @@
 using System.IO.Compression;
 using BenchmarkDotNet.Attributes;
 using Client.Boot;
-using Engine;
-using Platform;
-using Quorrin.Core;
 
 namespace Bench;
 
 /// <summary>
-/// The game-code update's two hot spots. Applying a 4 MB patch against only gzip-decoding its three
-/// blocks (goal: at most 1.3 times the decoding). Binding 1,000 objects with four authored fields each
-/// against adding the same component and writing the fields in code (goal: at most 1.5 times).
+/// The game-code update's patch step: applying a 4 MB patch against only gzip-decoding its three
+/// blocks (goal: at most 1.3 times the decoding). Binding the game code's components is weighed in
+/// <see cref="BenchmarkClassBinding"/>.
 /// </summary>
 [MemoryDiagnoser]
 public class BenchmarkGameCode
@@ -18,21 +15,11 @@ public class BenchmarkGameCode
     private const int Size = 4 << 20;
     private const int Stretch = 64 << 10;
     private const int Inserted = 4 << 10;
-    private const int Objects = 1000;
 
     private byte[] _old = [];
     private byte[] _patch = [];
     private readonly byte[] _sink = new byte[Size];
     private readonly MemoryStream _output = new(2 * Size);
-    private EngineHost _host = null!;
-
-    public sealed class BoundComponent : Behaviour
-    {
-        public int score;
-        public string label = "";
-        public bool shown;
-        public float ratio;
-    }
 
     [GlobalSetup]
     public void Setup()
@@ -41,8 +28,6 @@ public class BenchmarkGameCode
         _old = new byte[Size];
         random.NextBytes(_old);
         _patch = MakePatch(random);
-        _host = EngineHost.CreateHeadless();
-        ILBridge.Init(null, [typeof(BoundComponent)]);
     }
 
     [Benchmark(Baseline = true)]
@@ -60,46 +45,6 @@ public class BenchmarkGameCode
         _output.Position = 0;
         BsPatch.Apply(_old, _patch, _output);
         return _output.Position;
-    }
-
-    [Benchmark(OperationsPerInvoke = Objects)]
-    public void AddComponentAndWriteFields()
-    {
-        for (int i = 0; i < Objects; i++)
-        {
-            var obj = new SceneObject("bound");
-            var c = obj.AddComponent<BoundComponent>();
-            c.score = 12;
-            c.label = "Login";
-            c.shown = true;
-            c.ratio = 0.5f;
-            EngineObject.DestroyImmediate(obj);
-        }
-        _host.Step(0);
-    }
-
-    [Benchmark(OperationsPerInvoke = Objects)]
-    public void BindAuthoredFields()
-    {
-        for (int i = 0; i < Objects; i++)
-        {
-            var obj = new SceneObject("bound");
-            obj.AddComponent<ClassBind>().ScriptsToBind = [Record()];
-            ClassBindMgr.DoBindObj(obj);
-            EngineObject.DestroyImmediate(obj);
-        }
-        // The end of the frame removes the bindings, as in play.
-        _host.Step(0);
-    }
-
-    private static _ClassBind Record()
-    {
-        var r = new _ClassBind { Class = typeof(BoundComponent).FullName!, RequireBindFields = true };
-        r.Fields.Add(new _ClassField { fieldType = _ClassField.FieldType.Number, fieldName = "score", value = "12" });
-        r.Fields.Add(new _ClassField { fieldType = _ClassField.FieldType.String, fieldName = "label", value = "Login" });
-        r.Fields.Add(new _ClassField { fieldType = _ClassField.FieldType.Bool, fieldName = "shown", value = "true" });
-        r.Fields.Add(new _ClassField { fieldType = _ClassField.FieldType.Number, fieldName = "ratio", value = "0.5" });
-        return r;
     }
 
     private int Inflate(int start, int length)
