@@ -7,15 +7,6 @@ using Engine.UI;
 
 namespace Boot.Tests;
 
-/// <summary>A test that needs a real window: skipped, with the reason, where no display can be had.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute()
-    {
-        if (!RaylibWindowHost.DisplayAvailable) Skip = "No display (DISPLAY is unset): run under xvfb-run, as ./test.sh does.";
-    }
-}
-
 /// <summary>The loading overlay and the message bar drawn in a window over a plain background.</summary>
 [Collection(BootStateCollection.Name)]
 public sealed class OverlayWindowTests : IDisposable

@@ -7,15 +7,6 @@ using S = Client.Content.Timeline.TimelineSampleTemplate;
 
 namespace Timeline.Tests.Window;
 
-/// <summary>A test that needs a real window: skipped, with the reason, where no display can be had.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute()
-    {
-        if (!RaylibWindowHost.DisplayAvailable) Skip = "No display (DISPLAY is unset): run under xvfb-run, as ./test.sh does.";
-    }
-}
-
 [Collection(TimelineCollection.Name)]
 public class SampleWindowTests
 {

@@ -1,6 +1,7 @@
 using Engine.Raylib;
+using Xunit;
 
-namespace App.Tests;
+namespace TestSupport;
 
 /// <summary>A test that needs a real window: skipped, with the reason, where no display can be had.</summary>
 public sealed class WindowFactAttribute : FactAttribute
