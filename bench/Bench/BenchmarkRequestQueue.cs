@@ -4,7 +4,6 @@ using Client.Network;
 using Client.Services;
 using com.proto;
 using Engine;
-using Tools.LocalServers;
 
 namespace Bench;
 
@@ -14,12 +13,13 @@ namespace Bench;
 /// (goals: at most 1.3× in time, at most 8 KB allocated per request). Each frame advances the engine
 /// clock by the real time since the frame before, as a running game does: a fixed step per spun frame
 /// would run the clock hundreds of times faster than the transfers, and requests would time out on it.
+/// The server runs in a process of its own, so that both columns count the client's allocations only.
 /// </summary>
 [MemoryDiagnoser]
 public class BenchmarkRequestQueue
 {
     const int Requests = 1000;
-    GameServers _servers = null!;
+    GameServersProcess _servers = null!;
     EngineHost _host = null!;
     HttpClient _plain = null!;
     int _replies;
@@ -37,7 +37,7 @@ public class BenchmarkRequestQueue
         _host = EngineHost.CreateHeadless();
         ResourceRegistry.Register("AppDelegate/Prefabs/MonoGameObject", ObjectTemplate.Create("MonoGameObject", root => root.AddComponent<MonoObject>()));
         MonoObject.Initialize();
-        _servers = GameServers.Start();
+        _servers = GameServersProcess.Start();
         NetWorkManager.SERVERURL = _servers.LogicServer;
         VersionController.GAME_LOGIC_SERVER = _servers.LogicServer;
         _plain = new HttpClient();
@@ -76,7 +76,7 @@ public class BenchmarkRequestQueue
 public class BenchmarkRequestQueueProbe
 {
     const int Requests = 1000;
-    GameServers _servers = null!;
+    GameServersProcess _servers = null!;
     EngineHost _host = null!;
     readonly byte[] _body = { 0x08, 0x02 };
 
@@ -85,7 +85,7 @@ public class BenchmarkRequestQueueProbe
     {
         Log.MinimumLevel = LogLevel.Error;
         _host = EngineHost.CreateHeadless();
-        _servers = GameServers.Start();
+        _servers = GameServersProcess.Start();
     }
 
     [GlobalCleanup]
