@@ -31,6 +31,7 @@ public static class MatchScene
     public static Objects Build()
     {
         Stadium();
+        Client.Content.Stadium.ArStadium.Build();
         var gamePlay = new SceneObject("GamePlay");
         PlayerRigRender rig = Skeleton(gamePlay.transform);
         var players = new SceneObject(GameCoreController.PlayersChild);
