@@ -31,6 +31,7 @@ public sealed class ARScreenBlit : Behaviour, IRenderImageHandler
     EaseType _outType;
     float _endTime = float.PositiveInfinity;
     bool _finished;
+    readonly List<Tween> _fades = new(2);
 
     /// <summary>The fade material once loaded; none before and after the fade.</summary>
     public Material? TransitionMaterial => _finished ? null : _transitionMat;
@@ -115,7 +116,11 @@ public sealed class ARScreenBlit : Behaviour, IRenderImageHandler
         if (_transitionMat == null) return;
         Material material = _transitionMat;
         _transitionMat = null;
-        TweenHost.StopByTarget(material);
+        // The ramps end where they were going even when the clock ran a frame ahead of them.
+        _fades.Clear();
+        TweenHost.FindByTarget(material, _fades);
+        foreach (Tween fade in _fades) fade.Complete();
+        _fades.Clear();
         VornResources.Release(material);
     }
 }
