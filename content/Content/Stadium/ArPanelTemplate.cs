@@ -21,7 +21,6 @@ public static class ArPanelTemplate
     public static ObjectTemplate Build() => ObjectTemplate.Create("ARSessionPanel", root =>
     {
         UiBuild.AddOverlayCanvas(root, 50);
-        Stretch(root.GetComponent<RectTransform>()!);
         root.AddComponent<ARSessionPanelController>();
 
         Image aim = UiBuild.Image("Aim", root.transform, new Vector2(56f, 56f), new Color(1f, 1f, 1f, 0.6f));
@@ -53,13 +52,6 @@ public static class ArPanelTemplate
         image.sceneObject.AddComponent<Button>();
         UiBuild.Label("Text", image.transform, size, label, 26).raycastTarget = false;
         return image.sceneObject;
-    }
-
-    static void Stretch(RectTransform rt)
-    {
-        rt.anchorMin = Vector2.zero;
-        rt.anchorMax = Vector2.one;
-        rt.sizeDelta = Vector2.zero;
     }
 
     static void Top(RectTransform rt, float y)

@@ -22,6 +22,7 @@ public sealed class ArRig : IDisposable
     public ArRig(bool arMode = true, bool withUI = true, int? tutorialSetting = null)
     {
         Engine = new HeadlessEngine();
+        RenderPipeline.Attach(Engine.Host, new NullRenderBackend());
         Application.SetPersistentDataPath(_folder);
         ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         BuiltInContent.Register();
