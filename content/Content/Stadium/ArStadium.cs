@@ -7,6 +7,7 @@ namespace Client.Content.Stadium;
 /// <summary>
 /// The AR court under "ARStadiumRoot": the court and its two baskets in plain colours, with no
 /// screen-space shadow or reflection images, since those follow the normal camera, not the AR one.
+/// Like the session's reset, the scene keeps it far above at a tenth of its size until it is placed.
 /// </summary>
 public static class ArStadium
 {
@@ -15,6 +16,8 @@ public static class ArStadium
     {
         Transform? root = SceneObject.Find(ARCenter.StadiumSceneRootName)?.transform.Find(ARCenter.ARStadiumName);
         if (root == null) return;
+        root.localPosition = ARControllerBase.ParkedStadiumPosition;
+        root.localScale = Vector3.one * ARControllerBase.ParkedStadiumScale;
         SceneObject court = Drawn("ARCourt", StadiumMeshes.Court(), Textured(MatchTextures.Court()));
         court.transform.SetParent(root, false);
         court.transform.localPosition = new Vector3(0f, -0.005f, 0f);
