@@ -133,9 +133,7 @@ public class ARControllerBase : Behaviour
         }
         if (_normalCam.IsAlive()) _normalCam!.enabled = true;
         if (_gameCore.IsAlive()) _gameCore!.GameplayCam = _normalCam;
-        Texture2D? captured = _arCam.IsAlive() ? Capture(_arCam!) : null;
-        if (_normalCam.IsAlive() && captured != null)
-            _normalCam!.sceneObject.AddComponent<ARScreenBlit>().Init(SwitchBackFadeTime, captured, Color.white, EaseType.CircIn, EaseType.CircOut);
+        Texture2D? captured = CrossFade(_arCam, _normalCam, SwitchBackFadeTime, EaseType.CircIn, EaseType.CircOut);
         yield return new WaitForSeconds(SwitchBackFadeTime);
         if (captured != null) Destroy(captured);
         ResetTransforms();
@@ -151,9 +149,7 @@ public class ARControllerBase : Behaviour
             _arCam.enabled = true;
         }
         if (_gameCore.IsAlive()) _gameCore!.GameplayCam = _arCam;
-        Texture2D? captured = _normalCam.IsAlive() ? Capture(_normalCam!) : null;
-        if (_arCam.IsAlive() && captured != null)
-            _arCam!.sceneObject.AddComponent<ARScreenBlit>().Init(SwitchFadeTime, captured, Color.white, EaseType.CircOut, EaseType.CircIn);
+        Texture2D? captured = CrossFade(_normalCam, _arCam, SwitchFadeTime, EaseType.CircOut, EaseType.CircIn);
         yield return new WaitForSeconds(SwitchFadeTime);
         if (captured != null) Destroy(captured);
         ResetTransforms();
@@ -168,6 +164,15 @@ public class ARControllerBase : Behaviour
         _panel = panel;
         _panelController = panel!.GetComponent<ARSessionPanelController>();
         if (_panelController.IsAlive()) _panelController!.Init();
+    }
+
+    // The old camera's picture of this moment, faded through white into the new camera's image; the caller destroys the picture.
+    static Texture2D? CrossFade(Camera? from, Camera? to, float time, EaseType inType, EaseType outType)
+    {
+        if (!from.IsAlive()) return null;
+        Texture2D captured = Capture(from!);
+        if (to.IsAlive()) to!.sceneObject.AddComponent<ARScreenBlit>().Init(time, captured, Color.white, inType, outType);
+        return captured;
     }
 
     /// <summary>The camera's picture of this moment, in a new screen-sized texture.</summary>

@@ -126,7 +126,8 @@ public static class MatchShaders
         }
         """;
 
-    const string BlitVertex = ShaderPrelude.Vertex + """
+    /// <summary>A full-screen quad's vertex stage for image passes; other content's blit shaders start with it too.</summary>
+    internal const string BlitVertex = ShaderPrelude.Vertex + """
         out vec2 fragTexCoord;
         void main()
         {

@@ -1,3 +1,4 @@
+using Client.Content.Match;
 using Engine;
 
 namespace Client.Content.Stadium;
@@ -24,7 +25,7 @@ public static class ArShaders
                 new("_Alpha2", ShaderPropertyType.Float),
                 new("_Color", ShaderPropertyType.Color, new Vector4(1f, 1f, 1f, 1f)),
             ],
-            BlitVertex, FadeFragment),
+            MatchShaders.BlitVertex, FadeFragment),
     ];
 
     /// <summary>Registers each shader name with the engine, so materials find it with or without a window.</summary>
@@ -33,15 +34,6 @@ public static class ArShaders
         foreach (Program p in Programs)
             if (!Shader.IsRegistered(p.Name)) Shader.Register(p.Name, p.Properties);
     }
-
-    const string BlitVertex = ShaderPrelude.Vertex + """
-        out vec2 fragTexCoord;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
-        }
-        """;
 
     const string FadeFragment = """
         #version 330
