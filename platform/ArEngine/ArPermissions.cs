@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Platform.ArEngine;
 
 /// <summary>
@@ -36,7 +38,15 @@ public static class ArPermissions
             if (grant && Array.IndexOf(permissions, Camera) >= 0) ArSession.Script.cameraPermissionGranted = true;
             var granted = new bool[permissions.Length];
             Array.Fill(granted, grant);
-            callback(new ArPermissionResult(permissions, granted));
+            // Each answer is delivered on its own: a failing receiver does not keep the others from theirs.
+            try
+            {
+                callback(new ArPermissionResult(permissions, granted));
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
         }
     }
 

@@ -85,6 +85,17 @@ public sealed class ArEngineStandInTests : IDisposable
     }
 
     [Fact]
+    public void AReceiverThatFailsIsLoggedAndTheOtherAnswersStillArrive()
+    {
+        int answered = 0;
+        ArPermissions.Request([ArPermissions.Camera], _ => throw new InvalidOperationException("receiver failed"));
+        ArPermissions.Request([ArPermissions.Camera], _ => answered++);
+        ArSession.StepTasks();
+        Assert.Equal(1, answered);
+        Assert.Contains(_engine.Log.MessagesAt(LogLevel.Error), m => m.Contains("receiver failed"));
+    }
+
+    [Fact]
     public void TheCallLogStaysBoundedOverALongSession()
     {
         for (int i = 0; i < 100_000; i++) ArSession.Update();
