@@ -68,7 +68,9 @@ internal static class Program
         // The match view is a development driver over content made in code; it needs no servers.
         if (options.match)
         {
-            MatchView.Build(options.matchFile, options.devTools, options.screenshot != null ? MatchView.FixedCrowdSeed : null);
+            int? crowdSeed = options.screenshot != null ? MatchView.FixedCrowdSeed : null;
+            if (options.ar) ArView.Build(options.matchFile, options.devTools, crowdSeed);
+            else MatchView.Build(options.matchFile, options.devTools, crowdSeed);
             return;
         }
         var run = OfflineRun.Start();

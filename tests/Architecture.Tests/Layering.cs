@@ -28,7 +28,7 @@ public static class Layering
         ["City"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
         ["StadiumEffects"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Tweening"],
         ["CustomerService"] = ["GameClient", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening"],
-        ["Client.Content"] = ["City", "StadiumEffects", "CustomerService", "GameClient", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes", "UILineRenderer"],
+        ["Client.Content"] = ["City", "StadiumEffects", "CustomerService", "GameClient", "ArEngine", "Client.Timeline", "Platform.NativeSdk", "Engine", "Engine.Rendering", "Engine.UI", "Engine.Content", "Tweening", "VectorShapes", "UILineRenderer"],
         ["UILineRenderer"] = ["Engine", "Engine.Rendering", "Engine.UI"],
         ["RoundTools"] = ["GameClient", "Engine"],
         // The stand-in game code sees the client as the real one does; only the client's loader sees it.
@@ -101,6 +101,8 @@ public static class Layering
         // Pools and loaders create game-code objects through the class binder.
         ("resources", "Quorrin.Core.ClassBindMgr"),
         ("ui", "Quorrin.Core.ClassBindMgr"),
+        // AR viewing moves the match's camera, players and ball: it reaches the match core it coordinates.
+        ("effects", "Client.Gameplay.GameCoreController"),
     ];
 
     /// <summary>The layer of a client type by its namespace, "unclassified" when none holds it, or none for compiler-made types.</summary>

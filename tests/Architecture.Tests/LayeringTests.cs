@@ -80,7 +80,7 @@ public class LayeringTests
         { "Client.UI.PopupController", "Quorrin.Core.ClassBindMgr", null },
         { "Client.Sdk.VornSDKBaseFunction", "Quorrin.Core.ClassBindMgr", "sdk reaches up to boot: Quorrin.Core.ClassBindMgr (Client.Sdk.VornSDKBaseFunction -> Quorrin.Core.ClassBindMgr)" },
         { "Client.Network.NetWorkManager", "Client.UI.PopupController", "network reaches up to ui: Client.UI.PopupController (Client.Network.NetWorkManager -> Client.UI.PopupController)" },
-        { "Client.Effects.ARCenter", "Client.Gameplay.GameCoreController", "effects reaches up to gameplay: Client.Gameplay.GameCoreController (Client.Effects.ARCenter -> Client.Gameplay.GameCoreController)" },
+        { "Client.Effects.ARCenter", "Client.Gameplay.PlayerViewer", "effects reaches up to gameplay: Client.Gameplay.PlayerViewer (Client.Effects.ARCenter -> Client.Gameplay.PlayerViewer)" },
         { "Client.Foundation.Util", "Client.Services.AppConfig", null },
         { "Client.Foundation.Go", "Client.Services.ScreenLock", "foundation reaches up to services: Client.Services.ScreenLock (Client.Foundation.Go -> Client.Services.ScreenLock)" },
         // The longest namespace decides: the sprite packer is the foundation's, the bridge the boot flow's.

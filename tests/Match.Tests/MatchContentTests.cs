@@ -58,7 +58,9 @@ public sealed class MatchContentTests : IDisposable
         Screen.SetSize(640, 360);
         MatchScene.Objects scene = MatchScene.Build();
         Find("StadiumSceneRoot/StadiumRoot/Court");
-        Assert.Equal(0, Find("StadiumSceneRoot/ARStadiumRoot").childCount);
+        // The AR court waits under its own root, far above the scene, until AR viewing places it.
+        Assert.Equal(new Vector3(0f, 10000f, 0f), Find("StadiumSceneRoot/ARStadiumRoot").localPosition);
+        Find("StadiumSceneRoot/ARStadiumRoot/ARCourt");
         Assert.Equal(Vector3.zero, Find("GamePlay/Skeleton").position);
         Assert.NotNull(Find("GamePlay").sceneObject.GetComponent<GameCoreController>());
         for (int i = 0; i < 10; i++)

@@ -57,6 +57,12 @@ public static class ShippedBundles
             case ObjectTemplate template:
                 writer.AddTemplate(assetName, template);
                 return BundleAssetKind.Template;
+            case Material material:
+                writer.AddMaterial(assetName, material);
+                return BundleAssetKind.Material;
+            case Mesh mesh:
+                writer.AddMesh(assetName, mesh);
+                return BundleAssetKind.Mesh;
             case TextAsset text:
                 writer.AddText(assetName, text);
                 return BundleAssetKind.Text;

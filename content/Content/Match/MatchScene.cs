@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Content.Match;
 
 /// <summary>
-/// The match scene: "StadiumSceneRoot" (court and crowd under "StadiumRoot", an empty "ARStadiumRoot"),
+/// The match scene: "StadiumSceneRoot" (court and crowd under "StadiumRoot", the AR court under "ARStadiumRoot"),
 /// "GamePlay" with the controller, the rig at the origin and the ten players, the ball and its shadow,
 /// the main camera and the reflection and shadow cameras rendered before it on their own layers.
 /// </summary>
@@ -31,6 +31,7 @@ public static class MatchScene
     public static Objects Build()
     {
         Stadium();
+        Client.Content.Stadium.ArStadium.Build();
         var gamePlay = new SceneObject("GamePlay");
         PlayerRigRender rig = Skeleton(gamePlay.transform);
         var players = new SceneObject(GameCoreController.PlayersChild);

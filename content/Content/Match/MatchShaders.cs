@@ -38,12 +38,23 @@ public static class MatchShaders
     public static readonly Program[] Programs =
     [
         new(PlayerBody, [T("_MainTex"), Skeleton, F("_Alpha", 1f), F("_YInvert"), F("_YMax", 100f)], 1, 2000, SkinnedVertex(""), BodyFragment),
-        new(PlayerReflect, [T("_MainTex"), Skeleton], 1, 2000, SkinnedVertex("world.y = -world.y;"), ReflectFragment),
-        new(PlayerShadow, [Skeleton], 1, 2000, SkinnedVertex("world.xz -= world.y * ShadowSlant; world.y = 0.01;"), ShadowFragment),
+        new(PlayerReflect, [T("_MainTex"), Skeleton], 1, 2000, SkinnedVertex(OnStadiumFloor("world.y = -world.y;")), ReflectFragment),
+        new(PlayerShadow, [Skeleton], 1, 2000, SkinnedVertex(OnStadiumFloor("world.xz -= world.y * ShadowSlant; world.y = 0.01;")), ShadowFragment),
         new(FastBlur, [T("_MainTex"), new("_Parameter", ShaderPropertyType.Vector)], 3, 2000, BlitVertex, BlurFragment),
         new(CourtFloor, [T("_MainTex"), T("_GameShadow"), T(ReflectionTexture)], 1, 2000, ScreenVertex, FloorFragment),
-        new(BallShadow, [F("_Height", 1f)], 1, 3000, ScreenVertex, BallShadowFragment),
+        new(BallShadow, [F("_Height", 1f)], 1, 3000, BallShadowVertex, BallShadowFragment),
     ];
+
+    /// <summary>The global keyword on while the match is shown in AR viewing, and the stadium's matrix it then follows.</summary>
+    public const string ARModeKeyword = Client.Effects.ARControllerBase.ARModeKeyword;
+    public const string StadiumMatrix = Client.Effects.ARControllerBase.StadiumTRSProperty;
+
+    /// <summary>The shaders that put things on the floor at y = 0 and so follow the placed stadium in AR viewing.</summary>
+    public static readonly string[] FollowTheStadium = [PlayerReflect, PlayerShadow, BallShadow];
+
+    // "place" works on the floor at y = 0: in AR viewing that floor is the stadium's, wherever it was put.
+    static string OnStadiumFloor(string place)
+        => "if (AR_MODE_ON > 0.5) { world = inverse(_StadiumTRS) * world; " + place + " world = _StadiumTRS * world; } else { " + place + " }";
 
     // Skinned by the 17 bone matrices through uv1 and uv2, then placed; "place" edits the world position.
     static string SkinnedVertex(string place) => ShaderPrelude.Vertex + """
@@ -51,6 +62,8 @@ public static class MatchShaders
         uniform mat4 _View;
         uniform mat4 _Projection;
         uniform mat4 _skeletalMatrix[32];
+        uniform float AR_MODE_ON;
+        uniform mat4 _StadiumTRS;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out float modelY;
@@ -113,7 +126,8 @@ public static class MatchShaders
         }
         """;
 
-    const string BlitVertex = ShaderPrelude.Vertex + """
+    /// <summary>A full-screen quad's vertex stage for image passes; other content's blit shaders start with it too.</summary>
+    internal const string BlitVertex = ShaderPrelude.Vertex + """
         out vec2 fragTexCoord;
         void main()
         {
@@ -158,6 +172,30 @@ public static class MatchShaders
         {
             fragTexCoord = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
             clipPosition = _Projection * _View * _Model * vec4(vertexPosition, 1.0);
+            gl_Position = clipPosition;
+        }
+        """;
+
+    // The ball's shadow lies where the match core puts it; in AR viewing it shrinks with the placed stadium.
+    const string BallShadowVertex = ShaderPrelude.Vertex + """
+        uniform mat4 _Model;
+        uniform mat4 _View;
+        uniform mat4 _Projection;
+        uniform vec4 _MainTex_ST;
+        uniform float AR_MODE_ON;
+        uniform mat4 _StadiumTRS;
+        out vec2 fragTexCoord;
+        out vec4 clipPosition;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * _MainTex_ST.xy + _MainTex_ST.zw;
+            vec4 world = _Model * vec4(vertexPosition, 1.0);
+            if (AR_MODE_ON > 0.5)
+            {
+                vec3 centre = (_Model * vec4(0.0, 0.0, 0.0, 1.0)).xyz;
+                world.xyz = centre + (world.xyz - centre) * length(_StadiumTRS[0].xyz);
+            }
+            clipPosition = _Projection * _View * world;
             gl_Position = clipPosition;
         }
         """;

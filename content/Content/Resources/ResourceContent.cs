@@ -35,6 +35,7 @@ public static class ResourceContent
         ContentTypes.Register<IconImageHelper>();
         ContentTypes.Register<UnityResBind>();
         VectorShape.RegisterContentType();
+        Stadium.ArContent.RegisterTypes();
     }
 
     /// <summary>Every addressable asset of the resource layer, in bundle order.</summary>
@@ -54,6 +55,7 @@ public static class ResourceContent
             string address = LogoDiyCameraTool.LOGO_PREFAB_PATH + "/logo" + logo;
             items.Add(new Item(address, "teamlogo", address.ToLowerInvariant() + ".prefab", () => LogoTemplates.Widget(logo)));
         }
+        items.AddRange(Stadium.ArContent.Items());
         return items;
     }
 

@@ -7,6 +7,9 @@ public static class Screen
     public static int height { get; private set; } = 720;
     public static float dpi { get; private set; } = 96f;
 
+    /// <summary>How the display may dim and sleep: <see cref="SleepTimeout.SystemSetting"/> until a caller keeps it awake. A desktop window never sleeps; the value is kept for the callers that set it.</summary>
+    public static int sleepTimeout { get; set; } = SleepTimeout.SystemSetting;
+
     /// <summary>Set by the window backend when the window opens or resizes; tests set it directly.</summary>
     public static void SetSize(int newWidth, int newHeight, float newDpi = 96f)
     {
@@ -17,5 +20,9 @@ public static class Screen
         dpi = newDpi;
     }
 
-    internal static void Reset() => SetSize(1280, 720, 96f);
+    internal static void Reset()
+    {
+        SetSize(1280, 720, 96f);
+        sleepTimeout = SleepTimeout.SystemSetting;
+    }
 }

@@ -64,6 +64,30 @@ public struct Vector3 : IEquatable<Vector3>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
     public static Vector3 LerpUnclamped(Vector3 a, Vector3 b, float t)
         => new(a.x + (b.x - a.x) * t, a.y + (b.y - a.y) * t, a.z + (b.z - a.z) * t);
+
+    /// <summary>Turns the direction of <paramref name="a"/> toward that of <paramref name="b"/> at a steady angle while the length runs linearly; t clamped to 0..1.</summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
+
+    public static Vector3 SlerpUnclamped(Vector3 a, Vector3 b, float t)
+    {
+        float lengthA = a.magnitude, lengthB = b.magnitude;
+        // Without a direction at either end there is nothing to turn.
+        if (lengthA < 1e-5f || lengthB < 1e-5f) return LerpUnclamped(a, b, t);
+        Vector3 from = a / lengthA, to = b / lengthB;
+        float cos = Mathf.Clamp(Dot(from, to), -1f, 1f);
+        float angle = MathF.Acos(cos);
+        float length = lengthA + (lengthB - lengthA) * t;
+        if (angle < 1e-5f) return from * length;
+        Vector3 across = to - from * cos;
+        if (across.sqrMagnitude < 1e-10f)
+        {
+            // Opposite directions: any perpendicular serves; the one nearest the world's up axis is taken.
+            across = Cross(from, MathF.Abs(from.y) < 0.99f ? up : right);
+            across = Cross(across, from);
+        }
+        across = across / across.magnitude;
+        return (from * MathF.Cos(angle * t) + across * MathF.Sin(angle * t)) * length;
+    }
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistanceDelta)
     {
         Vector3 d = target - current;
