@@ -14,7 +14,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     const int MaxLights = 4;
     const int MaxSkinMatrices = 32;
     const int QuadFloatsPerVertex = 9;
-    const int TransparentQueue = 2500;
 
     static readonly int MainTexId = Engine.Shader.PropertyToID("_MainTex");
     static readonly int MainTexStId = Engine.Shader.PropertyToID("_MainTex_ST");
@@ -91,15 +90,11 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         ShaderProgram program = ProgramFor(material.shader);
         program.Use();
         _nextTextureUnit = 0;
-        bool transparent = material.renderQueue >= TransparentQueue;
-        Gl.Disable(Gl.CullFace);
+        ApplyRenderState(ShaderRenderState.For(material));
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.Lequal);
-        Gl.DepthMask(transparent ? (byte)0 : (byte)1);
         Gl.Disable(Gl.StencilTest);
         Gl.ColorMask(1, 1, 1, 1);
-        if (transparent) { Gl.Enable(Gl.Blend); Gl.BlendFunc(Gl.SrcAlpha, Gl.OneMinusSrcAlpha); }
-        else Gl.Disable(Gl.Blend);
 
         ShaderProgram.SetMatrix(program.model, command.localToWorld);
         ShaderProgram.SetMatrix(program.view, _pass.worldToCamera);
@@ -238,6 +233,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else Rlgl.DisableFramebuffer();
         Gl.Viewport((int)viewport.x, (int)viewport.y, Math.Max(1, (int)viewport.width), Math.Max(1, (int)viewport.height));
+    }
+
+    static void ApplyRenderState(ShaderRenderState state)
+    {
+        Gl.DepthMask(state.depthWrite ? (byte)1 : (byte)0);
+        switch (state.blend)
+        {
+            case ShaderBlend.Alpha: Gl.Enable(Gl.Blend); Gl.BlendFunc(Gl.SrcAlpha, Gl.OneMinusSrcAlpha); break;
+            case ShaderBlend.Additive: Gl.Enable(Gl.Blend); Gl.BlendFunc(Gl.SrcAlpha, Gl.One); break;
+            default: Gl.Disable(Gl.Blend); break;
+        }
+        if (state.cull == ShaderCull.Off) { Gl.Disable(Gl.CullFace); return; }
+        // Engine front faces reach the window clockwise (see RaylibSpace).
+        Gl.Enable(Gl.CullFace);
+        Gl.FrontFace(Gl.Cw);
+        Gl.CullFaceSide(state.cull == ShaderCull.Back ? Gl.Back : Gl.Front);
     }
 
     void ApplyStencil(in QuadBatchState state)
