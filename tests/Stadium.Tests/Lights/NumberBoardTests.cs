@@ -45,15 +45,7 @@ public sealed class NumberBoardTests : IDisposable
 
     // What the board shows, as the digits its two cells stand for, and whether the point shows.
     static (int first, int second, bool dot) Reading(StadiumStandNumCountroller board) =>
-        (Digit(board._num1Mat!), Digit(board._num2Mat!), board._dot!.activeSelf);
-
-    static int Digit(Material m)
-    {
-        Vector2 o = m.GetTextureOffset("_MainTex");
-        for (int d = 0; d < 10; d++)
-            if (Vector2.Distance(StadiumStandNumCountroller.CellOffset(d), o) < 1e-4f) return d;
-        return -1;
-    }
+        (BoardDigits.Digit(board._num1Mat!), BoardDigits.Digit(board._num2Mat!), board._dot!.activeSelf);
 
     public static TheoryData<object[], int, int, bool> Numbers => new()
     {
