@@ -107,4 +107,27 @@ public sealed class AmbientAndLightmapBlendTests : IDisposable
         Assert.Equal(section, blender._target);
         Assert.Equal(1.5f, blender._speed);
     }
+
+    [Fact]
+    public void TheStoredLightmapPlacementIsPutBackWhenCreated()
+    {
+        var obj = new SceneObject("Seat");
+        obj.SetActive(false);
+        MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
+        var restore = obj.AddComponent<LightmapSTRestore>();
+        restore._LightMap_Scale_X = 0.25f;
+        restore._LightMap_Scale_Y = 0.5f;
+        restore._LightMap_Offset_X = 0.125f;
+        restore._LightMap_Offset_Y = 0.75f;
+        Assert.Equal(-1, renderer.lightmapIndex);
+        obj.SetActive(true);
+
+        Assert.Same(renderer, restore.meshRenderer);
+        Assert.Equal(0, renderer.lightmapIndex);
+        Assert.Equal(new Vector4(0.25f, 0.5f, 0.125f, 0.75f), renderer.lightmapScaleOffset);
+
+        var bare = new SceneObject("Bare").AddComponent<LightmapSTRestore>();
+        Assert.Null(bare.meshRenderer);
+        new SceneObject("Collector").AddComponent<LightmapDataCollector>();
+    }
 }

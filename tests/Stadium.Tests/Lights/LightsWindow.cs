@@ -56,6 +56,10 @@ internal static class LightsWindow
 
     public static float Brightness(Color c) => (c.r + c.g + c.b) / 3f;
 
+    /// <summary>Whether a drawn colour is <paramref name="e"/> within 0.08 a channel.</summary>
+    public static bool Like(Color c, Color32 e) =>
+        Math.Abs(c.r - e.r / 255f) < 0.08f && Math.Abs(c.g - e.g / 255f) < 0.08f && Math.Abs(c.b - e.b / 255f) < 0.08f;
+
     /// <summary>
     /// Runs the view to the last asked frame; after frame k, <paramref name="after"/> (when given) may
     /// change the scene. Answers the captured frames and the view.

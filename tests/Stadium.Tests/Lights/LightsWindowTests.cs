@@ -117,10 +117,7 @@ public sealed class LightsWindowTests
             Assert.True(frame.OnScreen(centre), $"{child} is off screen");
             Color seen = frame.At(centre);
             Color32 expected = FixturesBoard.DigitColours[digit];
-            Assert.True(Like(seen, expected), $"{child} shows {seen}, not digit {digit}'s {expected}");
+            Assert.True(LightsWindow.Like(seen, expected), $"{child} shows {seen}, not digit {digit}'s {expected}");
         }
     }
-
-    static bool Like(Color c, Color32 e) =>
-        Math.Abs(c.r - e.r / 255f) < 0.08f && Math.Abs(c.g - e.g / 255f) < 0.08f && Math.Abs(c.b - e.b / 255f) < 0.08f;
 }

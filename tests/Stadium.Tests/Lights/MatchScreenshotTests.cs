@@ -77,8 +77,7 @@ public sealed class MatchScreenshotTests
             Vector3 s = drawn.ToScreen(board.transform.Find(child)!.position);
             Color seen = shot.Pixels[(int)s.y * LightsWindow.Width + (int)s.x];
             Color32 e = FixturesBoard.DigitColours[digit];
-            Assert.True(Math.Abs(seen.r - e.r / 255f) < 0.08f && Math.Abs(seen.g - e.g / 255f) < 0.08f && Math.Abs(seen.b - e.b / 255f) < 0.08f,
-                $"{child} shows {seen} in the shot, not digit {digit}'s {e}");
+            Assert.True(LightsWindow.Like(seen, e), $"{child} shows {seen} in the shot, not digit {digit}'s {e}");
         }
     }
 
