@@ -31,7 +31,7 @@ internal static unsafe class Gl
     public const int Lequal = 0x0203;
     public const int Rgba = 0x1908;
     public const int UnsignedByte = 0x1401;
-    public const int Cw = 0x0900;
+    public const int Ccw = 0x0901;
     public const int Front = 0x0404;
     public const int Back = 0x0405;
 

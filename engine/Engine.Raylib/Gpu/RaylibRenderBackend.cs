@@ -281,9 +281,9 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             default: Gl.Disable(Gl.Blend); break;
         }
         if (state.cull == ShaderCull.Off) { Gl.Disable(Gl.CullFace); return; }
-        // Engine front faces reach the window clockwise (see RaylibSpace).
+        // The engine's meshes (its primitives among them) wind their front faces counter-clockwise as seen.
         Gl.Enable(Gl.CullFace);
-        Gl.FrontFace(Gl.Cw);
+        Gl.FrontFace(Gl.Ccw);
         Gl.CullFaceSide(state.cull == ShaderCull.Back ? Gl.Back : Gl.Front);
     }
 

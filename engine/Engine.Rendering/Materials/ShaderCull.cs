@@ -1,6 +1,6 @@
 namespace Engine;
 
-/// <summary>Which faces a shader leaves out; front faces wind clockwise as seen.</summary>
+/// <summary>Which faces a shader leaves out; a front face is the side the engine's primitive meshes show along their normals.</summary>
 public enum ShaderCull
 {
     Off,
