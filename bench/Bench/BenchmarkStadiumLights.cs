@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Client.Content;
-using Client.Content.Match;
 using Client.Content.Stadium;
 using Engine;
 
@@ -27,17 +26,7 @@ public class BenchmarkStadiumLights
         RenderPipeline.Attach(_host, new NullRenderBackend());
         Screen.SetSize(1280, 720);
         BuiltInContent.Register();
-        var stadium = new SceneObject("StadiumRoot");
-        var court = new SceneObject("Court");
-        court.transform.SetParent(stadium.transform, false);
-        court.AddComponent<MeshFilter>().sharedMesh = StadiumMeshes.Court();
-        MeshRenderer floor = court.AddComponent<MeshRenderer>();
-        floor.sharedMaterial = new Material(Shader.Find(MatchShaders.CourtFloor));
-        _lights = LightsScene.Build(stadium.transform, floor);
-        var eye = new SceneObject("MainCamera");
-        eye.transform.position = new Vector3(-25f, 9f, 0f);
-        eye.transform.LookAt(new Vector3(0f, 1f, 0f));
-        eye.AddComponent<Camera>().fieldOfView = 40f;
+        _lights = LightsScene.OnBareCourt();
         for (int i = 0; i < 120; i++) StadiumFrame();
     }
 

@@ -63,7 +63,13 @@ public sealed class HighPlayerShadowController : Behaviour
     /// <summary>The index field of bone <paramref name="k"/> of the list.</summary>
     public int IndexOf(int k) => k switch
     {
-        0 => Spine1_Id, 1 => RThigh_Id, 2 => RCalf_Id, 3 => RFoot_Id, 4 => LThigh_Id, 5 => LCalf_Id, _ => LFoot_Id,
+        0 => Spine1_Id,
+        1 => RThigh_Id,
+        2 => RCalf_Id,
+        3 => RFoot_Id,
+        4 => LThigh_Id,
+        5 => LCalf_Id,
+        _ => LFoot_Id,
     };
 
     protected override void LateUpdate()

@@ -84,6 +84,25 @@ public static class LightsScene
         return new Objects(manager, lights, cheer, board, mascot, cones, dancers, lineRenderer);
     }
 
-    /// <summary>The lights built into the active scene, found by name; none before they are built.</summary>
+    /// <summary>
+    /// The lights alone on a bare court under a new "StadiumRoot", seen by a camera where the match's
+    /// stands: the stadium's own frame without the match, for measuring it.
+    /// </summary>
+    public static Objects OnBareCourt()
+    {
+        var stadium = new SceneObject("StadiumRoot");
+        var court = new SceneObject("Court");
+        court.transform.SetParent(stadium.transform, false);
+        court.AddComponent<MeshFilter>().sharedMesh = StadiumMeshes.Court();
+        MeshRenderer floor = court.AddComponent<MeshRenderer>();
+        floor.sharedMaterial = FixturesRig.Material(MatchShaders.CourtFloor, null);
+        var eye = new SceneObject("MainCamera");
+        eye.transform.position = new Vector3(-25f, 9f, 0f);
+        eye.transform.LookAt(new Vector3(0f, 1f, 0f));
+        eye.AddComponent<Camera>().fieldOfView = MatchScene.MainFieldOfView;
+        return Build(stadium.transform, floor);
+    }
+
+    /// <summary>The board built into the active scene, found by name; none before it is built.</summary>
     public static StadiumStandNumCountroller? FindBoard() => SceneObject.Find(FixturesBoard.Name)?.GetComponent<StadiumStandNumCountroller>();
 }

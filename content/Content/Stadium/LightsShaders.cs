@@ -58,9 +58,9 @@ public static class LightsShaders
 
     public static readonly Program[] Programs =
     [
-        new(Floor, With(T("_MainTex"), T("_GameShadow"), T("_ReflectionTex")), 2000, null, SpotLightManager.LightKeywords, WorldVertex, FloorFragment(true)),
-        new(GamePlayFloor, With(T("_MainTex"), T("_GameShadow"), T("_ReflectionTex")), 2000, null, SpotLightManager.LightKeywords, WorldVertex, FloorFragment(false)),
-        new(Line, With(T("_MainTex"), T("_GameShadow")), 2000, null, SpotLightManager.LightKeywords, WorldVertex, LineFragment),
+        new(Floor, With(T("_MainTex"), T("_GameShadow"), T("_ReflectionTex")), 2000, null, SpotLightManager.LightKeywords, WorldVertex, FloorFragment(true, true)),
+        new(GamePlayFloor, With(T("_MainTex"), T("_GameShadow"), T("_ReflectionTex")), 2000, null, SpotLightManager.LightKeywords, WorldVertex, FloorFragment(false, true)),
+        new(Line, With(T("_MainTex"), T("_GameShadow")), 2000, null, SpotLightManager.LightKeywords, WorldVertex, FloorFragment(true, false)),
         new(CheerLeader, With(T("_MainTex"), Skeleton), 2000, null, SpotLightManager.LightKeywords, SkinnedVertex, CheerFragment),
         new(CheerLeaderShadow, [Skeleton], 3000, null, [], RootSkinnedShadowVertex, ShadowFragment),
         new(MascotShadow, [Skeleton], 3000, null, [], BoneBlobVertex, BlobFragment),
@@ -176,8 +176,9 @@ public static class LightsShaders
         }
         """;
 
-    // The court floor as the match draws it (reflection, blurred player shadows), dimmed to the hall's ambient and lit by the spots.
-    static string FloorFragment(bool spotLit) => """
+    // The court floor as the match draws it (reflection, blurred player shadows), dimmed to the hall's
+    // ambient and lit by the spots; the lines on it the same without the reflection.
+    static string FloorFragment(bool spotLit, bool reflects) => """
         #version 330
         in vec2 fragTexCoord;
         in vec3 worldPosition;
@@ -193,29 +194,10 @@ public static class LightsShaders
             vec2 screen = clipPosition.xy / clipPosition.w * 0.5 + 0.5;
             vec3 floorColour = texture(_MainTex, fragTexCoord).rgb;
             vec4 reflection = texture(_ReflectionTex, screen);
-            floorColour = mix(floorColour, reflection.rgb, reflection.a * 0.3);
+        """ + "\n" + (reflects ? "    floorColour = mix(floorColour, reflection.rgb, reflection.a * 0.3);" : "") + "\n" + """
             float shadow = texture(_GameShadow, screen).r;
         """ + "\n" + (spotLit ? "    vec3 light = vec3(0.8) + 0.35 * spots(worldPosition);" : "    vec3 light = vec3(1.0);") + "\n" + """
             finalColor = vec4(floorColour * light * mix(1.0 - 0.7 * _ShadowStrength, 1.0, shadow), 1.0);
-        }
-        """;
-
-    const string LineFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec3 worldPosition;
-        in vec4 clipPosition;
-        uniform sampler2D _MainTex;
-        uniform sampler2D _GameShadow;
-        uniform float _ShadowStrength;
-        out vec4 finalColor;
-        """ + "\n" + SpotLighting + "\n" + """
-        void main()
-        {
-            vec2 screen = clipPosition.xy / clipPosition.w * 0.5 + 0.5;
-            float shadow = texture(_GameShadow, screen).r;
-            vec3 light = vec3(0.8) + 0.35 * spots(worldPosition);
-            finalColor = vec4(texture(_MainTex, fragTexCoord).rgb * light * mix(1.0 - 0.7 * _ShadowStrength, 1.0, shadow), 1.0);
         }
         """;
 

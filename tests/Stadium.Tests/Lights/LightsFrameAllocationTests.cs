@@ -1,5 +1,4 @@
 using Client.Content;
-using Client.Content.Match;
 using Client.Content.Stadium;
 using Engine;
 using TestSupport;
@@ -21,17 +20,7 @@ public sealed class LightsFrameAllocationTests : IDisposable
     {
         RenderPipeline.Attach(_engine.Host, new NullRenderBackend());
         BuiltInContent.Register();
-        var stadium = new SceneObject("StadiumRoot");
-        var court = new SceneObject("Court");
-        court.transform.SetParent(stadium.transform, false);
-        court.AddComponent<MeshFilter>().sharedMesh = StadiumMeshes.Court();
-        MeshRenderer floor = court.AddComponent<MeshRenderer>();
-        floor.sharedMaterial = new Material(Shader.Find(MatchShaders.CourtFloor));
-        LightsScene.Objects lights = LightsScene.Build(stadium.transform, floor);
-        var eye = new SceneObject("MainCamera");
-        eye.transform.position = new Vector3(-25f, 9f, 0f);
-        eye.transform.LookAt(new Vector3(0f, 1f, 0f));
-        eye.AddComponent<Camera>();
+        LightsScene.Objects lights = LightsScene.OnBareCourt();
         for (int i = 0; i < 60; i++) { lights.Board.SetNum(i); _engine.Step(1f / 30f); }
 
         const int frames = 60;
