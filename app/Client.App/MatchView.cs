@@ -1,5 +1,7 @@
 using Client.Boot;
 using Client.Content.Match;
+using Client.Content.Stadium;
+using Client.Effects.Stadium;
 using Client.Foundation;
 using Client.Gameplay;
 using Client.Services;
@@ -20,6 +22,10 @@ public sealed class MatchView : Behaviour
     public MatchTest? match;
     public MatchScene.Objects? scene;
 
+    /// <summary>The number board the view sets at each basket, and the points of teams 0 and 1 so far.</summary>
+    public StadiumStandNumCountroller? board;
+    public readonly int[] scores = new int[2];
+
     /// <summary>The round file the view plays when none is named: the sample round at the test view's path.</summary>
     public static string DefaultRoundPath => Path.Combine(Application.dataPath, MatchTest.RoundFile);
 
@@ -35,6 +41,7 @@ public sealed class MatchView : Behaviour
         if (crowdSeed is int seed) AudienceController.SetRandomSeed(seed);
         foreach (MatchShaders.Program p in MatchShaders.Programs)
             RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
+        RegisterLightsPrograms();
         MonoObject.Initialize();
         MatchScene.Objects objects = MatchScene.Build();
 
@@ -47,7 +54,8 @@ public sealed class MatchView : Behaviour
         view.roundData = new RoundUnzipper().Unzip(blob, db);
 
         MatchPlayback.Start(objects, blob, view.roundData.frames.Count);
-        LoadEvents(view.roundPath, objects.Audience);
+        view.board = LightsScene.FindBoard();
+        view.LoadEvents(objects.Audience);
         view.DressPlayers(objects.Controller).Coroutine();
 
         // The follow camera frames the test view's frame of the same round; no ball or players bound.
@@ -67,7 +75,7 @@ public sealed class MatchView : Behaviour
         if (match.IsAlive() && roundData != null && match!.data != null && match.data != roundData) match.data = roundData;
     }
 
-    static void LoadEvents(string roundPath, AudienceController audience)
+    void LoadEvents(AudienceController audience)
     {
         string stem = roundPath.EndsWith(".bytes", StringComparison.Ordinal) ? roundPath[..^".bytes".Length] : roundPath;
         string eventsPath = stem + ".events.bytes";
@@ -78,10 +86,29 @@ public sealed class MatchView : Behaviour
             List<RDEventData> eventData = RDEventData.Read(reader, 0, 0);
             events.LoadRoundData(eventData, RDTimeData.Read(reader), false);
         }
-        Action<List<RDEventData>, int> cheer = (list, i) => audience.ShowHappyAnimation(list[i].teamId);
-        events.listCallback_SHOT_1_SCORE = cheer;
-        events.listCallback_SHOT_2_SCORE = cheer;
-        events.listCallback_SHOT_3_SCORE = cheer;
+        events.listCallback_SHOT_1_SCORE = (list, i) => Scored(audience, list[i].teamId, 1);
+        events.listCallback_SHOT_2_SCORE = (list, i) => Scored(audience, list[i].teamId, 2);
+        events.listCallback_SHOT_3_SCORE = (list, i) => Scored(audience, list[i].teamId, 3);
+    }
+
+    // The crowd cheers and the board shows the scoring team's new total.
+    void Scored(AudienceController audience, int teamId, int points)
+    {
+        audience.ShowHappyAnimation(teamId);
+        int team = teamId == 2 ? 1 : 0;
+        scores[team] += points;
+        if (board.IsAlive()) board!.SetNum(scores[team]);
+    }
+
+    // The stadium's own programs, with the light keywords each reads.
+    static void RegisterLightsPrograms()
+    {
+        LightsShaders.Register();
+        foreach (LightsShaders.Program p in LightsShaders.Programs)
+        {
+            RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, 1, p.Queue);
+            ShaderKeywordUniforms.Declare(p.Name, p.Keywords);
+        }
     }
 
     async GTask<bool> DressPlayers(GameCoreController controller)

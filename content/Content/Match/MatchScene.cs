@@ -4,7 +4,7 @@ using Engine;
 namespace Client.Content.Match;
 
 /// <summary>
-/// The match scene: "StadiumSceneRoot" (court and crowd under "StadiumRoot", the AR court under "ARStadiumRoot"),
+/// The match scene: "StadiumSceneRoot" (court, crowd, lights and fixtures under "StadiumRoot", the AR court under "ARStadiumRoot"),
 /// "GamePlay" with the controller, the rig at the origin and the ten players, the ball and its shadow,
 /// the main camera and the reflection and shadow cameras rendered before it on their own layers.
 /// </summary>
@@ -30,7 +30,8 @@ public static class MatchScene
     /// <summary>Builds the scene into the active scene; reflection and shadow images are as large as the screen now is.</summary>
     public static Objects Build()
     {
-        Stadium();
+        (Transform stadium, MeshRenderer court) = Stadium();
+        Client.Content.Stadium.LightsScene.Build(stadium, court);
         Client.Content.Stadium.ArStadium.Build();
         var gamePlay = new SceneObject("GamePlay");
         PlayerRigRender rig = Skeleton(gamePlay.transform);
@@ -45,7 +46,7 @@ public static class MatchScene
         shadow.GetComponent<MeshRenderer>()!.sharedMaterial!.SetFloat("_Height", 1f);
 
         (Camera main, Camera reflection, Camera shadowCamera, CameraFollow follow) = Cameras();
-        AudienceController audience = Audience();
+        AudienceController audience = Audience(stadium);
         Light light = MainLight();
 
         Material playerMaterial = Material(MatchShaders.PlayerBody, null);
@@ -56,7 +57,7 @@ public static class MatchScene
             playerMaterial, Material(MatchShaders.PlayerReflect, null), Material(MatchShaders.PlayerShadow, null), HumanoidMeshes.ShadowBody());
     }
 
-    static void Stadium()
+    static (Transform, MeshRenderer) Stadium()
     {
         var sceneRoot = new SceneObject("StadiumSceneRoot");
         var stadium = new SceneObject("StadiumRoot");
@@ -67,6 +68,7 @@ public static class MatchScene
         court.transform.SetParent(stadium.transform, false);
         court.transform.localPosition = new Vector3(0f, -0.005f, 0f);
         foreach (int end in new[] { 1, -1 }) Basket(stadium.transform, end);
+        return (stadium.transform, court.GetComponent<MeshRenderer>()!);
     }
 
     /// <summary>The name of the basket at <paramref name="end"/> (1 at +z, −1 at −z) under "StadiumRoot".</summary>
@@ -182,9 +184,11 @@ public static class MatchScene
         return camera;
     }
 
-    static AudienceController Audience()
+    // Under "StadiumRoot", so whatever hides the stadium hides the crowd with it.
+    static AudienceController Audience(Transform stadium)
     {
         var root = new SceneObject("Audience");
+        root.transform.SetParent(stadium, false);
         Texture2D atlas = MatchTextures.CrowdAtlas();
         Material Strip() => Material(Shader.UnlitName, atlas);
         SceneObject flat = Drawn(AudienceController.FlatAudienceChild, StadiumMeshes.FlatAudience(), Strip(), 0);

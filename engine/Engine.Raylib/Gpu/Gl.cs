@@ -31,10 +31,15 @@ internal static unsafe class Gl
     public const int Lequal = 0x0203;
     public const int Rgba = 0x1908;
     public const int UnsignedByte = 0x1401;
+    public const int Ccw = 0x0901;
+    public const int Front = 0x0404;
+    public const int Back = 0x0405;
 
     [DllImport(Library, EntryPoint = "glEnable")] public static extern void Enable(int cap);
     [DllImport(Library, EntryPoint = "glDisable")] public static extern void Disable(int cap);
     [DllImport(Library, EntryPoint = "glBlendFunc")] public static extern void BlendFunc(int source, int destination);
+    [DllImport(Library, EntryPoint = "glFrontFace")] public static extern void FrontFace(int mode);
+    [DllImport(Library, EntryPoint = "glCullFace")] public static extern void CullFaceSide(int mode);
     [DllImport(Library, EntryPoint = "glDepthMask")] public static extern void DepthMask(byte flag);
     [DllImport(Library, EntryPoint = "glDepthFunc")] public static extern void DepthFunc(int func);
     [DllImport(Library, EntryPoint = "glColorMask")] public static extern void ColorMask(byte r, byte g, byte b, byte a);

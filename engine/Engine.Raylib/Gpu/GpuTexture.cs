@@ -9,6 +9,9 @@ internal sealed unsafe class GpuTexture
 
     public uint textureId { get; private set; }
     public uint framebufferId => _target.Id;
+
+    /// <summary>The depth renderbuffer of a render texture's frame buffer, 0 for plain textures.</summary>
+    public uint depthId => isTarget ? _target.Depth.Id : 0;
     public int width { get; private set; }
     public int height { get; private set; }
     public int version { get; private set; } = int.MinValue;

@@ -14,7 +14,6 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     const int MaxLights = 4;
     const int MaxSkinMatrices = 32;
     const int QuadFloatsPerVertex = 9;
-    const int TransparentQueue = 2500;
 
     static readonly int MainTexId = Engine.Shader.PropertyToID("_MainTex");
     static readonly int MainTexStId = Engine.Shader.PropertyToID("_MainTex_ST");
@@ -23,12 +22,18 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     static readonly int ClipRectId = Engine.Shader.PropertyToID("_ClipRect");
     static readonly int UseClipRectId = Engine.Shader.PropertyToID("_UseClipRect");
     static readonly int AmbientId = Engine.Shader.PropertyToID("_Ambient");
+    static readonly int LightmapStId = Engine.Shader.PropertyToID("_LightmapST");
+    static readonly int LightmapIndexId = Engine.Shader.PropertyToID("_LightmapIndex");
+    static readonly int LightmapId = Engine.Shader.PropertyToID("_Lightmap");
+    static readonly int LightmapShadowMaskId = Engine.Shader.PropertyToID("_LightmapShadowMask");
 
     readonly Dictionary<Mesh, GpuMesh> _meshes = new();
     readonly Dictionary<Texture, GpuTexture> _textures = new();
     readonly Dictionary<string, ShaderProgram> _programs = new(StringComparer.Ordinal);
     readonly List<Mesh> _deadMeshes = new();
     readonly List<Texture> _deadTextures = new();
+    readonly MultiTargetFramebuffers _multiTargets = new();
+    readonly GpuTexture[] _colourScratch = new GpuTexture[MultiTargetFramebuffers.MaxColours];
     readonly System.Numerics.Matrix4x4[] _matrixScratch = new System.Numerics.Matrix4x4[MaxSkinMatrices];
     readonly Vector4[] _lightPosition = new Vector4[MaxLights];
     readonly Vector4[] _lightDirection = new Vector4[MaxLights];
@@ -64,7 +69,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         _pass = pass;
         _inPass = true;
-        BindTarget(pass.target, pass.viewport);
+        BindPassTarget();
         switch (pass.clearFlags)
         {
             case CameraClearFlags.SolidColor:
@@ -91,20 +96,17 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         ShaderProgram program = ProgramFor(material.shader);
         program.Use();
         _nextTextureUnit = 0;
-        bool transparent = material.renderQueue >= TransparentQueue;
-        Gl.Disable(Gl.CullFace);
+        ApplyRenderState(ShaderRenderState.For(material));
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.Lequal);
-        Gl.DepthMask(transparent ? (byte)0 : (byte)1);
         Gl.Disable(Gl.StencilTest);
         Gl.ColorMask(1, 1, 1, 1);
-        if (transparent) { Gl.Enable(Gl.Blend); Gl.BlendFunc(Gl.SrcAlpha, Gl.OneMinusSrcAlpha); }
-        else Gl.Disable(Gl.Blend);
 
         ShaderProgram.SetMatrix(program.model, command.localToWorld);
         ShaderProgram.SetMatrix(program.view, _pass.worldToCamera);
         ShaderProgram.SetMatrix(program.projection, _pass.projection);
         ApplyProperties(program, material);
+        ApplyLightmap(program, command.renderer);
         ShaderKeywordUniforms.Apply(program, material);
         ApplyLights(program);
 
@@ -194,7 +196,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.DisableVertexArray();
         drawCalls++;
         // A blit inside a camera pass (a command buffer) goes back to that pass's target.
-        if (_inPass) BindTarget(_pass.target, _pass.viewport);
+        if (_inPass) BindPassTarget();
         else Rlgl.DisableFramebuffer();
     }
 
@@ -204,7 +206,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (source != null) Rlgl.EnableFramebuffer(TextureFor(source).framebufferId);
         else Rlgl.DisableFramebuffer();
         fixed (Color32* p = destination) Gl.ReadPixels(x, y, width, height, Gl.Rgba, Gl.UnsignedByte, p);
-        if (_inPass) BindTarget(_pass.target, _pass.viewport);
+        if (_inPass) BindPassTarget();
         else Rlgl.DisableFramebuffer();
         return true;
     }
@@ -224,9 +226,38 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         foreach (GpuMesh m in _meshes.Values) m.Release();
         foreach (GpuTexture t in _textures.Values) t.Release();
         foreach (ShaderProgram p in _programs.Values) p.Unload();
+        _multiTargets.Release();
         _meshes.Clear();
         _textures.Clear();
         _programs.Clear();
+    }
+
+    // A pass with target buffers draws into all its colour images and another image's depth at once.
+    void BindPassTarget()
+    {
+        RenderTexture[]? colours = _pass.colorTargets;
+        RenderTexture? depth = _pass.depthTarget;
+        if (colours == null || depth == null || (colours.Length == 1 && colours[0] == depth))
+        {
+            BindTarget(_pass.target, _pass.viewport);
+            return;
+        }
+        int n = Math.Min(colours.Length, _colourScratch.Length);
+        for (int i = 0; i < n; i++) _colourScratch[i] = TextureFor(colours[i]);
+        _multiTargets.Bind(_colourScratch.AsSpan(0, n), TextureFor(depth));
+        Rect viewport = _pass.viewport;
+        Gl.Viewport((int)viewport.x, (int)viewport.y, Math.Max(1, (int)viewport.width), Math.Max(1, (int)viewport.height));
+    }
+
+    // The renderer's baked placement, and the images of its lightmap when it has one.
+    void ApplyLightmap(ShaderProgram program, Renderer? renderer)
+    {
+        ShaderProgram.SetVector(program.LocationOf(LightmapStId), renderer != null ? renderer.lightmapScaleOffset : new Vector4(1f, 1f, 0f, 0f));
+        ShaderProgram.SetFloat(program.LocationOf(LightmapIndexId), renderer != null ? renderer.lightmapIndex : -1f);
+        LightmapData? map = renderer != null ? LightmapSettings.GetLightmap(renderer.lightmapIndex) : null;
+        if (map == null) return;
+        BindTexture(program.LocationOf(LightmapId), map.lightmapColor);
+        BindTexture(program.LocationOf(LightmapShadowMaskId), map.shadowMask);
     }
 
     void BindTarget(RenderTexture? target, Rect viewport)
@@ -238,6 +269,22 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else Rlgl.DisableFramebuffer();
         Gl.Viewport((int)viewport.x, (int)viewport.y, Math.Max(1, (int)viewport.width), Math.Max(1, (int)viewport.height));
+    }
+
+    static void ApplyRenderState(ShaderRenderState state)
+    {
+        Gl.DepthMask(state.depthWrite ? (byte)1 : (byte)0);
+        switch (state.blend)
+        {
+            case ShaderBlend.Alpha: Gl.Enable(Gl.Blend); Gl.BlendFunc(Gl.SrcAlpha, Gl.OneMinusSrcAlpha); break;
+            case ShaderBlend.Additive: Gl.Enable(Gl.Blend); Gl.BlendFunc(Gl.SrcAlpha, Gl.One); break;
+            default: Gl.Disable(Gl.Blend); break;
+        }
+        if (state.cull == ShaderCull.Off) { Gl.Disable(Gl.CullFace); return; }
+        // The engine's meshes (its primitives among them) wind their front faces counter-clockwise as seen.
+        Gl.Enable(Gl.CullFace);
+        Gl.FrontFace(Gl.Ccw);
+        Gl.CullFaceSide(state.cull == ShaderCull.Back ? Gl.Back : Gl.Front);
     }
 
     void ApplyStencil(in QuadBatchState state)

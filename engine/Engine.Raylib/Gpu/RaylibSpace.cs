@@ -4,7 +4,8 @@ namespace Engine.Raylib;
 /// Where engine space meets Raylib's. The engine is left-handed with views looking down +z; its
 /// projection matrices already map into OpenGL's clip space (z from -1 near to 1 far, y up), so the
 /// programs use engine matrices as they are and only two things change at this border: matrices
-/// travel in Raylib's column-vector layout, and front faces are clockwise, so face culling stays off.
+/// travel in Raylib's column-vector layout, and face culling stays off unless a shader's render state
+/// asks for it (the engine's meshes wind their front faces counter-clockwise as seen).
 /// Raylib's own right-handed helpers (window coordinates with y down) are converted here too.
 /// </summary>
 internal static class RaylibSpace

@@ -6,6 +6,15 @@ public struct CameraPass
     /// <summary>None draws to the screen.</summary>
     public RenderTexture? target;
 
+    /// <summary>
+    /// The colour images drawn at once (fragment outputs 0, 1, …) when the camera has target buffers; the
+    /// first is <see cref="target"/>. None for a pass into one target.
+    /// </summary>
+    public RenderTexture[]? colorTargets;
+
+    /// <summary>Whose depth buffer the pass tests and writes when the camera has target buffers; none otherwise.</summary>
+    public RenderTexture? depthTarget;
+
     /// <summary>Viewport in the target's pixels, origin bottom-left.</summary>
     public Rect viewport;
     public CameraClearFlags clearFlags;

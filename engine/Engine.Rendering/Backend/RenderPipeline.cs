@@ -92,7 +92,7 @@ public static partial class RenderPipeline
         {
             CollectHandlers(camera);
             CollectCallbacks(camera);
-            RenderTexture? finalTarget = camera.targetTexture;
+            RenderTexture? finalTarget = camera.drawnTexture;
             TellCallbacks(PreCull);
             TellCallbacks(PreRender);
             if (EnabledHandlers.Count == 0)
@@ -129,7 +129,8 @@ public static partial class RenderPipeline
     static void DrawScene(Camera camera, RenderTexture? target)
     {
         Rect viewport = camera.pixelRect;
-        if (target != null && target != camera.targetTexture) viewport = new Rect(0f, 0f, target.width, target.height);
+        bool intoOwnTarget = target == camera.drawnTexture;
+        if (target != null && !intoOwnTarget) viewport = new Rect(0f, 0f, target.width, target.height);
         Matrix4x4 view = camera.worldToCameraMatrix;
         Matrix4x4 projection = camera.projectionMatrix;
         var pass = new CameraPass
@@ -143,6 +144,8 @@ public static partial class RenderPipeline
             cameraPosition = camera.transform.position,
             camera = camera,
             replacementShader = _replacementShader,
+            colorTargets = intoOwnTarget ? camera.targetColorTextures : null,
+            depthTarget = intoOwnTarget ? camera.targetDepthTexture : null,
         };
         backend.BeginPass(pass);
         camera.ExecuteCommandBuffers(CameraEvent.BeforeForwardOpaque, backend);

@@ -42,7 +42,15 @@ public sealed class Camera : Behaviour
     [SerializeField] float _depth;
     public float depth { get => _depth; set => _depth = value; }
     [SerializeField] RenderTexture? _targetTexture;
-    public RenderTexture? targetTexture { get => _targetTexture; set => _targetTexture = value; }
+    /// <summary>The one image the camera draws into (the screen when none); setting it drops any target buffers.</summary>
+    public RenderTexture? targetTexture
+    {
+        get => _targetTexture;
+        set { _targetTexture = value; _targetColors = null; _targetDepth = null; }
+    }
+
+    [NonSerialized] RenderTexture[]? _targetColors;
+    [NonSerialized] RenderTexture? _targetDepth;
 
     /// <summary>Viewport on the target in normalised coordinates.</summary>
     [SerializeField] Rect _rect = new(0f, 0f, 1f, 1f);
@@ -71,16 +79,52 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            float w = targetTexture != null ? targetTexture.width : Screen.width;
-            float h = targetTexture != null ? targetTexture.height : Screen.height;
+            RenderTexture? target = drawnTexture;
+            float w = target != null ? target.width : Screen.width;
+            float h = target != null ? target.height : Screen.height;
             return new Rect(rect.x * w, rect.y * h, rect.width * w, rect.height * h);
         }
         set
         {
-            float w = targetTexture != null ? targetTexture.width : Screen.width;
-            float h = targetTexture != null ? targetTexture.height : Screen.height;
+            RenderTexture? target = drawnTexture;
+            float w = target != null ? target.width : Screen.width;
+            float h = target != null ? target.height : Screen.height;
             rect = new Rect(value.x / w, value.y / h, value.width / w, value.height / h);
         }
+    }
+
+    /// <summary>The image the camera draws into: its target texture, else its first target colour buffer, else none (the screen).</summary>
+    internal RenderTexture? drawnTexture => _targetTexture ?? (_targetColors != null ? _targetColors[0] : null);
+
+    /// <summary>The colour images of <see cref="SetTargetBuffers(RenderBuffer[], RenderBuffer)"/>, none without target buffers; not a copy.</summary>
+    internal RenderTexture[]? targetColorTextures => _targetTexture == null ? _targetColors : null;
+    internal RenderTexture? targetDepthTexture => _targetTexture == null ? _targetDepth : null;
+
+    public void SetTargetBuffers(RenderBuffer colorBuffer, RenderBuffer depthBuffer) => SetTargetBuffers([colorBuffer], depthBuffer);
+
+    /// <summary>
+    /// Makes the camera draw into every colour buffer at once (the shader's outputs 0, 1, …) testing the
+    /// depth buffer given, instead of its target texture; all must be of one size. Stays until
+    /// <see cref="targetTexture"/> is set.
+    /// </summary>
+    public void SetTargetBuffers(RenderBuffer[] colorBuffers, RenderBuffer depthBuffer)
+    {
+        ArgumentNullException.ThrowIfNull(colorBuffers);
+        if (colorBuffers.Length == 0) throw new ArgumentException("A camera needs at least one colour buffer.", nameof(colorBuffers));
+        var colours = new RenderTexture[colorBuffers.Length];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            RenderBuffer b = colorBuffers[i];
+            if (b.texture == null || b.isDepth) throw new ArgumentException($"Colour buffer {i} is not the colour buffer of a render texture.", nameof(colorBuffers));
+            colours[i] = b.texture;
+        }
+        if (depthBuffer.texture == null || !depthBuffer.isDepth) throw new ArgumentException("The depth buffer is not the depth buffer of a render texture.", nameof(depthBuffer));
+        foreach (RenderTexture t in colours)
+            if (t.width != depthBuffer.texture.width || t.height != depthBuffer.texture.height)
+                throw new ArgumentException("Target buffers must be of one size.", nameof(colorBuffers));
+        _targetTexture = null;
+        _targetColors = colours;
+        _targetDepth = depthBuffer.texture;
     }
 
     public int pixelWidth => (int)pixelRect.width;

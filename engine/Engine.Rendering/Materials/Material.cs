@@ -96,12 +96,8 @@ public sealed class Material : EngineObject, ICloneableAsset
     public void SetMatrixArray(int id, Matrix4x4[] values) => _properties.SetMatrixArray(id, values);
     public void SetMatrixArray(string propertyName, List<Matrix4x4> values) => _properties.SetMatrixArray(Shader.PropertyToID(propertyName), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(values));
 
-    public void SetColorArray(string propertyName, Color[] values)
-    {
-        var vectors = new Vector4[values.Length];
-        for (int i = 0; i < values.Length; i++) vectors[i] = values[i];
-        _properties.SetVectorArray(Shader.PropertyToID(propertyName), vectors, ShaderPropertyType.ColorArray);
-    }
+    public void SetColorArray(string propertyName, Color[] values) => _properties.SetColorArray(Shader.PropertyToID(propertyName), values);
+    public void SetColorArray(int id, Color[] values) => _properties.SetColorArray(id, values);
 
     public float GetFloat(string propertyName) => GetFloat(Shader.PropertyToID(propertyName));
     public float GetFloat(int id) => _properties.GetFloat(id);

@@ -58,6 +58,16 @@ public sealed class MaterialProperties
         p.vectors = CopyInto(p.vectors, values);
     }
 
+    /// <summary>Colours are kept as vectors (r, g, b, a), converted into the stored array in place.</summary>
+    public void SetColorArray(int id, ReadOnlySpan<Color> values)
+    {
+        MaterialProperty p = Slot(id, ShaderPropertyType.ColorArray);
+        Vector4[] storage = p.vectors ??= new Vector4[values.Length];
+        int n = Math.Min(storage.Length, values.Length);
+        for (int i = 0; i < n; i++) storage[i] = values[i];
+        if (n < storage.Length) Array.Clear(storage, n, storage.Length - n);
+    }
+
     public void SetMatrixArray(int id, ReadOnlySpan<Matrix4x4> values)
     {
         MaterialProperty p = Slot(id, ShaderPropertyType.MatrixArray);

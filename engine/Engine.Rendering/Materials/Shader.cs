@@ -113,6 +113,7 @@ public sealed partial class Shader : EngineObject
     public static void SetGlobalTexture(int id, Texture? value) => globalProperties.SetTexture(id, value);
     public static void SetGlobalFloatArray(string propertyName, float[] values) => globalProperties.SetFloatArray(PropertyToID(propertyName), values);
     public static void SetGlobalVectorArray(string propertyName, Vector4[] values) => globalProperties.SetVectorArray(PropertyToID(propertyName), values);
+    public static void SetGlobalVectorArray(int id, Vector4[] values) => globalProperties.SetVectorArray(id, values);
     public static void SetGlobalMatrixArray(string propertyName, Matrix4x4[] values) => globalProperties.SetMatrixArray(PropertyToID(propertyName), values);
 
     public static float GetGlobalFloat(string propertyName) => globalProperties.GetFloat(PropertyToID(propertyName));

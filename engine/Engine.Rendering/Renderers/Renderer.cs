@@ -24,6 +24,13 @@ public abstract class Renderer : Behaviour
     [SerializeField] LightProbeUsage _lightProbeUsage = LightProbeUsage.BlendProbes;
     public LightProbeUsage lightProbeUsage { get => _lightProbeUsage; set => _lightProbeUsage = value; }
 
+    [SerializeField] int _lightmapIndex = -1;
+    /// <summary>Which of <see cref="LightmapSettings.lightmaps"/> the renderer was baked into, -1 for none; drawn as a per-draw uniform.</summary>
+    public int lightmapIndex { get => _lightmapIndex; set => _lightmapIndex = value; }
+    [SerializeField] Vector4 _lightmapScaleOffset = new(1f, 1f, 0f, 0f);
+    /// <summary>Where the renderer's lightmap coordinates lie in its lightmap: scale in xy, offset in zw; drawn as a per-draw uniform.</summary>
+    public Vector4 lightmapScaleOffset { get => _lightmapScaleOffset; set => _lightmapScaleOffset = value; }
+
     /// <summary>The frame number of the last frame a camera drew this renderer, or -1.</summary>
     public int lastRenderedFrame { get; internal set; } = -1;
 

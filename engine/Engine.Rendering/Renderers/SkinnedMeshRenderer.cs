@@ -31,6 +31,11 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
+    public int boneCount => _bones.Length;
+
+    /// <summary>Bone <paramref name="index"/> without copying the array <see cref="bones"/> gives; none past the end.</summary>
+    public Transform? GetBone(int index) => (uint)index < (uint)_bones.Length ? _bones[index] : null;
+
     public override Bounds bounds => RendererBounds.Transform(localBounds, (rootBone ?? transform).localToWorldMatrix);
 
     /// <summary>The matrices of the last draw (or computed now), one per bone.</summary>

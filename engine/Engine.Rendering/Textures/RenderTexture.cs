@@ -27,6 +27,12 @@ public sealed class RenderTexture : Texture
     public override int height => _height;
     public int depth { get; }
     public RenderTextureFormat format { get; }
+    /// <summary>This texture's colour image, for <see cref="Camera.SetTargetBuffers(RenderBuffer[], RenderBuffer)"/>.</summary>
+    public RenderBuffer colorBuffer => new(this, false);
+
+    /// <summary>This texture's depth buffer, for <see cref="Camera.SetTargetBuffers(RenderBuffer[], RenderBuffer)"/>.</summary>
+    public RenderBuffer depthBuffer => new(this, true);
+
     public int antiAliasing { get; set; } = 1;
     public bool useMipMap { get; set; }
 

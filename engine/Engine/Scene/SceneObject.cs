@@ -232,6 +232,22 @@ public sealed class SceneObject : EngineObject, ISiblingSlot
         return null;
     }
 
+    /// <summary>Every active object carrying the tag, in scene order (each root, then its children depth first); empty when none.</summary>
+    public static SceneObject[] FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (Scene scene in SceneManager.LoadedScenes)
+            foreach (SceneObject root in scene.RootObjects) CollectTagged(root, tag, found);
+        return found.ToArray();
+    }
+
+    static void CollectTagged(SceneObject obj, string tag, List<SceneObject> found)
+    {
+        if (!obj.activeInHierarchy) return;
+        if (obj.tag == tag) found.Add(obj);
+        foreach (Transform child in obj.transform.Children) CollectTagged(child.sceneObject, tag, found);
+    }
+
     static SceneObject? FindIn(SceneObject root, string name)
     {
         if (!root.activeInHierarchy) return null;
