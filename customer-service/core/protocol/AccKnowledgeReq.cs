@@ -174,8 +174,10 @@ public sealed class AccKnowledgeReq : IMessage<AccKnowledgeReq>, IBufferMessage,
                     _bad = input.ReadInt32();
                     break;
                 case 96:
-                case 98:
                     _types.AddEntriesFrom(ref input, TypesCodec);
+                    break;
+                case 98:
+                    MessageSupport.ReadPackedInt64(ref input, _types);
                     break;
                 case 104:
                     _parentType = input.ReadInt64();

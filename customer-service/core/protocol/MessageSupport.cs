@@ -14,6 +14,20 @@ internal static class MessageSupport
         return list;
     }
 
+    /// <summary>Appends a packed block of int64 values; a negative or overrunning length fails like any other.</summary>
+    public static void ReadPackedInt64(ref ParseContext input, RepeatedField<long> list)
+    {
+        CodedInputStream values = input.ReadBytes().CreateCodedInput();
+        while (!values.IsAtEnd) list.Add(values.ReadInt64());
+    }
+
+    /// <summary>Appends a packed block of sint64 values, as <see cref="ReadPackedInt64"/> does.</summary>
+    public static void ReadPackedSInt64(ref ParseContext input, RepeatedField<long> list)
+    {
+        CodedInputStream values = input.ReadBytes().CreateCodedInput();
+        while (!values.IsAtEnd) list.Add(values.ReadSInt64());
+    }
+
     /// <summary>Reads past the field whose tag was just read; unknown fields are never kept.</summary>
     public static void Skip(ref ParseContext input) => UnknownFieldSet.MergeFieldFrom(null, ref input);
 
