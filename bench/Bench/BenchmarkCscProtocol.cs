@@ -37,12 +37,31 @@ public class BenchmarkCscProtocol
     {
         var ticket = new TicketCreateRes
         {
-            Id = 1_700_000_000_000 + i, Title = "Payment problem", UserAccount = "player" + i, State = i % 3, GameType = 7,
-            ServerId = "s" + i % 10, UserCode = 100_000 + i, TeamName = "Team " + i, VipLevel = i % 12, ReplyLevel = i % 6,
-            Question = new string('q', 120), AppVersion = "2.5.14_3", DeviceType = "Pixel 7 Android 14", Os = "Android",
-            TitleType = 1, Channel = "google", Extra = "{\"league\":3}", HappenTime = 1_700_000_000_000, Ret = 0,
-            CreateTime = 1_700_000_000_000 + i * 60_000, ModifyTime = 1_700_000_100_000, UserCodeStr = "100" + i, VipLevelStr = "3",
-            TotalRechargeStr = "640", TeamLevelStr = "27",
+            Id = 1_700_000_000_000 + i,
+            Title = "Payment problem",
+            UserAccount = "player" + i,
+            State = i % 3,
+            GameType = 7,
+            ServerId = "s" + i % 10,
+            UserCode = 100_000 + i,
+            TeamName = "Team " + i,
+            VipLevel = i % 12,
+            ReplyLevel = i % 6,
+            Question = new string('q', 120),
+            AppVersion = "2.5.14_3",
+            DeviceType = "Model X1 Android 14",
+            Os = "Android",
+            TitleType = 1,
+            Channel = "store",
+            Extra = "{\"league\":3}",
+            HappenTime = 1_700_000_000_000,
+            Ret = 0,
+            CreateTime = 1_700_000_000_000 + i * 60_000,
+            ModifyTime = 1_700_000_100_000,
+            UserCodeStr = "100" + i,
+            VipLevelStr = "3",
+            TotalRechargeStr = "640",
+            TeamLevelStr = "27",
         };
         ticket.Labels.Add(new Label { Id = 11, Name = "Recharge", Level = 5 });
         ticket.Labels.Add(new Label { Id = 12, Name = "Missing item", Level = 4 });
@@ -59,8 +78,13 @@ public class BenchmarkCscProtocol
 
     static AttachmentRes Attachment(int ticket, int n) => new()
     {
-        Id = ticket * 100 + n, ForeignId = ticket, Name = $"2026122908{n:D2}.jpg", Desc = $"2026122908{n:D2}.jpg",
-        Url = $"https://storage.example/csc/{ticket}/2026122908{n:D2}.jpg", Type = n % 4 == 3 ? 3 : 0, CreateTime = 1_700_000_000_000,
+        Id = ticket * 100 + n,
+        ForeignId = ticket,
+        Name = $"2026122908{n:D2}.jpg",
+        Desc = $"2026122908{n:D2}.jpg",
+        Url = $"https://storage.example/csc/{ticket}/2026122908{n:D2}.jpg",
+        Type = n % 4 == 3 ? 3 : 0,
+        CreateTime = 1_700_000_000_000,
     };
 
     [Benchmark(Baseline = true), BenchmarkCategory("Encode")]
