@@ -178,7 +178,7 @@ public sealed class ClassWriter
         }
         Line("default:");
         _indent++;
-        Line("MessageSupport.Skip(ref input);");
+        Line("MessageSupport.Skip(ref input, tag);");
         Line("break;");
         _indent--;
         Close();

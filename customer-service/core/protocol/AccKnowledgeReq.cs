@@ -192,7 +192,7 @@ public sealed class AccKnowledgeReq : IMessage<AccKnowledgeReq>, IBufferMessage,
                     _language = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -57,7 +57,7 @@ public sealed class AttachmentDeletesReq : IMessage<AttachmentDeletesReq>, IBuff
                     MessageSupport.ReadPackedSInt64(ref input, _attachmentIds);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

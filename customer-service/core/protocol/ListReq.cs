@@ -57,7 +57,7 @@ public sealed class ListReq : IMessage<ListReq>, IBufferMessage, IPooledMessage
                     MessageSupport.ReadPackedSInt64(ref input, _list);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -183,7 +183,7 @@ public sealed class TicketReq : IMessage<TicketReq>, IBufferMessage, IPooledMess
                     _teamLevelStr = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

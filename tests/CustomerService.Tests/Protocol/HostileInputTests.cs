@@ -35,6 +35,8 @@ public class HostileInputTests
         { "a negative packed length", typeof(TicketReq), B(42, 0x80, 0x80, 0x80, 0x80, 0x08) },
         { "a negative unknown length", typeof(listMapReq), B(0x92, 0x01, 0xFF, 0xFF, 0xFF, 0xFF, 0x0F) },
         { "an end of group never opened", typeof(RetMsg), B(12) },
+        { "a group never closed", typeof(RetMsg), B(75, 8, 1) },
+        { "an unknown text cut short", typeof(RetMsg), B(74, 3, 0) },
         { "a wire type that does not exist", typeof(RetMsg), B(14, 0) },
         { "65 levels of nested messages", typeof(LabelTree), TreeNested(65) },
     };
@@ -58,11 +60,14 @@ public class HostileInputTests
         Assert.Equal(64, depth);
     }
 
-    /// <summary>An endless body is read no further than the size limit (and a buffer), then fails.</summary>
-    [Fact]
-    public void AnInputBeyondSixtyFourMebibytesStopsThere()
+    /// <summary>An endless body, of a known field or of fields no class knows, is read no further than the size limit (and a buffer), then fails.</summary>
+    [Theory]
+    [InlineData(new byte[] { 8, 1 })]
+    [InlineData(new byte[] { 72, 5 })]
+    [InlineData(new byte[] { 74, 1, 0 })]
+    public void AnInputBeyondSixtyFourMebibytesStopsThere(byte[] pattern)
     {
-        using var endless = new EndlessStream([8, 1]);
+        using var endless = new EndlessStream(pattern);
         var reply = new RetMsg();
         using CodedInputStream input = MessageInput.Open(endless);
         Assert.Throws<InvalidProtocolBufferException>(() => reply.MergeFrom(input));
