@@ -17,7 +17,6 @@ public static class CscCenterUtil
     const string MailPattern = @"^([\w-\.]+)@((\[[0-9]{1,3}\.[0-9]{1,3}\.[0-9]{1,3}\.)|(([\w-]+\.)+))([a-zA-Z]{2,4}|[0-9]{1,3})(\]?)$";
     static readonly Regex Mail = new(MailPattern, RegexOptions.None, CscCenterPatterns.MatchTimeout);
     static readonly Regex Slashes = new("[/]{1,100}", RegexOptions.None, CscCenterPatterns.MatchTimeout);
-    static readonly string[] SizeUnits = ["B", "KB", "MB", "GB", "TB", "PB"];
 
     public static void Log(object? obj) { }
 
@@ -96,7 +95,7 @@ public static class CscCenterUtil
         return Convert.ToHexString(System.Security.Cryptography.MD5.HashData(file));
     }
 
-    public static string Guid() => System.Guid.NewGuid().ToString("N");
+    public static string Guid() => Client.Sdk.VornSDKUtil.Guid();
 
     public static string RemoveLeft(string str, string left) => str.StartsWith(left, StringComparison.Ordinal) ? str[left.Length..] : str;
 
@@ -123,16 +122,7 @@ public static class CscCenterUtil
     }
 
     /// <summary>The size in the largest unit up to PB that keeps it from 1024 up, rounded half to even: 1536 is "2KB".</summary>
-    public static string GetSizeUnit(double size)
-    {
-        int unit = 0;
-        while (size >= 1024 && unit < SizeUnits.Length - 1)
-        {
-            size /= 1024;
-            unit++;
-        }
-        return Math.Round(size, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture) + SizeUnits[unit];
-    }
+    public static string GetSizeUnit(double size) => Client.Sdk.VornSDKUtil.GetSizeUnit(size);
 
     public static void Vibrate() => Handheld.Vibrate();
 
