@@ -163,9 +163,12 @@ public sealed class ExchangeTests : IDisposable
         _centre.Client.Send<RetMsg>("/ticketC/read", [], _ => { }, null);
         _centre.Client.Send<RetMsg>("/ticketC/read", null, _ => { }, null);
         _centre.Client.DeleteTicket(3, _ => { }, null);
-        _centre.Step(0.1f);
-        _centre.Step(0.1f);
-        _centre.UntilReceived(3);
+        // One start at a time, each seen at the server before the next, so they arrive in order.
+        for (int i = 1; i <= 3; i++)
+        {
+            _centre.UntilReceived(i);
+            _centre.Step(0.1f);
+        }
 
         CustomerRequest[] requests = [.. _centre.Server.Received];
         Assert.All(requests, r => Assert.Equal(("POST", "application/x-protobuf"), (r.Method, r.Header("Accept"))));
