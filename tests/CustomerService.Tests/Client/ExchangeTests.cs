@@ -175,6 +175,20 @@ public sealed class ExchangeTests : IDisposable
         Assert.Equal([0, 0, 2], requests.Select(r => r.Body.Length));
         Assert.Equal([null, null, "application/x-protobuf"], requests.Select(r => r.Header("Content-Type")));
         Assert.All(requests, r => Assert.Null(r.Header("Expect")));
+        // The peer's format carries no credential, and the client adds none.
+        Assert.All(requests, r => Assert.DoesNotContain(r.Headers.Keys, h => h is "Authorization" or "Cookie" or "Proxy-Authorization"));
+    }
+
+    [Fact]
+    public void AReplyPastTheBodyLimitFailsUnread()
+    {
+        _centre.Server.Script("/ticketC/show", CustomerAnswer.Raw(new byte[(64 << 20) + 1]));
+
+        Outcome outcome = Exchange("/ticketC/show");
+        UntilEnded(outcome);
+
+        Assert.Null(outcome.Reply);
+        Assert.Equal([(-98765, NoNetText)], _centre.Global);
     }
 
     [Fact]
