@@ -180,6 +180,18 @@ public sealed class ExchangeTests : IDisposable
     }
 
     [Fact]
+    public void AClientWithoutItsRoutineHostEndsEachExchangeAsAFailure()
+    {
+        var bare = new Engine.SceneObject("Bare", typeof(CscNetWorkManager));
+        var outcome = new Outcome();
+
+        bare.GetComponent<CscNetWorkManager>()!.Send<RetMsg>("/ticketC/read", [], outcome.Succeeded, outcome.Failed);
+
+        Assert.Equal(CscHttpMessage<RetMsg>.NoRunnerText, outcome.Error);
+        Assert.Empty(_centre.Server.Received);
+    }
+
+    [Fact]
     public void AReplyPastTheBodyLimitFailsUnread()
     {
         _centre.Server.Script("/ticketC/show", CustomerAnswer.Raw(new byte[(64 << 20) + 1]));
