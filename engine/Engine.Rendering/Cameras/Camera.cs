@@ -111,7 +111,8 @@ public sealed class Camera : Behaviour
     {
         ArgumentNullException.ThrowIfNull(colorBuffers);
         if (colorBuffers.Length == 0) throw new ArgumentException("A camera needs at least one colour buffer.", nameof(colorBuffers));
-        var colours = new RenderTexture[colorBuffers.Length];
+        // Setting the same number of buffers again, as a hand render each frame does, reuses the array.
+        RenderTexture[] colours = _targetColors != null && _targetColors.Length == colorBuffers.Length ? _targetColors : new RenderTexture[colorBuffers.Length];
         for (int i = 0; i < colours.Length; i++)
         {
             RenderBuffer b = colorBuffers[i];

@@ -98,4 +98,15 @@ public class TargetBuffersTests
         Assert.Throws<ArgumentException>(() => camera.SetTargetBuffers([], rt.depthBuffer));
         Assert.Throws<ArgumentException>(() => camera.SetTargetBuffers([rt.colorBuffer, new RenderTexture(4, 4, 0).colorBuffer], rt.depthBuffer));
     }
+
+    [Fact]
+    public void SettingTheSameBuffersAgainAllocatesNothing()
+    {
+        (Camera camera, RenderTexture colour, RenderTexture normal) = CaptureCamera();
+        RenderBuffer[] buffers = [colour.colorBuffer, normal.colorBuffer];
+        camera.SetTargetBuffers(buffers, colour.depthBuffer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) camera.SetTargetBuffers(buffers, colour.depthBuffer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
