@@ -1,5 +1,6 @@
 using Client.Boot;
 using Client.Content.Match;
+using Client.Content.Stadium;
 using Client.Foundation;
 using Client.Gameplay;
 using Client.Services;
@@ -35,6 +36,9 @@ public sealed class MatchView : Behaviour
         if (crowdSeed is int seed) AudienceController.SetRandomSeed(seed);
         foreach (MatchShaders.Program p in MatchShaders.Programs)
             RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
+        foreach (MatchShaders.Program p in CrowdShaders.Programs)
+            RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
+        ShaderKeywordUniforms.Declare(CrowdShaders.Impostor, CrowdShaders.TopLightmap);
         MonoObject.Initialize();
         MatchScene.Objects objects = MatchScene.Build();
 
