@@ -41,8 +41,11 @@ public sealed class AudienceLODController : Behaviour
     public float singleHight = 10f;
     public float singleWidth = 5f;
 
+    /// <summary>The region of the band below the layout, from u 0 to 0.0625 and v 0 to 0.1.</summary>
+    public static readonly Vector4 DefaultRegion = new(0.0625f, 0f, 0.1f, 0f);
+
     /// <summary>The region given to entries that no longer fit under the top of the layout.</summary>
-    public Vector4 DefualtUV = new(0.0625f, 0f, 0.1f, 0f);
+    public Vector4 DefualtUV = DefaultRegion;
     public Vector2 DefualtXYCoord = new(-50f, -40f);
 
     /// <summary>Persons one target shows side by side.</summary>
