@@ -91,7 +91,7 @@ public static class CrowdStands
                 int index = row.First + k;
                 string name = row.Flat ? "Piece" + index : "Clip" + index.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
                 pieceFloors.Add((name, f));
-                Piece(group.transform, name, row, k, colour);
+                Piece(group.transform, name, row, k, f, colour);
                 if (row.Flat) continue;
                 var rotation = new SceneObject("ClipRotation" + index.ToString("00", System.Globalization.CultureInfo.InvariantCulture)) { tag = RotationTag };
                 rotation.transform.SetParent(rotations.transform, false);
@@ -133,7 +133,7 @@ public static class CrowdStands
         return new Vector3(middle.x, row.FloorY + 1f, middle.y);
     }
 
-    static void Piece(Transform parent, string name, Row row, int k, RenderTexture colour)
+    static void Piece(Transform parent, string name, Row row, int k, int floor, RenderTexture colour)
     {
         Quaternion facing = Quaternion.Euler(0f, row.Yaw, 0f);
         Vector3 centre = row.Start + row.Step * k;
@@ -144,8 +144,13 @@ public static class CrowdStands
         obj.AddComponent<MeshFilter>().sharedMesh = CrowdMeshes.Piece(name, centre, facing, width, height, row.Groups, row.Rows, OnFloor(row, centre - half), OnFloor(row, centre + half));
         var material = new Material(Shader.Find(CrowdShaders.Impostor)) { name = name };
         material.SetTexture("_MainTex", colour);
-        // Flat pieces are never laid out: they show the default group in the band below the layout.
-        if (row.Flat) material.SetVector("_audienceUV", AudienceLODController.DefaultRegion);
+        // Flat pieces are never laid out: they show the default group in the band below the layout, and
+        // the tag layout gives them no light vectors, so they keep those of their floor's probe.
+        if (row.Flat)
+        {
+            material.SetVector("_audienceUV", AudienceLODController.DefaultRegion);
+            material.SetVectorArray("_sHData", AudienceGroupLightProbeController.SphericalHarmonicsL2ToUnitySH(CrowdLighting.Probe(floor)));
+        }
         obj.AddComponent<MeshRenderer>().sharedMaterial = material;
     }
 
