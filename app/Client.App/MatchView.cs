@@ -41,6 +41,7 @@ public sealed class MatchView : Behaviour
         ShaderKeywordUniforms.Declare(CrowdShaders.Impostor, CrowdShaders.TopLightmap);
         MonoObject.Initialize();
         MatchScene.Objects objects = MatchScene.Build();
+        if (crowdSeed is int impostorSeed && SceneObject.Find(CrowdStands.CaptureCameraName)?.GetComponent<Vorn.Audience.Runtime.AudienceCamController>() is { } impostors) impostors.random = new Random(impostorSeed);
 
         var view = new SceneObject("MatchView").AddComponent<MatchView>();
         view.scene = objects;

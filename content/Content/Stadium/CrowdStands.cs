@@ -16,6 +16,7 @@ public static class CrowdStands
     public const int CaptureLayer = 12;
     public const int ClipCount = 34;
     public const int TextureSize = 512;
+    public const string CaptureCameraName = "AudienceCaptureCamera";
 
     public const string ClipTag = "BillboardAudienceClip";
     public const string TargetTag = "BillboardAudienceTarget";
@@ -194,7 +195,7 @@ public static class CrowdStands
 
     static (AudienceCamController, AudienceLODController, Camera) CaptureCamera(Transform crowd, RenderTexture colour, RenderTexture normal)
     {
-        var obj = new SceneObject("AudienceCaptureCamera") { layer = CaptureLayer };
+        var obj = new SceneObject(CaptureCameraName) { layer = CaptureLayer };
         obj.SetActive(false);
         obj.transform.SetParent(crowd, false);
         obj.transform.position = TargetSquare + new Vector3(0f, 0f, -20f);

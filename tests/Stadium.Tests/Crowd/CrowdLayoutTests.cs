@@ -86,6 +86,24 @@ public sealed class CrowdLayoutTests : IDisposable
         Assert.Equal([0f, 0f], layout.audiecneSize.Skip(1).Select(e => e.x));
     }
 
+    [Fact]
+    public void AClipTheCameraStandsInIsAtDistance0AndGetsTheLargestWidth()
+    {
+        _crowd.Start();
+        _crowd.LookOnlyAt(0);
+        _crowd.Step();
+        _crowd.Step();
+        AudienceLODController layout = _crowd.layout;
+        _crowd.player.transform.position = _crowd.clips[0].transform.position;
+        MeshRenderer clip = _crowd.clips[0].GetComponent<MeshRenderer>()!;
+        Assert.Equal(0f, layout.DistanceForTransformBoundsToPoint(clip, _crowd.player.transform.position));
+        Assert.True(float.IsPositiveInfinity(layout.GetAudienceSizeOnScreen(0f).x));
+
+        layout.calculateAudienceTransformLODLevel();
+
+        Assert.Equal(new Vector2(51.2f, 0f), layout.audiecneSize[0]);
+    }
+
     // 30.72 is half of a person's 61.44 pixels: scale 0.5, 2.5 cells wide (12.5 for a group of 5), 5 high.
     const float Half = 30.72f;
 
