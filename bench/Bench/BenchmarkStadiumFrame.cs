@@ -35,6 +35,10 @@ public class BenchmarkStadiumFrame
     [GlobalCleanup]
     public void Cleanup() => EngineHost.ResetProcessState();
 
+    /// <summary>The whole headless frame of the match scene with the stadium in it.</summary>
+    [Benchmark]
+    public void StadiumFrame() => _host.Step(1f / 30f);
+
     [Benchmark]
     public void CrowdFrame()
     {
