@@ -42,8 +42,12 @@ public sealed class MatchView : Behaviour
         foreach (MatchShaders.Program p in MatchShaders.Programs)
             RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
         RegisterLightsPrograms();
+        foreach (MatchShaders.Program p in CrowdShaders.Programs)
+            RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
+        ShaderKeywordUniforms.Declare(CrowdShaders.Impostor, CrowdShaders.TopLightmap);
         MonoObject.Initialize();
         MatchScene.Objects objects = MatchScene.Build();
+        if (crowdSeed is int impostorSeed && SceneObject.Find(CrowdStands.CaptureCameraName)?.GetComponent<Vorn.Audience.Runtime.AudienceCamController>() is { } impostors) impostors.random = new Random(impostorSeed);
 
         var view = new SceneObject("MatchView").AddComponent<MatchView>();
         view.scene = objects;

@@ -46,6 +46,7 @@ public static class MatchScene
         shadow.GetComponent<MeshRenderer>()!.sharedMaterial!.SetFloat("_Height", 1f);
 
         (Camera main, Camera reflection, Camera shadowCamera, CameraFollow follow) = Cameras();
+        global::Client.Content.Stadium.CrowdStands.Build(main);
         AudienceController audience = Audience(stadium);
         Light light = MainLight();
 

@@ -111,17 +111,17 @@ public sealed class Camera : Behaviour
     {
         ArgumentNullException.ThrowIfNull(colorBuffers);
         if (colorBuffers.Length == 0) throw new ArgumentException("A camera needs at least one colour buffer.", nameof(colorBuffers));
-        var colours = new RenderTexture[colorBuffers.Length];
-        for (int i = 0; i < colours.Length; i++)
-        {
-            RenderBuffer b = colorBuffers[i];
-            if (b.texture == null || b.isDepth) throw new ArgumentException($"Colour buffer {i} is not the colour buffer of a render texture.", nameof(colorBuffers));
-            colours[i] = b.texture;
-        }
         if (depthBuffer.texture == null || !depthBuffer.isDepth) throw new ArgumentException("The depth buffer is not the depth buffer of a render texture.", nameof(depthBuffer));
-        foreach (RenderTexture t in colours)
+        for (int i = 0; i < colorBuffers.Length; i++)
+        {
+            RenderTexture? t = colorBuffers[i].isDepth ? null : colorBuffers[i].texture;
+            if (t == null) throw new ArgumentException($"Colour buffer {i} is not the colour buffer of a render texture.", nameof(colorBuffers));
             if (t.width != depthBuffer.texture.width || t.height != depthBuffer.texture.height)
                 throw new ArgumentException("Target buffers must be of one size.", nameof(colorBuffers));
+        }
+        // Setting the same number of buffers again, as a hand render each frame does, reuses the array.
+        RenderTexture[] colours = _targetColors != null && _targetColors.Length == colorBuffers.Length ? _targetColors : new RenderTexture[colorBuffers.Length];
+        for (int i = 0; i < colours.Length; i++) colours[i] = colorBuffers[i].texture!;
         _targetTexture = null;
         _targetColors = colours;
         _targetDepth = depthBuffer.texture;

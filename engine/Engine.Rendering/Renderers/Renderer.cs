@@ -25,10 +25,14 @@ public abstract class Renderer : Behaviour
     public LightProbeUsage lightProbeUsage { get => _lightProbeUsage; set => _lightProbeUsage = value; }
 
     [SerializeField] int _lightmapIndex = -1;
-    /// <summary>Which of <see cref="LightmapSettings.lightmaps"/> the renderer was baked into, -1 for none; drawn as a per-draw uniform.</summary>
+    /// <summary>
+    /// Which of <see cref="LightmapSettings.lightmaps"/> the renderer was baked into, -1 for none. Each draw
+    /// hands it to the shader as "_LightmapIndex", with <see cref="lightmapScaleOffset"/> as "_LightmapST"
+    /// and the lightmap's images as "_Lightmap" and "_LightmapShadowMask".
+    /// </summary>
     public int lightmapIndex { get => _lightmapIndex; set => _lightmapIndex = value; }
     [SerializeField] Vector4 _lightmapScaleOffset = new(1f, 1f, 0f, 0f);
-    /// <summary>Where the renderer's lightmap coordinates lie in its lightmap: scale in xy, offset in zw; drawn as a per-draw uniform.</summary>
+    /// <summary>Where the renderer's lightmap coordinates lie in its lightmap: scale in xy, offset in zw.</summary>
     public Vector4 lightmapScaleOffset { get => _lightmapScaleOffset; set => _lightmapScaleOffset = value; }
 
     /// <summary>The frame number of the last frame a camera drew this renderer, or -1.</summary>

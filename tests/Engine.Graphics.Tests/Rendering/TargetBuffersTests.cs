@@ -97,5 +97,29 @@ public class TargetBuffersTests
         Assert.Throws<ArgumentException>(() => camera.SetTargetBuffers([rt.depthBuffer], rt.depthBuffer));
         Assert.Throws<ArgumentException>(() => camera.SetTargetBuffers([], rt.depthBuffer));
         Assert.Throws<ArgumentException>(() => camera.SetTargetBuffers([rt.colorBuffer, new RenderTexture(4, 4, 0).colorBuffer], rt.depthBuffer));
+        Assert.Throws<ArgumentException>(() => camera.SetTargetBuffers([rt.colorBuffer], rt.colorBuffer));
+        Assert.Null(camera.targetTexture);
+        Assert.Equal(Screen.width, camera.pixelWidth);
+    }
+
+    [Fact]
+    public void RefusedBuffersLeaveTheOnesSetBefore()
+    {
+        (Camera camera, RenderTexture colour, RenderTexture normal) = CaptureCamera();
+        var other = new RenderTexture(256, 256, 0) { name = "other" };
+        Assert.Throws<ArgumentException>(() => camera.SetTargetBuffers([other.colorBuffer, default], colour.depthBuffer));
+        _host.Step(1f / 60f);
+        AssertTwoColourTargetsAndOneDepth(Assert.Single(_backend.passes), colour, normal);
+    }
+
+    [Fact]
+    public void SettingTheSameBuffersAgainAllocatesNothing()
+    {
+        (Camera camera, RenderTexture colour, RenderTexture normal) = CaptureCamera();
+        RenderBuffer[] buffers = [colour.colorBuffer, normal.colorBuffer];
+        camera.SetTargetBuffers(buffers, colour.depthBuffer);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) camera.SetTargetBuffers(buffers, colour.depthBuffer);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
