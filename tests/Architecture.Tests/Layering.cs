@@ -34,6 +34,7 @@ public static class Layering
         // The stand-in game code sees the client as the real one does; only the client's loader sees it.
         ["Hotfix"] = ["GameClient", "Engine", "Engine.UI"],
         ["HotfixPack"] = ["GameClient"],
+        ["CscProtoGen"] = [],
     };
 
     /// <summary>The client's layers, lowest first: each may use itself and every layer before it.</summary>

@@ -11,7 +11,7 @@ public static class Packages
     public static readonly PackageOwner[] Owners =
     [
         new("Raylib-cs", ["Engine.Raylib"]),
-        new("Google.Protobuf", ["GameClient"]),
+        new("Google.Protobuf", ["GameClient", "CustomerService"]),
         new("protobuf-net", ["GameClient", "Network.Tests", "Hotfix.Tests", "Startup.Tests"]),
         new("Newtonsoft.Json", ["GameClient", "Platform.NativeSdk"]),
         new("SharpZipLib", ["Engine.Content", "GameClient", "HotfixPack", "Content.Tests", "Hotfix.Tests"]),

@@ -13,7 +13,8 @@ namespace Tools.LocalServers;
 public sealed class HttpServer : IDisposable
 {
     const int MaxHeaderBytes = 64 * 1024;
-    const int MaxBodyBytes = 16 * 1024 * 1024;
+    /// <summary>16 MiB: the largest request body a server takes unless it is made with another cap.</summary>
+    public const int DefaultMaxBodyBytes = 16 * 1024 * 1024;
 
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource _stop = new();
@@ -21,9 +22,13 @@ public sealed class HttpServer : IDisposable
     readonly List<Fault> _faults = new();
     readonly List<RequestLogEntry> _log = new();
     readonly List<TcpClient> _clients = new();
+    readonly int _maxBodyBytes;
 
-    public HttpServer()
+    /// <summary>Starts listening; request bodies past <paramref name="maxBodyBytes"/> are answered 413.</summary>
+    public HttpServer(int maxBodyBytes = DefaultMaxBodyBytes)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxBodyBytes);
+        _maxBodyBytes = maxBodyBytes;
         _listener.Start();
         Port = ((IPEndPoint)_listener.LocalEndpoint).Port;
         _ = Task.Run(AcceptLoop);
@@ -98,7 +103,7 @@ public sealed class HttpServer : IDisposable
             using (client)
             {
                 NetworkStream stream = client.GetStream();
-                var reader = new RequestReader(stream, MaxHeaderBytes, MaxBodyBytes);
+                var reader = new RequestReader(stream, MaxHeaderBytes, _maxBodyBytes);
                 while (!_stop.IsCancellationRequested)
                 {
                     (HttpRequest? request, int error) = await reader.ReadAsync(_stop.Token).ConfigureAwait(false);

@@ -1,0 +1,243 @@
+// Written by CscProtoGen from CscProtocol.proto: change the schema and run the generator rather than editing this file.
+using Google.Protobuf;
+using Google.Protobuf.Reflection;
+
+namespace net.diroredova.csc.bean.protocol;
+
+/// <summary>An attachment as a reply carries it.</summary>
+public sealed class AttachmentRes : IMessage<AttachmentRes>, IBufferMessage, IPooledMessage
+{
+    /// <summary>Reads whole messages, each into an object taken from the message pool.</summary>
+    public static MessageParser<AttachmentRes> Parser { get; } = new(() => MessagePool.Instance.Fetch<AttachmentRes>());
+
+    int _ret;
+    string _message = "";
+    long _id;
+    long _foreignId;
+    int _foreignType;
+    string _name = "";
+    string _desc = "";
+    int _state;
+    string _url = "";
+    long _type;
+    long _createTime;
+    long _modifyTime;
+
+    public int Ret { get => _ret; set => _ret = value; }
+
+    public string Message { get => _message; set => _message = ProtoPreconditions.CheckNotNull(value, nameof(value)); }
+
+    public long Id { get => _id; set => _id = value; }
+
+    public long ForeignId { get => _foreignId; set => _foreignId = value; }
+
+    public int ForeignType { get => _foreignType; set => _foreignType = value; }
+
+    public string Name { get => _name; set => _name = ProtoPreconditions.CheckNotNull(value, nameof(value)); }
+
+    public string Desc { get => _desc; set => _desc = ProtoPreconditions.CheckNotNull(value, nameof(value)); }
+
+    public int State { get => _state; set => _state = value; }
+
+    public string Url { get => _url; set => _url = ProtoPreconditions.CheckNotNull(value, nameof(value)); }
+
+    public long Type { get => _type; set => _type = value; }
+
+    public long CreateTime { get => _createTime; set => _createTime = value; }
+
+    public long ModifyTime { get => _modifyTime; set => _modifyTime = value; }
+
+    /// <summary>A new message, never a pooled one, with this one's values: a nested message is cloned, list elements are shared.</summary>
+    public AttachmentRes Clone() => new()
+    {
+        _ret = _ret,
+        _message = _message,
+        _id = _id,
+        _foreignId = _foreignId,
+        _foreignType = _foreignType,
+        _name = _name,
+        _desc = _desc,
+        _state = _state,
+        _url = _url,
+        _type = _type,
+        _createTime = _createTime,
+        _modifyTime = _modifyTime,
+    };
+
+    /// <summary>Makes this message a copy of <paramref name="other"/>, zeros and empty texts included: lists are replaced, not appended to.</summary>
+    public AttachmentRes MergeFrom(AttachmentRes other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        _ret = other._ret;
+        _message = other._message;
+        _id = other._id;
+        _foreignId = other._foreignId;
+        _foreignType = other._foreignType;
+        _name = other._name;
+        _desc = other._desc;
+        _state = other._state;
+        _url = other._url;
+        _type = other._type;
+        _createTime = other._createTime;
+        _modifyTime = other._modifyTime;
+        return this;
+    }
+
+    public void MergeFrom(CodedInputStream input) => input.ReadRawMessage(this);
+
+    public void WriteTo(CodedOutputStream output) => output.WriteRawMessage(this);
+
+    public int CalculateSize()
+    {
+        int size = 0;
+        if (_ret != 0) size += 1 + CodedOutputStream.ComputeSInt32Size(_ret);
+        if (_message.Length != 0) size += 1 + CodedOutputStream.ComputeStringSize(_message);
+        if (_id != 0) size += 1 + CodedOutputStream.ComputeInt64Size(_id);
+        if (_foreignId != 0) size += 1 + CodedOutputStream.ComputeInt64Size(_foreignId);
+        if (_foreignType != 0) size += 1 + CodedOutputStream.ComputeInt32Size(_foreignType);
+        if (_name.Length != 0) size += 1 + CodedOutputStream.ComputeStringSize(_name);
+        if (_desc.Length != 0) size += 1 + CodedOutputStream.ComputeStringSize(_desc);
+        if (_state != 0) size += 1 + CodedOutputStream.ComputeInt32Size(_state);
+        if (_url.Length != 0) size += 1 + CodedOutputStream.ComputeStringSize(_url);
+        if (_type != 0) size += 1 + CodedOutputStream.ComputeInt64Size(_type);
+        if (_createTime != 0) size += 1 + CodedOutputStream.ComputeInt64Size(_createTime);
+        if (_modifyTime != 0) size += 1 + CodedOutputStream.ComputeInt64Size(_modifyTime);
+        return size;
+    }
+
+    void IBufferMessage.InternalMergeFrom(ref ParseContext input)
+    {
+        uint tag;
+        while ((tag = input.ReadTag()) != 0)
+        {
+            switch (tag)
+            {
+                case 8:
+                    _ret = input.ReadSInt32();
+                    break;
+                case 18:
+                    _message = input.ReadString();
+                    break;
+                case 24:
+                    _id = input.ReadInt64();
+                    break;
+                case 32:
+                    _foreignId = input.ReadInt64();
+                    break;
+                case 40:
+                    _foreignType = input.ReadInt32();
+                    break;
+                case 50:
+                    _name = input.ReadString();
+                    break;
+                case 58:
+                    _desc = input.ReadString();
+                    break;
+                case 64:
+                    _state = input.ReadInt32();
+                    break;
+                case 74:
+                    _url = input.ReadString();
+                    break;
+                case 80:
+                    _type = input.ReadInt64();
+                    break;
+                case 88:
+                    _createTime = input.ReadInt64();
+                    break;
+                case 96:
+                    _modifyTime = input.ReadInt64();
+                    break;
+                default:
+                    MessageSupport.Skip(ref input);
+                    break;
+            }
+        }
+    }
+
+    void IBufferMessage.InternalWriteTo(ref WriteContext output)
+    {
+        if (_ret != 0)
+        {
+            output.WriteRawTag(8);
+            output.WriteSInt32(_ret);
+        }
+        if (_message.Length != 0)
+        {
+            output.WriteRawTag(18);
+            output.WriteString(_message);
+        }
+        if (_id != 0)
+        {
+            output.WriteRawTag(24);
+            output.WriteInt64(_id);
+        }
+        if (_foreignId != 0)
+        {
+            output.WriteRawTag(32);
+            output.WriteInt64(_foreignId);
+        }
+        if (_foreignType != 0)
+        {
+            output.WriteRawTag(40);
+            output.WriteInt32(_foreignType);
+        }
+        if (_name.Length != 0)
+        {
+            output.WriteRawTag(50);
+            output.WriteString(_name);
+        }
+        if (_desc.Length != 0)
+        {
+            output.WriteRawTag(58);
+            output.WriteString(_desc);
+        }
+        if (_state != 0)
+        {
+            output.WriteRawTag(64);
+            output.WriteInt32(_state);
+        }
+        if (_url.Length != 0)
+        {
+            output.WriteRawTag(74);
+            output.WriteString(_url);
+        }
+        if (_type != 0)
+        {
+            output.WriteRawTag(80);
+            output.WriteInt64(_type);
+        }
+        if (_createTime != 0)
+        {
+            output.WriteRawTag(88);
+            output.WriteInt64(_createTime);
+        }
+        if (_modifyTime != 0)
+        {
+            output.WriteRawTag(96);
+            output.WriteInt64(_modifyTime);
+        }
+    }
+
+    void IPooledMessage.ReturnToDefault(MessagePool pool)
+    {
+        _ret = 0;
+        _message = "";
+        _id = 0;
+        _foreignId = 0;
+        _foreignType = 0;
+        _name = "";
+        _desc = "";
+        _state = 0;
+        _url = "";
+        _type = 0;
+        _createTime = 0;
+        _modifyTime = 0;
+    }
+
+    void IMessage<AttachmentRes>.MergeFrom(AttachmentRes message) => MergeFrom(message);
+
+    bool IEquatable<AttachmentRes>.Equals(AttachmentRes? other) => ReferenceEquals(this, other);
+
+    MessageDescriptor IMessage.Descriptor => throw MessageSupport.NoDescriptor();
+}
