@@ -16,7 +16,8 @@ public static class CustomerServiceContent
             Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
-        Asset(ServiceSpriteAtlas.PATH, ServiceSpriteAtlas.Build);
+        // Made again after an unload: closing the centre frees its atlas.
+        ResourceRegistry.Register(ServiceSpriteAtlas.PATH, () => ServiceSpriteAtlas.Build());
     }
 
     // Each is made on first load and kept.

@@ -132,18 +132,19 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
         }
         DropHalfPair(kept);
         if (kept.Length == 0) return;
-        int caret = _caret;
-        SetText(_text.Insert(caret, kept.ToString()), true);
-        _caret = caret + kept.Length;
+        string text = _text.Insert(_caret, kept.ToString());
+        // The caret moves first: a listener may rewrite the text, and the caret must stay inside it.
+        _caret += kept.Length;
+        SetText(text, true);
     }
 
     void DeleteBeforeCaret()
     {
         if (_caret == 0) return;
         int count = _caret >= 2 && char.IsSurrogatePair(_text[_caret - 2], _text[_caret - 1]) ? 2 : 1;
-        int caret = _caret - count;
-        SetText(_text.Remove(caret, count), true);
-        _caret = caret;
+        string text = _text.Remove(_caret - count, count);
+        _caret -= count;
+        SetText(text, true);
     }
 
     void MoveCaret(int step)

@@ -166,6 +166,18 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void AListenerThatRewritesTheTextKeepsTheCaretInsideIt()
+    {
+        _field.onValueChanged.AddListener(t => _field.text = t.Replace("x", ""));
+        _ui.Click(Centre);
+        Type("axxb");
+        Assert.Equal("ab", _field.text);
+        Assert.Equal(2, _field.caretPosition);
+        Type("c");
+        Assert.Equal("abc", _field.text);
+    }
+
+    [Fact]
     public void TypingInsertsAtTheCaret()
     {
         _field.text = "ac";
