@@ -11,7 +11,7 @@ namespace Client.Content.CustomerService;
 public static class ChoosePopViewTemplate
 {
     public const string Name = "ChoosePopView";
-    public const float EntryHeight = 60f;
+    public const float EntryHeight = 50f;
     public static readonly Vector2 PanelSize = new(760f, 520f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.5f);
     public static readonly Color CloseColour = new(1f, 1f, 1f, 0.25f);

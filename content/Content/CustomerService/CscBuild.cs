@@ -51,7 +51,7 @@ internal static class CscBuild
         Image("lineImagedown", area.transform, new Vector2(size.x - 10f, 2f), Color.white, new Vector2(0f, -entryHeight / 2f)).raycastTarget = false;
         RectTransform content = Rect("Content", area.transform, new Vector2(size.x, 0f));
         content.pivot = new Vector2(0.5f, 1f);
-        RectTransform entry = Label("Text", content, new Vector2(size.x, entryHeight), "", 28, Ink).rectTransform;
+        RectTransform entry = Label("Text", content, new Vector2(size.x, entryHeight), "", 26, Ink).rectTransform;
         entry.anchorMin = entry.anchorMax = new Vector2(0.5f, 1f);
         return area.rectTransform;
     }
