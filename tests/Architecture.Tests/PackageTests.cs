@@ -34,7 +34,7 @@ public class PackageTests
         { "Network.Tests", true, ["xunit", "protobuf-net", "xunit"], [] },
         { "Tweening", false, ["Raylib-cs"], ["Tweening references Raylib-cs, which belongs to Engine.Raylib"] },
         { "Engine.UI", false, ["Google.Protobuf", "protobuf-net"],
-            ["Engine.UI references Google.Protobuf, which belongs to GameClient, CustomerService",
+            ["Engine.UI references Google.Protobuf, which belongs to GameClient, CustomerService, LocalServers",
              "Engine.UI references protobuf-net, which belongs to GameClient, Network.Tests, Hotfix.Tests, Startup.Tests"] },
         { "Engine", false, ["xunit"], ["Engine references xunit, which belongs to the test projects"] },
         { "GameClient", false, ["Some.New.Package"], ["GameClient references Some.New.Package, which has no line in the package table"] },

@@ -11,7 +11,8 @@ public static class Packages
     public static readonly PackageOwner[] Owners =
     [
         new("Raylib-cs", ["Engine.Raylib"]),
-        new("Google.Protobuf", ["GameClient", "CustomerService"]),
+        new("Google.Protobuf", ["GameClient", "CustomerService", "LocalServers"]),
+        new("Google.Protobuf.Tools", ["LocalServers"]),
         new("protobuf-net", ["GameClient", "Network.Tests", "Hotfix.Tests", "Startup.Tests"]),
         new("Newtonsoft.Json", ["GameClient", "Platform.NativeSdk"]),
         new("SharpZipLib", ["Engine.Content", "GameClient", "HotfixPack", "Content.Tests", "Hotfix.Tests"]),

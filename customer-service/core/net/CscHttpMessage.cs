@@ -2,6 +2,7 @@ using System.Collections;
 using Client.Sdk;
 using Engine;
 using Google.Protobuf;
+using net.diroredova.csc.bean.protocol;
 
 namespace Client.CustomerService;
 
@@ -24,8 +25,6 @@ public sealed class CscHttpMessage<T> : IHttpmessage where T : IMessage, new()
 
     public const string NoNetKey = "VORN_CSC_SERVICE_NONET";
 
-    const int MaxReplyBytes = 64 << 20;
-    const int MaxNesting = 64;
     const string ReplyStatePath = "/apiC/getReplyState";
     const int ReplyStatePending = 10002;
 
@@ -98,7 +97,7 @@ public sealed class CscHttpMessage<T> : IHttpmessage where T : IMessage, new()
         var reply = new T();
         try
         {
-            reply.MergeFrom(CodedInputStream.CreateWithLimits(new MemoryStream(body, false), MaxReplyBytes, MaxNesting));
+            MessageInput.ReadInto(reply, body);
         }
         catch (InvalidProtocolBufferException e)
         {

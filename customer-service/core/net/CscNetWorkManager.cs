@@ -156,5 +156,6 @@ public partial class CscNetWorkManager : Behaviour
         lastRequestTime = 0;
         lastCmd = "";
         isCheckNewReplyTaskRunning = false;
+        SetVipReadPoint = null;
     }
 }

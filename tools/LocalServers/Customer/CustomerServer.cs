@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Google.Protobuf;
 
 namespace Tools.LocalServers.Customer;
 
@@ -14,6 +15,9 @@ public sealed class CustomerServer : IHttpHandler, IDisposable
     /// <summary>64 MiB: the largest request body the server reads.</summary>
     public const int MaxBodyBytes = 64 << 20;
 
+    /// <summary>The server's times are this many milliseconds after 1970 plus its clock: 2026-01-01 00:00 UTC.</summary>
+    public const long Epoch = 1_767_225_600_000;
+
     readonly ConcurrentDictionary<string, Queue<CustomerAnswer>> _scripts = new(StringComparer.Ordinal);
     readonly ConcurrentQueue<CustomerRequest> _received = new();
     readonly Func<double> _clock;
@@ -23,9 +27,9 @@ public sealed class CustomerServer : IHttpHandler, IDisposable
         Server = new HttpServer(MaxBodyBytes);
         BaseUrl = "http://127.0.0.1:" + Server.Port;
         Storage = new ObjectStore(BaseUrl);
-        Content = new CustomerContent(Storage);
         var started = TimeProvider.System.GetTimestamp();
         _clock = clock ?? (() => TimeProvider.System.GetElapsedTime(started).TotalSeconds);
+        Content = new CustomerContent(Storage, () => Epoch + (long)Math.Round(_clock() * 1000));
         Server.Map("/", this);
         Server.Map(ObjectStore.Prefix, Storage);
     }
@@ -73,7 +77,15 @@ public sealed class CustomerServer : IHttpHandler, IDisposable
             return null;
         }
         if (answer.Status != 200) return new HttpResponse(answer.Status, answer.Body);
-        byte[] body = answer.Body ?? Content.Reply(request.Path, request.Body);
+        byte[] body;
+        try
+        {
+            body = answer.Body ?? Content.Reply(request.Path, request.Body);
+        }
+        catch (InvalidProtocolBufferException e)
+        {
+            return HttpResponse.Text(400, "Bad Request: " + e.Message);
+        }
         if (answer.Ret is int ret) body = [.. body, .. CustomerPaths.RetField(request.Path, ret)];
         return new HttpResponse(200, body, "application/x-protobuf");
     }
