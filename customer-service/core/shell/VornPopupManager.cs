@@ -132,6 +132,7 @@ public class VornPopupManager : Behaviour
     public void HidePopManager()
     {
         sceneObject.SetActive(false);
+        VornCSCManager.Instance._cscHideCallback.Execute();
     }
 
     /// <summary>Opens a module object again (for the loaded game code); it joins the stack once.</summary>

@@ -11,6 +11,9 @@ namespace CustomerService.Tests.Shell;
 public sealed class PopupManagerTests : IDisposable
 {
     readonly CentreFixture _centre = new();
+    int _hidden;
+
+    public PopupManagerTests() => VornCSCManager.Instance._cscHideCallback = () => _hidden++;
 
     public void Dispose() => _centre.Dispose();
 
@@ -52,6 +55,7 @@ public sealed class PopupManagerTests : IDisposable
         VornChoosePopView.ShowPopViewWithType(VornPopType.notice, "above");
         Manager.Close(true, MODULE_SERVICE_MSG);
         Assert.Equal(new[] { MODULE_SERVICE_MSG, MODULE_SERVICE_POP }, _centre.Open);
+        Assert.Equal(0, _hidden);
     }
 
     [Fact]
@@ -65,6 +69,7 @@ public sealed class PopupManagerTests : IDisposable
         Assert.False(_centre.Canvas.activeSelf);
         Assert.Null(Manager.CurrentPopup);
         Assert.Empty(_centre.Open);
+        Assert.Equal(1, _hidden);
         Assert.NotSame(before, _centre.Atlases.LoadSprite("VornService_Dot", VornCSCDataManager.SPRITE_ATLAS_PATH));
     }
 
@@ -74,6 +79,7 @@ public sealed class PopupManagerTests : IDisposable
         VornCSCDataManager.isNeedUpdateAllVIPTicket = false;
         Manager.CloseAll(true);
         Assert.False(_centre.Canvas.activeSelf);
+        Assert.Equal(1, _hidden);
         Assert.True(VornCSCDataManager.isNeedUpdateAllVIPTicket);
     }
 
