@@ -17,6 +17,7 @@ public sealed class OfflineRunTests
         Assert.Contains("channelInfo=ci_test\nchannel=ch_test\n", config, StringComparison.Ordinal);
         Assert.Contains("versionServer=" + run.Servers.VersionServer + "\n", config, StringComparison.Ordinal);
         Assert.Contains("assetsServer=" + run.Version!.Files.BaseUrl + "\n", config, StringComparison.Ordinal);
+        Assert.Contains("customerServiceServer=" + run.Customer.BaseUrl + "\n", config, StringComparison.Ordinal);
         Assert.Contains("version=" + VersionServerContent.MaxVersion + "\n", config, StringComparison.Ordinal);
         Assert.Matches("\narchivePassword=[0-9A-F]{32}\n", config);
         Assert.Equal(Files(Path.Combine(run.Shipped, "StreamingAssets")).Append("game_config.properties").Order(), Files(run.Streaming!).Order());

@@ -86,6 +86,18 @@ public sealed class VornCSCDataManager
             if (i < vornSDKModules.Count) vornSDKModules[i].OnMessage(message);
     }
 
+    /// <summary>
+    /// The text without U+FFFD and without any UTF-16 surrogate (each alone encodes as U+FFFD), so no
+    /// character outside the basic plane is left: what the account input keeps of a typed text.
+    /// </summary>
+    public static string SringDeleEmoji(string str)
+    {
+        var kept = new System.Text.StringBuilder(str.Length);
+        foreach (char c in str)
+            if (c != '\uFFFD' && !char.IsSurrogate(c)) kept.Append(c);
+        return kept.ToString();
+    }
+
     static void Reset()
     {
         _instance = null;

@@ -1,4 +1,5 @@
 using Client.CustomerService;
+using Foundation = Client.Foundation;
 using Client.Sdk;
 using net.diroredova.csc.bean.protocol;
 using Tools.LocalServers.Customer;
@@ -189,6 +190,21 @@ public sealed class ExchangeTests : IDisposable
         Assert.Equal(["/ticketC/read", "/ticketC/deal"], requests.Select(r => r.Path));
         Assert.Equal(0d, requests[0].At);
         Assert.InRange(requests[1].At - requests[0].At, 0.050, 0.050 + step);
+    }
+
+    [Fact]
+    public void ADeviceClockSetBackDoesNotHoldTheQueue()
+    {
+        Exchange("/ticketC/read");
+        _centre.UntilReceived(1);
+        DateTime before = Foundation.DeviceClock.LocalNow();
+        Foundation.DeviceClock.LocalNow = () => before.AddHours(-3);
+        Exchange("/ticketC/deal");
+
+        for (int i = 0; i < 4 && _centre.Client.QueuedCount > 0; i++) _centre.Step(1f / 32f);
+        _centre.UntilReceived(2);
+
+        Assert.InRange(_centre.Server.Received[1].At - _centre.Server.Received[0].At, 0.050, 0.050 + 1f / 32f);
     }
 
     [Fact]

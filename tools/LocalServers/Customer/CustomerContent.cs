@@ -121,8 +121,13 @@ public sealed class CustomerContent
                 && !article.Content.Contains(keyword, StringComparison.OrdinalIgnoreCase)) continue;
             reply.SimpleKnowLedge.Add(new SimpleKnowledge
             {
-                Id = id, LabelId = article.LabelId, Name = article.Name, Content = article.Content,
-                GameType = request.GameType, Language = request.Language, Level = article.Hot ? 1 : 0,
+                Id = id,
+                LabelId = article.LabelId,
+                Name = article.Name,
+                Content = article.Content,
+                GameType = request.GameType,
+                Language = request.Language,
+                Level = article.Hot ? 1 : 0,
             });
         }
         return reply;

@@ -110,7 +110,11 @@ public sealed class VipAgent
     {
         var message = new VipContentRes
         {
-            Id = ++_lastMessage, Content = content, TicketId = ticket.Id, CreateTime = _nowMs(), CreatorType = creatorType,
+            Id = ++_lastMessage,
+            Content = content,
+            TicketId = ticket.Id,
+            CreateTime = _nowMs(),
+            CreatorType = creatorType,
             Creator = creatorType == PlayerMessage ? CustomerSeed.VipRoleId : "agent",
         };
         ticket.VipContents.Add(message);

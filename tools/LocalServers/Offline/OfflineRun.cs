@@ -2,13 +2,14 @@ using Client.Boot;
 using Client.Resources;
 using Client.Services;
 using Engine;
+using Tools.LocalServers.Customer;
 
 namespace Tools.LocalServers.Offline;
 
 /// <summary>
 /// One run of the client without real servers. The resource server's stand-in serves the shipped
 /// server folder on a loopback port, the game servers' stand-ins (logic, version, account centre,
-/// push centre, and the socket server) answer on loopback ports of their own. For a boot, the version
+/// push centre, the socket server and the customer-service server) answer on loopback ports of their own. For a boot, the version
 /// server's content answers the server list and serves the game-code patch and the content update,
 /// and the run writes its "game_config.properties" into its own copy of the streaming assets, in a
 /// folder open to this user only, removed when the run ends or, after a kill, at the next start.
@@ -22,6 +23,7 @@ public sealed class OfflineRun : IDisposable
         Resources = ResourceServer.Start(Path.Combine(shipped, "ResourceServer"));
         Servers = GameServers.Start();
         Frames = new FrameServer();
+        Customer = CustomerServer.Start();
     }
 
     /// <summary>Starts the servers over the shipped folder, by default the program's own.</summary>
@@ -31,6 +33,7 @@ public sealed class OfflineRun : IDisposable
     public HttpServer Resources { get; }
     public GameServers Servers { get; }
     public FrameServer Frames { get; }
+    public CustomerServer Customer { get; }
 
     /// <summary>The version server's content; none before <see cref="PrepareBoot"/>.</summary>
     public VersionServerContent? Version { get; private set; }
@@ -62,7 +65,7 @@ public sealed class OfflineRun : IDisposable
         Folder = OfflineRunFolder.Create(Path.GetTempPath());
         Streaming = Path.Combine(Folder, "StreamingAssets");
         CopyTree(Path.Combine(Shipped, "StreamingAssets"), Streaming);
-        File.WriteAllText(Path.Combine(Streaming, AppConfig.FILE_NAME), OfflineConfig.Text(channel, Servers, Version));
+        File.WriteAllText(Path.Combine(Streaming, AppConfig.FILE_NAME), OfflineConfig.Text(channel, Servers, Version, Customer));
         Application.SetStreamingAssetsPath(Streaming);
     }
 
@@ -93,6 +96,7 @@ public sealed class OfflineRun : IDisposable
         yield return "resource server at " + Resources.BaseUrl;
         yield return "logic server " + Servers.LogicServer + ", version server " + Servers.VersionServer
             + ", account centre " + Servers.AccountCentre + ", push centre " + Servers.PushCentre + ", socket server " + Frames.EndPoint;
+        yield return "customer-service server at " + Customer.BaseUrl;
         if (Version != null) yield return "patch and catalog files at " + Version.Files.BaseUrl;
     }
 
@@ -113,6 +117,7 @@ public sealed class OfflineRun : IDisposable
         Resources.Dispose();
         Servers.Dispose();
         Frames.Dispose();
+        Customer.Dispose();
         if (Folder != null && Directory.Exists(Folder)) Directory.Delete(Folder, true);
         Folder = null;
         Streaming = null;
