@@ -144,7 +144,7 @@ public class VornChoosePopView : VornCSCBaseUIView
 
     public override void Hide()
     {
-        if (_nowShowType == VornPopType.account && _account?._accountInput is { } input) CscInputEmoji.RemoveFilters(input);
+        if (_nowShowType == VornPopType.account && _account?._accountInput is { } input) CscInputEmoji.RemoveEmojiFilterEvent(input);
         base.Hide();
         sceneObject.SetActive(false);
     }
@@ -239,7 +239,7 @@ public class VornChoosePopView : VornCSCBaseUIView
     {
         Open("VORN_CSC_POPVIEW_CHOOSE_INPUT_ACCOUNT", Root + "accountChooseView");
         _account = transform.Find(Root + "accountChooseView")?.sceneObject.AddScriptComponent<VornAccountPopView>();
-        if (_account?._accountInput is { } input) CscInputEmoji.AddFilter(input);
+        if (_account?._accountInput is { } input) CscInputEmoji.AddEmojiFilterEvent(input);
     }
 
     void FillError()

@@ -78,6 +78,6 @@ public class VornAccountPopView : VornCSCBaseUIView
     /// <summary>The edited text loses its emoji.</summary>
     public void AccountEndEdit(string value)
     {
-        if (_accountInput != null) _accountInput.text = CscInputEmoji.Strip(value);
+        if (_accountInput != null) _accountInput.text = VornCSCDataManager.SringDeleEmoji(value);
     }
 }

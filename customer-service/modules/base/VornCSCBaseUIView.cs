@@ -81,7 +81,7 @@ public class VornCSCBaseUIView : VornSDKView
             return;
         }
         if (changeImageShow) image.sceneObject.SetActive(true);
-        image.sprite = VornSDKUIAtlasController.instance?.LoadSprite(value, VornCSCDataManager.SPRITE_ATLAS_PATH);
+        image.sprite = VornUtil.LoadSprite(value);
         image.SetNativeSize();
     }
 
