@@ -58,8 +58,12 @@ public class VornChoosePopView : VornCSCBaseUIView
     /// <summary>The log prefix of each kind's result.</summary>
     static readonly Dictionary<VornPopType, string> ResultLogs = new()
     {
-        [VornPopType.timer] = "selectTime:", [VornPopType.active] = "selectActive:", [VornPopType.service] = "selectService:",
-        [VornPopType.game] = "selectGame:", [VornPopType.account] = "selectAccount:", [VornPopType.error] = "selectError:",
+        [VornPopType.timer] = "selectTime:",
+        [VornPopType.active] = "selectActive:",
+        [VornPopType.service] = "selectService:",
+        [VornPopType.game] = "selectGame:",
+        [VornPopType.account] = "selectAccount:",
+        [VornPopType.error] = "selectError:",
     };
 
     public VornPopType _nowShowType;

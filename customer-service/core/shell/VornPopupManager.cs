@@ -28,6 +28,7 @@ public class VornPopupManager : Behaviour
     /// <summary>Seconds left of the click guard.</summary>
     public float bgClickDelay;
 
+    // The mask flag of the last opening; stored for the openers' sake, read by nothing.
     bool _isMaskClickAble = true;
 
     static VornPopupManager() => EngineHost.ProcessReset += () => _instance = null;
@@ -38,9 +39,6 @@ public class VornPopupManager : Behaviour
 
     /// <summary>The open modules, bottom first.</summary>
     public IReadOnlyList<VornSDKIPopup> ShowList => _showList;
-
-    /// <summary>The mask flag of the last opening; nothing reads it.</summary>
-    public bool IsMaskClickAble => _isMaskClickAble;
 
     protected override void Awake()
     {
