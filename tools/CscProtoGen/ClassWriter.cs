@@ -159,7 +159,12 @@ public sealed class ClassWriter
         Open("switch (tag)");
         foreach (FieldPlan f in _fields)
         {
-            foreach (uint tag in f.ReadTags) Line($"case {tag}:");
+            if (f.IsList && !f.IsMessage)
+            {
+                NumberListCases(f);
+                continue;
+            }
+            Line($"case {f.Tag}:");
             _indent++;
             if (f.IsList) Line($"{f.Backing}.AddEntriesFrom(ref input, {f.Codec});");
             else if (f.IsMessage)
@@ -173,12 +178,30 @@ public sealed class ClassWriter
         }
         Line("default:");
         _indent++;
-        Line("MessageSupport.Skip(ref input);");
+        Line("MessageSupport.Skip(ref input, tag);");
         Line("break;");
         _indent--;
         Close();
         Close();
         Close();
+    }
+
+    /// <summary>
+    /// A number list reads one value per record in the plain form and a whole block in the packed one; the
+    /// block goes through the support code, which refuses a negative length as every other length is.
+    /// </summary>
+    void NumberListCases(FieldPlan f)
+    {
+        Line($"case {f.ReadTags[0]}:");
+        _indent++;
+        Line($"{f.Backing}.AddEntriesFrom(ref input, {f.Codec});");
+        Line("break;");
+        _indent--;
+        Line($"case {f.Tag}:");
+        _indent++;
+        Line($"MessageSupport.ReadPacked{f.Scalar!.Method}(ref input, {f.Backing});");
+        Line("break;");
+        _indent--;
     }
 
     void WriteFields()

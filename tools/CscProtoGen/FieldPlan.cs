@@ -36,7 +36,7 @@ public sealed class FieldPlan
 
     public uint Tag { get; }
 
-    /// <summary>The tags the reader takes for this field, in ascending order.</summary>
+    /// <summary>The tags the reader takes for this field, in ascending order: a number list's plain one, then its packed one.</summary>
     public uint[] ReadTags { get; }
 
     public bool IsList => Field.Repeated;

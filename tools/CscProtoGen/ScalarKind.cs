@@ -1,8 +1,9 @@
 namespace Tools.CscProtoGen;
 
 /// <summary>
-/// How one scalar type of the schema is held and carried: its C# type and default, its wire type, and the
-/// names of the runtime's reader, writer, size and list-codec members for it.
+/// How one scalar type of the schema is held and carried: its C# type and default, its wire type, the
+/// suffix of the runtime's reader, writer, size and list-codec members for it (<c>ReadSInt32</c>,
+/// <c>ForSInt32</c>), and the test that, after a field's name, tells whether the value is written at all.
 /// </summary>
 public sealed record ScalarKind(string ProtoType, string CsType, string Default, int WireType, string Method, string IsSet)
 {

@@ -25,6 +25,9 @@ public sealed class CscHttpMessage<T> : IHttpmessage where T : IMessage, new()
 
     public const string NoNetKey = "VORN_CSC_SERVICE_NONET";
 
+    /// <summary>The error text of an exchange that could not start: the client's object has no routine host.</summary>
+    public const string NoRunnerText = "No routine host to run the request on";
+
     const string ReplyStatePath = "/apiC/getReplyState";
     const int ReplyStatePending = 10002;
 
@@ -63,9 +66,14 @@ public sealed class CscHttpMessage<T> : IHttpmessage where T : IMessage, new()
     {
         _curRequestTime = 0;
         Log.Info("<color=#00CA66FF>RequestHandler Sending:::======>>>>>" + _cmd + " times:" + _retryTimes + "</color> " + _serverURL + " " + _cache);
-        CscNetWorkManager? manager = CscNetWorkManager.Instance;
-        VornSDKMonoObject? runner = manager?.Runner;
-        if (runner == null) throw new InvalidOperationException("The centre's client has no routine host to run " + _cmd + " on");
+        VornSDKMonoObject? runner = CscNetWorkManager.Instance?.Runner;
+        if (runner == null)
+        {
+            // Without its routine host the exchange cannot run; it still ends, as a failure to send.
+            Log.Error("CMD :" + _cmd + " has no routine host to run on");
+            TransportFailed(NoRunnerText);
+            return;
+        }
         runner.Coroutine(Request());
     }
 

@@ -174,8 +174,10 @@ public sealed class AccKnowledgeReq : IMessage<AccKnowledgeReq>, IBufferMessage,
                     _bad = input.ReadInt32();
                     break;
                 case 96:
-                case 98:
                     _types.AddEntriesFrom(ref input, TypesCodec);
+                    break;
+                case 98:
+                    MessageSupport.ReadPackedInt64(ref input, _types);
                     break;
                 case 104:
                     _parentType = input.ReadInt64();
@@ -190,7 +192,7 @@ public sealed class AccKnowledgeReq : IMessage<AccKnowledgeReq>, IBufferMessage,
                     _language = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

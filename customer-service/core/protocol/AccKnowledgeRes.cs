@@ -72,7 +72,7 @@ public sealed class AccKnowledgeRes : IMessage<AccKnowledgeRes>, IBufferMessage,
                     _simpleKnowLedge.AddEntriesFrom(ref input, SimpleKnowLedgeCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

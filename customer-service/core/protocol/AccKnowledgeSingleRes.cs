@@ -74,7 +74,7 @@ public sealed class AccKnowledgeSingleRes : IMessage<AccKnowledgeSingleRes>, IBu
                     input.ReadMessage(_accKnowledgeReq);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

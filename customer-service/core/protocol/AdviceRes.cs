@@ -87,7 +87,7 @@ public sealed class AdviceRes : IMessage<AdviceRes>, IBufferMessage, IPooledMess
                     _simpleAdviceList.AddEntriesFrom(ref input, SimpleAdviceListCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

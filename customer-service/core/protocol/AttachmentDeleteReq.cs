@@ -59,7 +59,7 @@ public sealed class AttachmentDeleteReq : IMessage<AttachmentDeleteReq>, IBuffer
                     _game = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -51,11 +51,13 @@ public sealed class AttachmentDeletesReq : IMessage<AttachmentDeletesReq>, IBuff
             switch (tag)
             {
                 case 8:
-                case 10:
                     _attachmentIds.AddEntriesFrom(ref input, AttachmentIdsCodec);
                     break;
+                case 10:
+                    MessageSupport.ReadPackedSInt64(ref input, _attachmentIds);
+                    break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

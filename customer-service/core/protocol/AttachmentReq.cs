@@ -113,7 +113,7 @@ public sealed class AttachmentReq : IMessage<AttachmentReq>, IBufferMessage, IPo
                     _type = input.ReadInt64();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

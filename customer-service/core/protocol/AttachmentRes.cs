@@ -149,7 +149,7 @@ public sealed class AttachmentRes : IMessage<AttachmentRes>, IBufferMessage, IPo
                     _modifyTime = input.ReadInt64();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -68,7 +68,7 @@ public sealed class Grade : IMessage<Grade>, IBufferMessage, IPooledMessage
                     _userAccount = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

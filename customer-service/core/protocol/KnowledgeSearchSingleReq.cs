@@ -50,7 +50,7 @@ public sealed class KnowledgeSearchSingleReq : IMessage<KnowledgeSearchSingleReq
                     _knowledgeId = input.ReadInt64();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -131,7 +131,7 @@ public sealed class Label : IMessage<Label>, IBufferMessage, IPooledMessage
                     _language = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -72,7 +72,7 @@ public sealed class LabelListRes : IMessage<LabelListRes>, IBufferMessage, IPool
                     _labels.AddEntriesFrom(ref input, LabelsCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -104,7 +104,7 @@ public sealed class LabelReq : IMessage<LabelReq>, IBufferMessage, IPooledMessag
                     _language = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -72,7 +72,7 @@ public sealed class LabelRes : IMessage<LabelRes>, IBufferMessage, IPooledMessag
                     _labelTree.AddEntriesFrom(ref input, LabelTreeCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

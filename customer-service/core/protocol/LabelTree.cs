@@ -69,7 +69,7 @@ public sealed class LabelTree : IMessage<LabelTree>, IBufferMessage, IPooledMess
                     _nodes.AddEntriesFrom(ref input, NodesCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

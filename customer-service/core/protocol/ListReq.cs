@@ -51,11 +51,13 @@ public sealed class ListReq : IMessage<ListReq>, IBufferMessage, IPooledMessage
             switch (tag)
             {
                 case 8:
-                case 10:
                     _list.AddEntriesFrom(ref input, ListCodec);
                     break;
+                case 10:
+                    MessageSupport.ReadPackedSInt64(ref input, _list);
+                    break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

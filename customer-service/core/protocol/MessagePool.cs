@@ -13,7 +13,13 @@ public sealed class MessagePool
 {
     [ThreadStatic] static MessagePool? _instance;
 
+    /// <summary>How many classes have a slot so far, across all threads' pools.</summary>
+    static int _slotCount;
+
     readonly Dictionary<Type, Queue<IMessage>> _queues = new();
+
+    /// <summary>The same queues by class slot, for the parsers and readers, which know their class at compile time.</summary>
+    Queue<IMessage>?[] _bySlot = new Queue<IMessage>?[64];
 
     MessagePool()
     {
@@ -35,7 +41,7 @@ public sealed class MessagePool
     /// <summary>What <see cref="Fetch(Type)"/> gives, for the parsers, which know their class.</summary>
     internal T Fetch<T>() where T : class, IMessage, new()
     {
-        Queue<IMessage> queue = QueueOf(typeof(T));
+        Queue<IMessage> queue = QueueOf<T>();
         return queue.Count > 0 ? (T)queue.Dequeue() : new T();
     }
 
@@ -55,13 +61,21 @@ public sealed class MessagePool
     internal void RecycleAll<T>(RepeatedField<T> list) where T : class, IMessage
     {
         if (list.Count == 0) return;
-        Queue<IMessage> queue = QueueOf(typeof(T));
+        Queue<IMessage> queue = QueueOf<T>();
         foreach (T element in list)
         {
             ((IPooledMessage)element).ReturnToDefault(this);
             queue.Enqueue(element);
         }
         list.Clear();
+    }
+
+    Queue<IMessage> QueueOf<T>()
+    {
+        int slot = Slot<T>.Index;
+        if (slot < _bySlot.Length && _bySlot[slot] is { } queue) return queue;
+        if (slot >= _bySlot.Length) Array.Resize(ref _bySlot, Math.Max(slot + 1, _bySlot.Length * 2));
+        return _bySlot[slot] = QueueOf(typeof(T));
     }
 
     Queue<IMessage> QueueOf(Type type)
@@ -72,5 +86,11 @@ public sealed class MessagePool
             _queues.Add(type, queue);
         }
         return queue;
+    }
+
+    /// <summary>A class's slot, the same in every pool.</summary>
+    static class Slot<T>
+    {
+        internal static readonly int Index = Interlocked.Increment(ref _slotCount) - 1;
     }
 }

@@ -86,7 +86,7 @@ public sealed class OssReq : IMessage<OssReq>, IBufferMessage, IPooledMessage
                     _vip = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

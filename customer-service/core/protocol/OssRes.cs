@@ -95,7 +95,7 @@ public sealed class OssRes : IMessage<OssRes>, IBufferMessage, IPooledMessage
                     _videoSize = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -50,7 +50,7 @@ public sealed class OssSimpleReq : IMessage<OssSimpleReq>, IBufferMessage, IPool
                     _account = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

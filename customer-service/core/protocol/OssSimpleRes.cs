@@ -59,7 +59,7 @@ public sealed class OssSimpleRes : IMessage<OssSimpleRes>, IBufferMessage, IPool
                     _message = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -59,7 +59,7 @@ public sealed class ReplyStateReq : IMessage<ReplyStateReq>, IBufferMessage, IPo
                     _gameType = input.ReadSInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

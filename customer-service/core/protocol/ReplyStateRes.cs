@@ -68,7 +68,7 @@ public sealed class ReplyStateRes : IMessage<ReplyStateRes>, IBufferMessage, IPo
                     _isNewReply = input.ReadSInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

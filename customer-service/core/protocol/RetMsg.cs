@@ -59,7 +59,7 @@ public sealed class RetMsg : IMessage<RetMsg>, IBufferMessage, IPooledMessage
                     _message = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -288,7 +288,7 @@ public sealed class SimpleAdviceReq : IMessage<SimpleAdviceReq>, IBufferMessage,
                     _teamLevelStr = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

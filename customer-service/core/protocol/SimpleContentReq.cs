@@ -99,7 +99,7 @@ public sealed class SimpleContentReq : IMessage<SimpleContentReq>, IBufferMessag
                     _game = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -108,7 +108,7 @@ public sealed class SimpleContentRes : IMessage<SimpleContentRes>, IBufferMessag
                     _creatorType = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

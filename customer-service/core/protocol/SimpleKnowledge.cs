@@ -203,7 +203,7 @@ public sealed class SimpleKnowledge : IMessage<SimpleKnowledge>, IBufferMessage,
                     _language = input.ReadInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -50,7 +50,7 @@ public sealed class StringReq : IMessage<StringReq>, IBufferMessage, IPooledMess
                     _req = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -50,7 +50,7 @@ public sealed class StringRes : IMessage<StringRes>, IBufferMessage, IPooledMess
                     _ret = input.ReadSInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

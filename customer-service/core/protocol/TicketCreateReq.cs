@@ -389,7 +389,7 @@ public sealed class TicketCreateReq : IMessage<TicketCreateReq>, IBufferMessage,
                     _teamLevelStr = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -409,7 +409,7 @@ public sealed class TicketCreateRes : IMessage<TicketCreateRes>, IBufferMessage,
                     _teamLevelStr = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

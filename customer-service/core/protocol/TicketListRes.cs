@@ -72,7 +72,7 @@ public sealed class TicketListRes : IMessage<TicketListRes>, IBufferMessage, IPo
                     _ticketList.AddEntriesFrom(ref input, TicketListCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -147,8 +147,10 @@ public sealed class TicketReq : IMessage<TicketReq>, IBufferMessage, IPooledMess
                     _labelId = input.ReadInt64();
                     break;
                 case 40:
-                case 42:
                     _labelIdList.AddEntriesFrom(ref input, LabelIdListCodec);
+                    break;
+                case 42:
+                    MessageSupport.ReadPackedInt64(ref input, _labelIdList);
                     break;
                 case 48:
                     _replyLevel = input.ReadInt32();
@@ -181,7 +183,7 @@ public sealed class TicketReq : IMessage<TicketReq>, IBufferMessage, IPooledMess
                     _teamLevelStr = input.ReadString();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

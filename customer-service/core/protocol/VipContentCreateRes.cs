@@ -68,7 +68,7 @@ public sealed class VipContentCreateRes : IMessage<VipContentCreateRes>, IBuffer
                     _ticketId = input.ReadInt64();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -63,7 +63,7 @@ public sealed class VipContentListRes : IMessage<VipContentListRes>, IBufferMess
                     _vipContents.AddEntriesFrom(ref input, VipContentsCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -99,7 +99,7 @@ public sealed class VipContentReq : IMessage<VipContentReq>, IBufferMessage, IPo
                     _attachments.AddEntriesFrom(ref input, AttachmentsCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -117,7 +117,7 @@ public sealed class VipContentRes : IMessage<VipContentRes>, IBufferMessage, IPo
                     _attachments.AddEntriesFrom(ref input, AttachmentsCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -68,7 +68,7 @@ public sealed class VipReplyStateReq : IMessage<VipReplyStateReq>, IBufferMessag
                     _gameType = input.ReadSInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

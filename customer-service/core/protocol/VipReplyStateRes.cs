@@ -68,7 +68,7 @@ public sealed class VipReplyStateRes : IMessage<VipReplyStateRes>, IBufferMessag
                     _ticketClose = input.ReadSInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

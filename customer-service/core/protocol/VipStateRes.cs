@@ -68,7 +68,7 @@ public sealed class VipStateRes : IMessage<VipStateRes>, IBufferMessage, IPooled
                     _polling = input.ReadSInt32();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -63,7 +63,7 @@ public sealed class VipTicketListRes : IMessage<VipTicketListRes>, IBufferMessag
                     _vipTickets.AddEntriesFrom(ref input, VipTicketsCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

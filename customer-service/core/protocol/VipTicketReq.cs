@@ -167,7 +167,7 @@ public sealed class VipTicketReq : IMessage<VipTicketReq>, IBufferMessage, IPool
                     _regisTime = input.ReadInt64();
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

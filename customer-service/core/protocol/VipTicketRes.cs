@@ -99,7 +99,7 @@ public sealed class VipTicketRes : IMessage<VipTicketRes>, IBufferMessage, IPool
                     _vipContents.AddEntriesFrom(ref input, VipContentsCodec);
                     break;
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -37,7 +37,7 @@ public sealed class listMapReq : IMessage<listMapReq>, IBufferMessage, IPooledMe
             switch (tag)
             {
                 default:
-                    MessageSupport.Skip(ref input);
+                    MessageSupport.Skip(ref input, tag);
                     break;
             }
         }

@@ -169,6 +169,6 @@ public static class CscCenterUtil
         Engine.Log.Info("textWidth:" + textWidth + " underlineWidth:" + lineWidth + " count:" + n);
         if (n > 1) underline.text = new string('_', n);
         Button button = text.gameObject.GetComponent<Button>() ?? text.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(() => onClickBtn());
+        button.onClick.AddListener(onClickBtn);
     }
 }

@@ -106,7 +106,7 @@ public sealed class BuilderBodyTests : IDisposable
         for (int i = 0; i < 4; i++) _centre.Step(0.05f);
         _centre.UntilReceived(2);
 
-        Assert.Equal("acc-77", Peer.ReplyStateReq.Parser.ParseFrom(_centre.Server.Received[1].Body).Account);
+        Assert.Equal("acc-77", Peer.ReplyStateReq.Parser.ParseFrom(_centre.Server.ReceivedOn("/apiC/getReplyState")[0].Body).Account);
     }
 
     [Fact]

@@ -163,15 +163,44 @@ public sealed class ExchangeTests : IDisposable
         _centre.Client.Send<RetMsg>("/ticketC/read", [], _ => { }, null);
         _centre.Client.Send<RetMsg>("/ticketC/read", null, _ => { }, null);
         _centre.Client.DeleteTicket(3, _ => { }, null);
-        _centre.Step(0.1f);
-        _centre.Step(0.1f);
-        _centre.UntilReceived(3);
+        // One start at a time, each seen at the server before the next, so they arrive in order.
+        for (int i = 1; i <= 3; i++)
+        {
+            _centre.UntilReceived(i);
+            _centre.Step(0.1f);
+        }
 
         CustomerRequest[] requests = [.. _centre.Server.Received];
         Assert.All(requests, r => Assert.Equal(("POST", "application/x-protobuf"), (r.Method, r.Header("Accept"))));
         Assert.Equal([0, 0, 2], requests.Select(r => r.Body.Length));
         Assert.Equal([null, null, "application/x-protobuf"], requests.Select(r => r.Header("Content-Type")));
         Assert.All(requests, r => Assert.Null(r.Header("Expect")));
+        // The peer's format carries no credential, and the client adds none.
+        Assert.All(requests, r => Assert.DoesNotContain(r.Headers.Keys, h => h is "Authorization" or "Cookie" or "Proxy-Authorization"));
+    }
+
+    [Fact]
+    public void AClientWithoutItsRoutineHostEndsEachExchangeAsAFailure()
+    {
+        var bare = new Engine.SceneObject("Bare", typeof(CscNetWorkManager));
+        var outcome = new Outcome();
+
+        bare.GetComponent<CscNetWorkManager>()!.Send<RetMsg>("/ticketC/read", [], outcome.Succeeded, outcome.Failed);
+
+        Assert.Equal(CscHttpMessage<RetMsg>.NoRunnerText, outcome.Error);
+        Assert.Empty(_centre.Server.Received);
+    }
+
+    [Fact]
+    public void AReplyPastTheBodyLimitFailsUnread()
+    {
+        _centre.Server.Script("/ticketC/show", CustomerAnswer.Raw(new byte[(64 << 20) + 1]));
+
+        Outcome outcome = Exchange("/ticketC/show");
+        UntilEnded(outcome);
+
+        Assert.Null(outcome.Reply);
+        Assert.Equal([(-98765, NoNetText)], _centre.Global);
     }
 
     [Fact]

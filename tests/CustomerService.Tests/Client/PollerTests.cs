@@ -67,7 +67,7 @@ public sealed class PollerTests : IDisposable
         Assert.Equal(1, Polls(ReplyState));
         Pass(0.6f);
         UntilPolls(ReplyState, 2);
-        _centre.Settle();
+        _centre.Until(() => _told.Count == 2, "the second report");
 
         Assert.True(CscNetWorkManager.isCheckNewReplyTaskRunning);
         Assert.Equal([false, false], _told);
@@ -94,7 +94,7 @@ public sealed class PollerTests : IDisposable
         UntilPolls(ReplyState, 1);
         _centre.Until(() => _told.Count == 1, "the callback");
         Pass(60.5f);
-        Pass(0f);
+        if (goesOn) UntilPolls(ReplyState, 2);
 
         Assert.Equal(goesOn, CscNetWorkManager.isCheckNewReplyTaskRunning);
         Assert.Equal(goesOn ? 2 : 1, Polls(ReplyState));
@@ -194,8 +194,10 @@ public sealed class PollerTests : IDisposable
         Assert.True(VornCSCDataManager.isVipHaveNewReply);
         Assert.False(VornCSCDataManager.isNeedUpdateAllVIPTicket);
 
-        _centre.Client.EndVIPTicket(_ => { }, null);
+        var ended = new Outcome();
+        _centre.Client.EndVIPTicket(ended.Succeeded, ended.Failed);
         _centre.Step(0.1f);
+        _centre.Until(() => ended.Ended, "the end of the service");
         Pass(10f);
         _centre.Until(() => _told.Count == 3, "the third report");
 

@@ -16,15 +16,32 @@ public class WireVectorTests
     /// <summary>A negative int32 or int64 written as a plain varint: nine bytes 0xFF and a final 1.</summary>
     static byte[] MinusOne(int tag) => [(byte)tag, .. Enumerable.Repeat((byte)0xFF, 9), 1];
 
+    /// <summary>A reply with only its result code set to -1.</summary>
+    static IMessage Failed<T>() where T : IMessage, new()
+    {
+        var reply = new T();
+        typeof(T).GetProperty("Ret")!.SetValue(reply, -1);
+        return reply;
+    }
+
+    static WireVector ZigzagRet<T>() where T : IMessage, new() => new($"{typeof(T).Name}'s ret is sint32", Failed<T>, B(8, 1));
+
+    static WireVector PlainRet<T>() where T : IMessage, new() => new($"{typeof(T).Name}'s ret is int32", Failed<T>, MinusOne(8));
+
+    static LabelTree Tree(int levels) => levels == 0 ? new LabelTree { Root = new Label { Id = 5 } } : new LabelTree { Root = new Label { Level = levels }, Nodes = { Tree(levels - 1) } };
+
     public static TheoryData<WireVector> Vectors => new()
     {
+        ZigzagRet<RetMsg>(), ZigzagRet<ReplyStateRes>(), ZigzagRet<VipStateRes>(), ZigzagRet<VipReplyStateRes>(), ZigzagRet<AttachmentRes>(),
+        ZigzagRet<SimpleContentRes>(), ZigzagRet<AccKnowledgeRes>(), ZigzagRet<AccKnowledgeSingleRes>(), ZigzagRet<StringRes>(),
+        PlainRet<AdviceRes>(), PlainRet<LabelRes>(), PlainRet<LabelListRes>(), PlainRet<OssRes>(), PlainRet<OssSimpleRes>(),
+        PlainRet<TicketListRes>(), PlainRet<VipContentListRes>(), PlainRet<VipContentCreateRes>(), PlainRet<VipTicketListRes>(),
+        new("an article's ret is int32 at field 12", () => new SimpleKnowledge { Ret = -1 }, MinusOne(96)),
+        new("a label tree three levels deep", () => Tree(2), B(10, 2, 56, 2, 18, 10, 10, 2, 56, 1, 18, 4, 10, 2, 8, 5)),
         new("defaults write nothing", () => new RetMsg(), []),
         new("a fresh ticket writes nothing", () => new TicketCreateReq(), []),
         new("the message without fields writes nothing and skips all it reads", () => new listMapReq(), [], B(8, 1, 18, 2, 111, 107), B(0x92, 0x01, 0x01, 0x61)),
-        new("sint32 ret -1 takes one byte", () => new RetMsg { Ret = -1 }, B(8, 1)),
         new("ret and a text", () => new RetMsg { Ret = -1, Message = "ok" }, B(8, 1, 18, 2, 111, 107)),
-        new("int32 ret -1 takes ten bytes", () => new AdviceRes { Ret = -1 }, MinusOne(8)),
-        new("a label list's int32 ret", () => new LabelListRes { Ret = -1 }, MinusOne(8)),
         new("sint32 ret of a ticket, two-byte tag", () => new TicketCreateRes { Ret = -1 }, B(0x90, 0x02, 0x01)),
         new("sint32 ret 1 of a ticket is zigzag 2", () => new TicketCreateRes { Ret = 1 }, B(0x90, 0x02, 0x02)),
         new("a text at field 16 of a ticket", () => new TicketCreateReq { Question = "a" }, B(0x82, 0x01, 0x01, 0x61)),
@@ -49,7 +66,8 @@ public class WireVectorTests
         new("fields 27 and 29 of a ticket are dropped", () => new TicketCreateRes { Ret = -1 }, B(0x90, 0x02, 0x01),
             B(0xD8, 0x01, 0x07, 0x90, 0x02, 0x01), B(0xDA, 0x01, 0x01, 0x61, 0x90, 0x02, 0x01),
             B(0xE8, 0x01, 0x07, 0x90, 0x02, 0x01), B(0xEA, 0x01, 0x00, 0x90, 0x02, 0x01)),
-        new("an unknown field number is dropped", () => new RetMsg { Ret = -1 }, B(8, 1), B(8, 1, 72, 5), B(74, 1, 0, 8, 1)),
+        new("unknown fields of every wire type are dropped", () => new RetMsg { Ret = -1 }, B(8, 1),
+            B(8, 1, 72, 5), B(74, 1, 0, 8, 1), B(73, 1, 2, 3, 4, 5, 6, 7, 8, 8, 1), B(77, 1, 2, 3, 4, 8, 1), B(75, 72, 5, 76, 8, 1)),
         new("a known number with another wire type is dropped", () => new RetMsg { Message = "ok" }, B(18, 2, 111, 107), B(10, 1, 0, 18, 2, 111, 107), B(16, 3, 18, 2, 111, 107)),
         new("a text field read twice keeps the later one", () => new RetMsg { Message = "ok" }, B(18, 2, 111, 107), B(18, 1, 120, 18, 2, 111, 107)),
         new("a nested message and its list", () => new LabelTree { Root = new Label { Id = 1 }, Nodes = { new LabelTree { Root = new Label { Name = "a" } } } },
