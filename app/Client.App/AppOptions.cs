@@ -5,7 +5,7 @@ namespace Client.App;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--ar] [--sdk-ui] [--widgets [popups]] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--ar] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-language LANG] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -29,6 +29,12 @@ internal sealed class AppOptions
     public bool widgets { get; private set; }
     public bool widgetPopups { get; private set; }
 
+    /// <summary>Shows one of the customer-service centre's dialogs by kind (a choice kind, "toast" or "loading").</summary>
+    public string? cscDialogs { get; private set; }
+
+    /// <summary>The centre's language in its dialogs view.</summary>
+    public string cscLanguage { get; private set; } = "EN";
+
     /// <summary>The frames per second of the view asked for.</summary>
     public int frameRate => city ? CityView.FrameRate : 60;
     /// <summary>Shows the engine's smoke scene instead of booting the client.</summary>
@@ -38,7 +44,7 @@ internal sealed class AppOptions
     /// <summary>Shoots the screen 30 frames after this scene activates.</summary>
     public string? screenshotScene { get; private set; }
     /// <summary>Whether the client boots from its start scene: no development view was asked for.</summary>
-    public bool boot => !smoke && !timeline && !logos && !city && !match && !widgets && !sdkUi;
+    public bool boot => !smoke && !timeline && !logos && !city && !match && !widgets && !sdkUi && cscDialogs == null;
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -68,6 +74,14 @@ internal sealed class AppOptions
                 case "--widgets":
                     o.widgets = true;
                     if (i + 1 < args.Length && args[i + 1] == "popups") { o.widgetPopups = true; i++; }
+                    break;
+                case "--csc-dialogs":
+                    if (i + 1 >= args.Length) o.error = "--csc-dialogs needs a kind (" + string.Join(", ", CscDialogsView.Kinds) + ")";
+                    else o.cscDialogs = args[++i];
+                    break;
+                case "--csc-language":
+                    if (i + 1 >= args.Length) o.error = "--csc-language needs a language (" + string.Join(", ", CscDialogsView.Languages) + ")";
+                    else o.cscLanguage = args[++i];
                     break;
                 case "--smoke": o.smoke = true; break;
                 case "--server-fault":
@@ -100,6 +114,10 @@ internal sealed class AppOptions
         if (o.error == null && o.matchFile != null && !File.Exists(o.matchFile)) o.error = $"--match: no round file '{o.matchFile}'";
         if (o.error == null && o.devTools && !o.match) o.error = "--dev-tools needs --match";
         if (o.error == null && o.ar && !o.match) o.error = "--ar needs --match";
+        if (o.error == null && o.cscDialogs != null && Array.IndexOf(CscDialogsView.Kinds, o.cscDialogs) < 0)
+            o.error = $"--csc-dialogs: unknown kind '{o.cscDialogs}' (known: {string.Join(", ", CscDialogsView.Kinds)})";
+        if (o.error == null && Array.IndexOf(CscDialogsView.Languages, o.cscLanguage) < 0)
+            o.error = $"--csc-language: unknown language '{o.cscLanguage}' (known: {string.Join(", ", CscDialogsView.Languages)})";
         if (o.error == null && o.screenshot != null && o.frames == 0) o.frames = Math.Max(o.screenshotFrame, 60);
         return o;
     }

@@ -85,6 +85,7 @@ internal static class Program
         run.ConnectClient(options.logos ? LogosView.ShowDownloadedLogo : null);
         if (options.widgets) WidgetGallery.Build(options.widgetPopups);
         else if (options.sdkUi) SdkUiView.Build();
+        else if (options.cscDialogs != null) host.Quitting += CscDialogsView.Build(options.cscDialogs, options.cscLanguage).Dispose;
         else if (options.timeline) TimelineView.Build();
         else if (options.logos) LogosView.Build();
         else if (options.city) CityView.Build();

@@ -17,6 +17,7 @@ public static class BuiltInContent
         Match.MatchContent.Register();
         Sdk.SdkMonoObjectTemplate.Register();
         Widgets.WidgetContent.Register();
+        CustomerService.CustomerServiceContent.Register();
         Startup.Scenes.StartScenes.Register();
         Startup.Update.UpdateTemplates.Register();
     }

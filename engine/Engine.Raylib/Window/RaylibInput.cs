@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 
 namespace Engine.Raylib;
@@ -15,6 +16,16 @@ internal static class RaylibInput
         state.SetMouseButton(2, Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Middle));
         state.SetScroll(Raylib_cs.Raylib.GetMouseWheelMove());
         foreach (var (engine, raylib) in Keys) state.SetKey(engine, Raylib_cs.Raylib.IsKeyDown(raylib));
+        // The window queues typed characters as code points; the bounded loop drains it even when the state is full.
+        Span<char> units = stackalloc char[2];
+        for (int i = 0; i < InputState.MaxTypedPerFrame; i++)
+        {
+            int codePoint = Raylib_cs.Raylib.GetCharPressed();
+            if (codePoint <= 0) break;
+            if (!Rune.IsValid(codePoint)) continue;
+            int count = new Rune(codePoint).EncodeToUtf16(units);
+            for (int k = 0; k < count; k++) state.AddTypedCharacter(units[k]);
+        }
     }
 
     static (KeyCode, KeyboardKey)[] BuildKeyMap()

@@ -35,6 +35,8 @@ public sealed class RaylibWindowHost
         RenderPipeline.Attach(host, backend);
         Action? previousGui = host.GuiHook;
         host.GuiHook = new GuiPainter(backend).Paint;
+        IClipboard previousClipboard = Clipboard.backend;
+        Clipboard.backend = new RaylibClipboard();
         try
         {
             Screen.SetSize(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
@@ -63,6 +65,7 @@ public sealed class RaylibWindowHost
         {
             RenderPipeline.backend = previous;
             host.GuiHook = previousGui;
+            Clipboard.backend = previousClipboard;
             backend.Dispose();
             Raylib_cs.Raylib.CloseWindow();
         }

@@ -24,6 +24,7 @@ public sealed class RectTransform : Transform
     Matrix4x4 _inverseOf;
     Matrix4x4 _inverse;
     bool _hasInverse;
+    bool _invertible;
 
     public Vector2 anchorMin { get => _anchorMin; set => SetLayout(ref _anchorMin, value); }
     public Vector2 anchorMax { get => _anchorMax; set => SetLayout(ref _anchorMax, value); }
@@ -97,17 +98,22 @@ public sealed class RectTransform : Transform
         fourCorners[3] = new Vector3(r.xMax, r.yMin, 0f);
     }
 
-    /// <summary>A world point in local space; the inverse matrix is kept while the transform stays put, since pointers test every graphic each frame.</summary>
-    internal Vector3 WorldToLocal(Vector3 worldPoint)
+    /// <summary>
+    /// A world point in local space; the inverse matrix is kept while the transform stays put, since
+    /// pointers test every graphic each frame. A flat axis (scale 0 along it) still leaves a plane to
+    /// map into; false only when the rectangle itself has collapsed to a line or a point.
+    /// </summary>
+    internal bool TryWorldToLocal(Vector3 worldPoint, out Vector3 localPoint)
     {
         Matrix4x4 m = localToWorldMatrix;
         if (!_hasInverse || !ExactMatrix.Equal(m, _inverseOf))
         {
             _hasInverse = true;
             _inverseOf = m;
-            _inverse = m.inverse;
+            _invertible = PlanarInverse.TryInvert(m, out _inverse);
         }
-        return _inverse.MultiplyPoint3x4(worldPoint);
+        localPoint = _invertible ? _inverse.MultiplyPoint3x4(worldPoint) : Vector3.zero;
+        return _invertible;
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors (the size delta absorbs the difference).</summary>

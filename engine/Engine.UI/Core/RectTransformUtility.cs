@@ -11,7 +11,7 @@ public static class RectTransformUtility
     {
         localPoint = Vector2.zero;
         if (!ScreenPointToWorldPointInRectangle(rect, screenPoint, cam, out Vector3 world)) return false;
-        Vector3 local = rect.WorldToLocal(world);
+        if (!rect.TryWorldToLocal(world, out Vector3 local)) return false;
         localPoint = new Vector2(local.x, local.y);
         return true;
     }

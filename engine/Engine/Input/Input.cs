@@ -12,6 +12,8 @@ public static class Input
     public static bool GetKey(KeyCode key) => State.KeyHeld(key);
     public static bool GetKeyDown(KeyCode key) => State.KeyDown(key);
     public static bool GetKeyUp(KeyCode key) => State.KeyUp(key);
+    /// <summary>The characters typed this frame.</summary>
+    public static string inputString => State.TypedText;
     public static bool anyKey => State.Held(0) || State.Held(1) || State.Held(2) || State.AnyKeyHeld;
     public static int touchCount => State.TouchCount;
     public static Touch GetTouch(int index) => State.GetTouch(index);

@@ -8,6 +8,11 @@ namespace Engine;
 public sealed class InputState
 {
     const int MouseButtons = 3;
+
+    /// <summary>Characters kept per frame; more in one frame are dropped (a stuck or flooding backend).</summary>
+    public const int MaxTypedPerFrame = 256;
+
+    readonly System.Text.StringBuilder _typed = new();
     readonly bool[] _mouse = new bool[MouseButtons];
     readonly bool[] _mousePrevious = new bool[MouseButtons];
     readonly HashSet<KeyCode> _keys = new();
@@ -45,6 +50,16 @@ public sealed class InputState
         else _keys.Remove(key);
     }
 
+    /// <summary>One character typed this frame, in typing order; control characters (Backspace, Enter, Tab) arrive as keys instead.</summary>
+    public void AddTypedCharacter(char c)
+    {
+        if (char.IsControl(c) || _typed.Length >= MaxTypedPerFrame) return;
+        _typed.Append(c);
+    }
+
+    /// <summary>The characters typed this frame.</summary>
+    public string TypedText => _typed.Length == 0 ? "" : _typed.ToString();
+
     public bool Held(int button) => button >= 0 && button < MouseButtons && _mouse[button];
     public bool Down(int button) => Held(button) && !_mousePrevious[button];
     public bool Up(int button) => button >= 0 && button < MouseButtons && !_mouse[button] && _mousePrevious[button];
@@ -72,5 +87,6 @@ public sealed class InputState
         _mousePositionPrevious = _mousePosition;
         _hasPrevious = true;
         Scroll = 0f;
+        _typed.Clear();
     }
 }

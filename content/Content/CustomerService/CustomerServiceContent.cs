@@ -1,0 +1,29 @@
+using Engine;
+
+namespace Client.Content.CustomerService;
+
+/// <summary>Registers the centre's canvas, dialog templates (both layouts) and atlas as built-in resources by path.</summary>
+public static class CustomerServiceContent
+{
+    public static readonly string[] Layouts = { "ServiceSDK/Landscape", "ServiceSDK/Portrait" };
+
+    public static void Register()
+    {
+        Asset(CustomerCanvasTemplate.PATH, CustomerCanvasTemplate.Build);
+        foreach (string layout in Layouts)
+        {
+            Asset(layout + "/" + ChoosePopViewTemplate.Name, ChoosePopViewTemplate.Build);
+            Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
+        }
+        Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
+        // Made again after an unload: closing the centre frees its atlas.
+        ResourceRegistry.Register(ServiceSpriteAtlas.PATH, () => ServiceSpriteAtlas.Build());
+    }
+
+    // Each is made on first load and kept.
+    static void Asset(string path, Func<object> build)
+    {
+        Lazy<object> made = new(build);
+        ResourceRegistry.Register(path, () => made.Value);
+    }
+}

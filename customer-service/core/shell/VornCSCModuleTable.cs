@@ -1,0 +1,28 @@
+using Client.Sdk;
+using VornCSCSystem.Scripts.Module.VornServiceLoadingModule;
+using VornCSCSystem.Scripts.Module.VornServiceModule;
+using VornCSCSystem.Scripts.Module.VornServiceMsgModule;
+using VornCSCSystem.Scripts.Module.VornServicePopModule;
+
+namespace Client.CustomerService;
+
+/// <summary>
+/// The centre's modules by full class name, filled here in code: a name opens only what is listed,
+/// never a class found by searching loaded code.
+/// </summary>
+public static class VornCSCModuleTable
+{
+    static readonly Dictionary<string, Func<VornSDKIPopup>> Makers = new(StringComparer.Ordinal)
+    {
+        [Key<VornSdkServiceModule>()] = static () => new VornSdkServiceModule(),
+        [Key<VornServicePopModule>()] = static () => new VornServicePopModule(),
+        [Key<VornServiceMsgModule>()] = static () => new VornServiceMsgModule(),
+        [Key<VornServiceLoadingModule>()] = static () => new VornServiceLoadingModule(),
+    };
+
+    /// <summary>A new module of the class named <paramref name="moduleName"/> followed by "Module"; none when the table has no such class.</summary>
+    public static VornSDKIPopup? Create(string? moduleName) =>
+        moduleName != null && Makers.TryGetValue(moduleName + "Module", out Func<VornSDKIPopup>? make) ? make() : null;
+
+    static string Key<T>() => typeof(T).FullName!;
+}

@@ -1,0 +1,37 @@
+using Client.Sdk;
+
+namespace Client.CustomerService;
+
+/// <summary>The service shell's panel: it creates the shell's controller and passes the root module's requests on.</summary>
+public class VornSdkServicePanel : VornSDKPanel
+{
+    VornSdkServiceController? _controller;
+
+    public VornSdkServiceController? Controller => _controller;
+
+    public override void Init(VornSDKIModule module)
+    {
+        base.Init(module);
+        _controller = new VornSdkServiceController();
+        RegisterController(_controller);
+    }
+
+    public void ShowContentModule(int index) => _controller?.ShowContentModule(index);
+
+    public void ShowRootBar(bool show) => _controller?.ShowRootBar(show);
+
+    public override void Show(float delay) => _controller?.Show(delay);
+
+    public override void Hide() => _controller?.Hide();
+
+    /// <summary>The shell's back action inside its tabs.</summary>
+    public bool goBack() => _controller?.goBack() ?? false;
+
+    public override void Destroy()
+    {
+        base.Destroy();
+        if (_controller == null) return;
+        _controller.Destroy();
+        Module?.UnregisterController(_controller);
+    }
+}
