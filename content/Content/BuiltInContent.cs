@@ -17,6 +17,7 @@ public static class BuiltInContent
         Match.MatchContent.Register();
         Sdk.SdkMonoObjectTemplate.Register();
         Widgets.WidgetContent.Register();
+        Stadium.UiEffectsContent.Register();
         Startup.Scenes.StartScenes.Register();
         Startup.Update.UpdateTemplates.Register();
     }
