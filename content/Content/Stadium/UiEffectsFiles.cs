@@ -17,9 +17,11 @@ public static class UiEffectsFiles
     /// <summary>"1.png" to "4.png" in the experience folder of the resource server.</summary>
     public static void WriteExperience(string folder)
     {
-        for (int id = 1; id <= ExperiencePictures; id++)
-            Save(Path.Combine(folder, id + ".png"), Picture(id).EncodeToPNG());
+        for (int id = 1; id <= ExperiencePictures; id++) WriteExperienceOne(folder, id);
     }
+
+    /// <summary>The picture of one id, "id.png", in <paramref name="folder"/>.</summary>
+    public static void WriteExperienceOne(string folder, int id) => Save(Path.Combine(folder, id + ".png"), Picture(id).EncodeToPNG());
 
     /// <summary>The experience picture of an id: a ring on a tint of its own.</summary>
     public static Texture2D Picture(int id)
