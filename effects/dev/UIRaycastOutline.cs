@@ -13,7 +13,7 @@ internal static class UIRaycastOutline
     {
         foreach (Graphic graphic in EngineObject.FindObjectsOfType<Graphic>())
         {
-            if (!graphic.isActiveAndEnabled || !graphic.raycastTarget || !graphic.maskable) continue;
+            if (!graphic.isActiveAndEnabled || !graphic.raycastTarget) continue;
             graphic.rectTransform.GetWorldCorners(fourCorners);
             for (int i = 0; i < 4; i++) drawLine(fourCorners[i], fourCorners[(i + 1) % 4], Blue);
         }
