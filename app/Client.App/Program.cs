@@ -69,6 +69,7 @@ internal static class Program
         if (options.match)
         {
             MatchView.Build(options.matchFile, options.devTools, options.screenshot != null ? MatchView.FixedCrowdSeed : null);
+            if (options.uiEffects) UiEffectsView.Build(host);
             return;
         }
         var run = OfflineRun.Start();
