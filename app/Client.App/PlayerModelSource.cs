@@ -21,8 +21,14 @@ internal static class PlayerModelSource
             Vector4 b = indices[i], w = weights[i];
             boneWeights[i] = new BoneWeight
             {
-                boneIndex0 = (int)b.x, boneIndex1 = (int)b.y, boneIndex2 = (int)b.z, boneIndex3 = (int)b.w,
-                weight0 = w.x, weight1 = w.y, weight2 = w.z, weight3 = w.w,
+                boneIndex0 = (int)b.x,
+                boneIndex1 = (int)b.y,
+                boneIndex2 = (int)b.z,
+                boneIndex3 = (int)b.w,
+                weight0 = w.x,
+                weight1 = w.y,
+                weight2 = w.z,
+                weight3 = w.w,
             };
         }
         var mesh = new Mesh { name = "player" };
