@@ -19,6 +19,8 @@ namespace Client.App;
 public static class UiEffectsView
 {
     public const float BarValue = 0.6f;
+    /// <summary>The layer of the experience's picture meshes, which only the view's mesh camera draws.</summary>
+    public const int MeshLayer = 5;
     public static readonly Vector2 PanelSize = new(360f, 120f);
     public static readonly Vector2 PanelPosition = new(-380f, 200f);
     public static readonly Vector2 BarSize = new(300f, 24f);
@@ -46,6 +48,7 @@ public static class UiEffectsView
         SlantedScrollbar bar = Bar(canvas);
         SceneObject experienceObject = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>(UiEffectsScreens.ExperiencePath)!, canvas);
         ((RectTransform)experienceObject.transform).anchoredPosition = new Vector2(0f, -120f);
+        MeshCamera(experienceObject);
         var experience = experienceObject.GetComponent<ExperienceAnimationController>()!;
 
         // The pictures are named by the asset configuration, which arrives from the resource server.
@@ -55,6 +58,21 @@ public static class UiEffectsView
         UIEffect.AddRotateGlimSimple(badge, 1);
         bar.Value = BarValue;
         return new Parts(panel, badge, shine, vfx, bar, experience);
+    }
+
+    // The experience's picture meshes are 3D: a camera of their own draws them where the overlay's pixels are, over the match.
+    static void MeshCamera(SceneObject experience)
+    {
+        foreach (MeshRenderer mesh in experience.GetComponentsInChildren<MeshRenderer>(true)) mesh.sceneObject.layer = MeshLayer;
+        foreach (Camera other in Camera.allCameras) other.cullingMask &= ~(1 << MeshLayer);
+        var cameraObject = new SceneObject("UiEffectsMeshCamera");
+        cameraObject.transform.position = new Vector3(Screen.width / 2f, Screen.height / 2f, -100f);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.orthographic = true;
+        camera.orthographicSize = Screen.height / 2f;
+        camera.clearFlags = CameraClearFlags.Depth;
+        camera.cullingMask = 1 << MeshLayer;
+        camera.depth = 50f;
     }
 
     static Image Picture(string name, Transform parent, Vector2 size, Vector2 position, Texture2D texture)
