@@ -70,6 +70,9 @@ public sealed class VideoSourceTests : IDisposable
         { "text", "not a movie at all"u8.ToArray() },
         { "cut header", MovieFile.Write(3, 64, 36)[..40] },
         { "box longer than the file", [0x7F, 0xFF, 0xFF, 0xFF, (byte)'m', (byte)'o', (byte)'o', (byte)'v', 0, 0, 0, 0] },
+        { "type box claiming 2 GB", [0x7F, 0xFF, 0xFF, 0xFF, (byte)'f', (byte)'t', (byte)'y', (byte)'p', (byte)'i', (byte)'s', (byte)'o', (byte)'m', 0, 0, 2, 0] },
+        { "header box claiming 2 GB", [0, 0, 0, 16, (byte)'m', (byte)'o', (byte)'o', (byte)'v', 0x7F, 0xFF, 0xFF, 0xFF, (byte)'m', (byte)'v', (byte)'h', (byte)'d'] },
+        { "64-bit box size", [0, 0, 0, 1, (byte)'m', (byte)'o', (byte)'o', (byte)'v', 0x7F, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF] },
     };
 
     [Theory]
