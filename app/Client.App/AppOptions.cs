@@ -5,7 +5,7 @@ namespace Client.App;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--ar] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-language LANG] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--ar] [--ui-effects] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-language LANG] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -21,6 +21,8 @@ internal sealed class AppOptions
     public bool devTools { get; private set; }
     /// <summary>Shows the match in AR viewing on the scripted AR engine.</summary>
     public bool ar { get; private set; }
+    /// <summary>Adds the UI and screen effects over the match view.</summary>
+    public bool uiEffects { get; private set; }
 
     /// <summary>Shows the SDK UI development view: a sample module opened by name with its view from a bundle.</summary>
     public bool sdkUi { get; private set; }
@@ -65,6 +67,7 @@ internal sealed class AppOptions
                 case "--city": o.city = true; break;
                 case "--dev-tools": o.devTools = true; break;
                 case "--ar": o.ar = true; break;
+                case "--ui-effects": o.uiEffects = true; break;
                 case "--match":
                     // The round file is optional: the next argument names one unless it is another option.
                     o.match = true;
@@ -112,6 +115,7 @@ internal sealed class AppOptions
             o.error = $"--server-fault: unknown fault '{o.serverFault}' (known: {string.Join(", ", Tools.LocalServers.VersionServerContent.Faults)})";
         if (o.error == null && o.screenshotScene != null && o.screenshot == null) o.error = "--screenshot-scene needs --screenshot FILE";
         if (o.error == null && o.matchFile != null && !File.Exists(o.matchFile)) o.error = $"--match: no round file '{o.matchFile}'";
+        if (o.error == null && o.uiEffects && !o.match) o.error = "--ui-effects needs --match";
         if (o.error == null && o.devTools && !o.match) o.error = "--dev-tools needs --match";
         if (o.error == null && o.ar && !o.match) o.error = "--ar needs --match";
         if (o.error == null && o.cscDialogs != null && Array.IndexOf(CscDialogsView.Kinds, o.cscDialogs) < 0)

@@ -1,4 +1,5 @@
 using Client.Content.Match;
+using Client.Effects;
 using Client.Gameplay;
 using Engine;
 using Engine.UI;
@@ -7,7 +8,8 @@ namespace Client.App;
 
 /// <summary>
 /// The "--dev-tools" additions to the match view: the mesh converter's buttons (over a head part of the
-/// shipped content), the camera editor on the main camera, and a translucent court area on the screen.
+/// shipped content), the player model converter's buttons, the camera editor on the main camera, and a
+/// translucent court area on the screen.
 /// </summary>
 internal static class MatchDevTools
 {
@@ -21,6 +23,8 @@ internal static class MatchDevTools
         shown.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find(Shader.UnlitName));
         converter._asset = ResourceRegistry.Load<TextAsset>(MatchContent.PartsFolder + "Face0");
         converter.AAA = scene.ShadowMesh;
+        PlayerModelProcess process = tools.AddComponent<PlayerModelProcess>();
+        process._smr = PlayerModelSource.Make(scene.ShadowMesh, scene.Rig);
 
         CamraEditorUI editor = tools.AddComponent<CamraEditorUI>();
         editor.Init(scene.MainCamera, 20f);

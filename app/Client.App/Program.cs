@@ -71,6 +71,7 @@ internal static class Program
             int? crowdSeed = options.screenshot != null ? MatchView.FixedCrowdSeed : null;
             if (options.ar) ArView.Build(options.matchFile, options.devTools, crowdSeed);
             else MatchView.Build(options.matchFile, options.devTools, crowdSeed);
+            if (options.uiEffects) UiEffectsView.Build(host);
             return;
         }
         var run = OfflineRun.Start();

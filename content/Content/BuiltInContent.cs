@@ -18,6 +18,7 @@ public static class BuiltInContent
         Sdk.SdkMonoObjectTemplate.Register();
         Widgets.WidgetContent.Register();
         CustomerService.CustomerServiceContent.Register();
+        Stadium.UiEffectsContent.Register();
         Startup.Scenes.StartScenes.Register();
         Startup.Update.UpdateTemplates.Register();
     }

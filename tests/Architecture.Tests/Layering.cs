@@ -54,7 +54,9 @@ public static class Layering
         new("customer-service", ["customer-service/"], ["Client.CustomerService"]),
         // The game-code type registry and the class binder keep the names the game code calls them by.
         new("boot", ["boot/"], ["Client.Boot", "Platform", "Quorrin.Core"]),
-        new("effects", ["effects/", "audience/"], ["Client.Effects"]),
+        // The shine and shader-control components keep the namespaces the screens' templates name them by.
+        new("effects", ["effects/", "audience/"],
+            ["Client.Effects", "ShaderCtrl", "cpBtnEffect", "NewPlayerEffect", "new_glim_effect", "BlackMarket", "attackWaveEffect", "AllStar", "com.diroredova.orvelane"]),
         new("gameplay", ["gameplay/"], ["Client.Gameplay"]),
     ];
 
@@ -63,6 +65,7 @@ public static class Layering
     [
         ("Packet", "network"),
         ("Gradient", "ui"),
+        ("GlimMatController", "effects"),
     ];
 
     /// <summary>Types the compiler adds to an assembly; they belong to no layer.</summary>

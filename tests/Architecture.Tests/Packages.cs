@@ -19,6 +19,7 @@ public static class Packages
         new("SharpCompress", ["GameClient"]),
         new("System.IO.Hashing", ["Engine.Rendering", "GameClient"]),
         new("StbImageSharp", ["Engine.Rendering"]),
+        new("MetadataExtractor", ["Engine"]),
         new("StbImageWriteSharp", ["Engine.Rendering", "Content.Tests", "Engine.Graphics.Tests"]),
         new("System.Reflection.Metadata", ["Architecture.Tests"]),
         new("BenchmarkDotNet", ["Bench"]),
@@ -39,6 +40,7 @@ public static class Packages
         ["SharpCompress"] = "SharpCompress",
         ["System.IO.Hashing"] = "System.IO.Hashing",
         ["StbImageSharp"] = "StbImageSharp",
+        ["MetadataExtractor"] = "MetadataExtractor",
         ["StbImageWriteSharp"] = "StbImageWriteSharp",
     };
 

@@ -10,8 +10,23 @@ namespace Startup.Tests;
 public sealed class IntroTests : IDisposable
 {
     readonly HeadlessEngine _engine = new();
+    readonly string _streaming = Directory.CreateTempSubdirectory("intro-").FullName;
 
-    public void Dispose() => _engine.Dispose();
+    public void Dispose()
+    {
+        _engine.Dispose();
+        Application.SetStreamingAssetsPath(null);
+        Directory.Delete(_streaming, true);
+    }
+
+    // The intro as the phone ships it: a movie of a few seconds in the packaged files.
+    void ShipIntro()
+    {
+        string path = Path.Combine(_streaming, CgCanvasController.file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, MovieFile.Write(5, 64, 36));
+        Application.SetStreamingAssetsPath(_streaming);
+    }
 
     static CopyrightAnimation Notice()
     {
@@ -72,6 +87,7 @@ public sealed class IntroTests : IDisposable
         Assert.False(cg.IsPlaying());
         Assert.False(picture.activeSelf);
 
+        ShipIntro();
         cg.Prepare();
         _engine.StepUntil(() => cg.IsPlaying(), "the video to start", 0.05f);
         Assert.True(picture.activeSelf);

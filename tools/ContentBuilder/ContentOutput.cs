@@ -21,6 +21,7 @@ public static class ContentOutput
         string android = Path.Combine(streaming, "Android");
         ShippedBundles.Write(android, Path.Combine(android, "catalog.json"), file => file, items);
         File.WriteAllText(Path.Combine(streaming, "asset_config"), ResourceServerFolder.AssetConfig());
+        Client.Content.Stadium.UiEffectsFiles.WriteStreaming(streaming);
         ResourceServerFolder.Write(server, errorCodeFolder, items);
         MatchFiles.Write(output);
         string update = Path.Combine(output, "UpdateServer");

@@ -57,10 +57,8 @@ public static class ResourceServerFolder
             Save(Path.Combine(assets, "logoSmall", name + ".png"), Pictures.Shield(name, 128, body, band).EncodeToPNG());
         }
         for (int i = 1; i <= 3; i++)
-        {
             Save(Path.Combine(assets, "update", "bg" + i + ".png"), UpdatePicture("bg" + i, i).EncodeToPNG());
-            Save(Path.Combine(assets, "experience", "exp_" + i + ".png"), Pictures.Ring("exp_" + i, 64, new Color32(250, (byte)(60 * i), 30, 255)).EncodeToPNG());
-        }
+        Client.Content.Stadium.UiEffectsFiles.WriteExperience(Path.Combine(assets, "experience"));
         Save(Path.Combine(assets, "stripe", "android", "qor_stripe"), Pictures.Stripes("qor_stripe", 64, new Color32(0, 130, 72, 255), new Color32(255, 255, 255, 255)).EncodeToPNG());
         foreach (string language in Languages)
             Save(Path.Combine(assets, "language", "Language_" + language), File.ReadAllBytes(Path.Combine(languageFolder, "Code_" + language + ".json")));

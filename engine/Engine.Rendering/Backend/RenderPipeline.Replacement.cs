@@ -16,6 +16,27 @@ public static partial class RenderPipeline
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(shader);
+        BeginReplacement(shader, replacementTag);
+        try
+        {
+            RenderCamera(camera);
+        }
+        finally
+        {
+            EndReplacement();
+        }
+    }
+
+    // A camera's lasting replacement applies to its own frames, unless a one-off render already chose one.
+    static bool BeginLastingReplacement(Camera camera)
+    {
+        if (_replacementShader != null || camera.replacementShader == null || !camera.replacementShader.IsAlive()) return false;
+        BeginReplacement(camera.replacementShader, camera.replacementTag);
+        return true;
+    }
+
+    static void BeginReplacement(Shader shader, string? replacementTag)
+    {
         if (!ReplacementMaterials.TryGetValue(shader, out Material? material) || !material.IsAlive())
         {
             material = new Material(shader) { name = shader.name + " (Replacement)" };
@@ -24,16 +45,13 @@ public static partial class RenderPipeline
         _replacementShader = shader;
         _replacementMaterial = material;
         _replacementTag = replacementTag ?? "";
-        try
-        {
-            RenderCamera(camera);
-        }
-        finally
-        {
-            _replacementShader = null;
-            _replacementMaterial = null;
-            _replacementTag = "";
-        }
+    }
+
+    static void EndReplacement()
+    {
+        _replacementShader = null;
+        _replacementMaterial = null;
+        _replacementTag = "";
     }
 
     static bool CarriesReplacementTag(Renderer renderer)

@@ -88,6 +88,7 @@ public static partial class RenderPipeline
         if (!camera.IsAlive()) return;
         Camera? previous = Camera.current;
         Camera.current = camera;
+        bool lasting = BeginLastingReplacement(camera);
         try
         {
             CollectHandlers(camera);
@@ -122,6 +123,7 @@ public static partial class RenderPipeline
         finally
         {
             camera.ExecuteCommandBuffers(CameraEvent.AfterEverything, backend);
+            if (lasting) EndReplacement();
             Camera.current = previous;
         }
     }

@@ -41,6 +41,9 @@ public sealed class Camera : Behaviour
     public int cullingMask { get => _cullingMask; set => _cullingMask = value; }
     [SerializeField] float _depth;
     public float depth { get => _depth; set => _depth = value; }
+    /// <summary>The shader every frame of this camera draws with, set by <see cref="CameraReplacement.SetReplacementShader"/>.</summary>
+    internal Shader? replacementShader;
+    internal string replacementTag = "";
     [SerializeField] RenderTexture? _targetTexture;
     /// <summary>The one image the camera draws into (the screen when none); setting it drops any target buffers.</summary>
     public RenderTexture? targetTexture

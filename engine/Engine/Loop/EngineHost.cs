@@ -78,7 +78,6 @@ public sealed class EngineHost
         PointerPicking.Reset();
         LayerMask.ResetNames();
         GUI.Reset();
-        VideoPlayer.ResetProbe();
         FrameHooks.Reset();
         ProcessReset?.Invoke();
         Current = null;

@@ -1,9 +1,10 @@
 namespace Engine;
 
 /// <summary>
-/// Plays a video from a URL or file path into <see cref="targetTexture"/>, which the rendering layer
-/// fills. There is no decoder here: a source is "prepared" at the next update once a URL is set, its
-/// length comes from <see cref="LengthProbe"/> (0 when unknown), and playing advances the time so the
+/// Plays a video from a URL or file path. There is no decoder here: a local movie is "prepared" at the
+/// next update when its file holds a movie header, whose length it takes (a missing or damaged file is
+/// reported through <see cref="errorReceived"/>); a remote one is taken on trust, of unknown length.
+/// Prepared, it shows one still frame in <see cref="texture"/>, and playing advances the time so the
 /// end-of-video notice comes when the length is reached.
 /// </summary>
 public sealed class VideoPlayer : Behaviour
@@ -12,8 +13,10 @@ public sealed class VideoPlayer : Behaviour
     bool _playing;
     bool _endReached;
 
-    /// <summary>Tells the length in seconds of a source, or 0 when unknown; set by whoever can read videos.</summary>
-    public static Func<string, double>? LengthProbe { get; set; }
+    /// <summary>Makes the still frame of a prepared movie of the given picture size; set by the rendering layer.</summary>
+    public static Func<int, int, EngineObject?>? StillFrameMaker { get; set; }
+
+    public VideoSource source = VideoSource.VideoClip;
 
     public string url = "";
 
@@ -23,6 +26,9 @@ public sealed class VideoPlayer : Behaviour
 
     /// <summary>Where the frames go: a texture of the rendering layer, or none.</summary>
     public EngineObject? targetTexture;
+
+    /// <summary>The picture shown while prepared: a still frame of the movie's size; none before.</summary>
+    public EngineObject? texture { get; private set; }
 
     public double time { get; set; }
 
@@ -40,7 +46,7 @@ public sealed class VideoPlayer : Behaviour
     /// <summary>Raised when playback reaches the end (every time round when looping).</summary>
     public event Action<VideoPlayer>? loopPointReached;
 
-    /// <summary>Raised when a source cannot be prepared (no URL).</summary>
+    /// <summary>Raised when a source cannot be prepared: no URL, or a local file that is missing or no movie.</summary>
     public event Action<VideoPlayer, string>? errorReceived;
 
     /// <summary>Gets the source ready; <see cref="prepareCompleted"/> follows at an update.</summary>
@@ -65,6 +71,7 @@ public sealed class VideoPlayer : Behaviour
         _playing = false;
         _preparing = false;
         isPrepared = false;
+        texture = null;
         time = 0;
     }
 
@@ -94,32 +101,57 @@ public sealed class VideoPlayer : Behaviour
         _preparing = false;
         if (string.IsNullOrEmpty(url))
         {
-            _playing = false;
-            Action<VideoPlayer, string>? error = errorReceived;
-            Log.Warning($"VideoPlayer on {name} cannot prepare: no source URL");
-            if (error == null) return;
-            try
-            {
-                error(this, "No source URL");
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e);
-            }
+            Fail("No source URL");
             return;
         }
-        double probed = 0;
+        MovieHeader header = default;
+        string? path = LocalPath(url);
+        if (path != null && !MovieHeader.TryRead(path, out header, out string error))
+        {
+            Fail(error);
+            return;
+        }
+        length = header.length > 0 && double.IsFinite(header.length) ? header.length : 0;
+        texture = MakeStillFrame(header);
+        isPrepared = true;
+        Raise(prepareCompleted);
+    }
+
+    void Fail(string message)
+    {
+        _playing = false;
+        Log.Warning($"VideoPlayer on {name} cannot prepare {url}: {message}");
+        Action<VideoPlayer, string>? error = errorReceived;
+        if (error == null) return;
         try
         {
-            probed = LengthProbe?.Invoke(url) ?? 0;
+            error(this, message);
         }
         catch (Exception e)
         {
             Log.Exception(e);
         }
-        length = probed > 0 && double.IsFinite(probed) ? probed : 0;
-        isPrepared = true;
-        Raise(prepareCompleted);
+    }
+
+    static EngineObject? MakeStillFrame(MovieHeader header)
+    {
+        try
+        {
+            return StillFrameMaker?.Invoke(header.width, header.height);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return null;
+        }
+    }
+
+    // A file path or file URL can be checked here; any other address is streamed by the real player.
+    static string? LocalPath(string source)
+    {
+        if (source.StartsWith("file://", StringComparison.OrdinalIgnoreCase))
+            return Uri.TryCreate(source, UriKind.Absolute, out Uri? uri) ? uri.LocalPath : source["file://".Length..];
+        return source.Contains("://", StringComparison.Ordinal) ? null : source;
     }
 
     void Raise(Action<VideoPlayer>? handlers)
@@ -134,6 +166,4 @@ public sealed class VideoPlayer : Behaviour
             Log.Exception(e);
         }
     }
-
-    internal static void ResetProbe() => LengthProbe = null;
 }

@@ -6,16 +6,27 @@ namespace Engine.Tests.Media;
 public sealed class MediaTests : IDisposable
 {
     readonly HeadlessEngine _engine = new();
+    readonly string _folder = Directory.CreateTempSubdirectory("media-").FullName;
 
-    public void Dispose() => _engine.Dispose();
+    public void Dispose()
+    {
+        _engine.Dispose();
+        Directory.Delete(_folder, true);
+    }
+
+    string Movie(string name, double seconds)
+    {
+        string path = Path.Combine(_folder, name);
+        File.WriteAllBytes(path, MovieFile.Write(seconds, 64, 36));
+        return path;
+    }
 
     [Fact]
     public void AVideoPreparesPlaysAndReportsItsEnd()
     {
-        VideoPlayer.LengthProbe = url => url.EndsWith("intro.mp4") ? 0.5 : 0;
         var video = new SceneObject("v").AddComponent<VideoPlayer>();
         video.playOnAwake = false;
-        video.url = "file:///videos/intro.mp4";
+        video.url = new Uri(Movie("intro.mp4", 0.5)).AbsoluteUri;
         var journal = new List<string>();
         video.prepareCompleted += v => journal.Add($"prepared@{Time.frameCount}");
         video.loopPointReached += v => journal.Add($"end@{Time.frameCount}");

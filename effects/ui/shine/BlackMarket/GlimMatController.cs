@@ -1,0 +1,8 @@
+using Client.Effects;
+
+namespace BlackMarket;
+
+/// <summary>Writes a private copy on its own graphic; a changed size follows from the first frame.</summary>
+public sealed class GlimMatController : ScaledShineSweepBase
+{
+}
