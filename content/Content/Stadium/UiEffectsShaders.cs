@@ -20,13 +20,20 @@ public static class UiEffectsShaders
     /// <summary>The global clock in seconds that the rotating glim turns by.</summary>
     public const string TimeProperty = "_Time";
 
-    /// <summary>One program: engine name, properties, queue and its two stages.</summary>
-    public sealed record Program(string Name, ShaderProperty[] Properties, int Queue, string Vertex, string Fragment);
+    /// <summary>One program: engine name, properties, queue, its two stages and its own render state when it has one.</summary>
+    public sealed record Program(string Name, ShaderProperty[] Properties, int Queue, string Vertex, string Fragment, ShaderRenderState? State = null);
+
+    // Overdraw adds every layer's light onto what lies below it, so overlaps grow brighter.
+    static readonly ShaderRenderState Additive = new(ShaderBlend.Additive, false, ShaderCull.Off);
 
     public static void Register()
     {
         foreach (Program p in Programs)
-            if (!Shader.IsRegistered(p.Name)) Shader.Register(p.Name, p.Properties, 1, p.Queue);
+        {
+            if (Shader.IsRegistered(p.Name)) continue;
+            if (p.State is ShaderRenderState state) Shader.Register(p.Name, p.Properties, 1, p.Queue, state);
+            else Shader.Register(p.Name, p.Properties, 1, p.Queue);
+        }
     }
 
     static ShaderProperty F(string name, float value = 0f) => new(name, ShaderPropertyType.Float, new Vector4(value, 0f, 0f, 0f));
@@ -41,7 +48,7 @@ public static class UiEffectsShaders
         new(ShineSweep, [T("_MainTex"), F("_Offset"), F("Angle"), F("_Scale", 1f), F("_StencilComp", 8f)], 3000, UIVertex, ShineSweepFragment),
         new(VfxImage, [T("_MainTex"), C("_MainColor"), F("_MainAlpha", 1f), F("_MainTexUSpeed"), F("_MainTexVSpeed"), F("_DeltaTime"), C("_GlimColor"), F("_GlimTexUSpeed"), F("_GlimHeight")], 3000, UIVertex, VfxFragment),
         new(ExperienceMesh, [T("_node_2665")], 2000, MeshVertex, ExperienceFragment),
-        new(Overdraw, [], 3000, MeshVertex, OverdrawFragment),
+        new(Overdraw, [], 3000, MeshVertex, OverdrawFragment, Additive),
     ];
 
     const string UIVertex = ShaderPrelude.Vertex + """

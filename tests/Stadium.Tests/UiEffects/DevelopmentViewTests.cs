@@ -47,6 +47,8 @@ public sealed class DevelopmentViewTests : UiFixture
         Assert.Equal((CameraClearFlags.SolidColor, new Color(0f, 0f, 0f, 1f)), (camera.clearFlags, camera.backgroundColor));
         RenderPipeline.RenderFrame();
         Assert.Equal(UiEffectsShaders.Overdraw, _backend.lastReplacementPass.replacementShader!.name);
+        // Each layer adds its light to what lies below, whatever queue the replaced material had.
+        Assert.Equal(ShaderBlend.Additive, _backend.lastReplacementPass.replacementShader!.renderState.blend);
         Assert.Equal(new[] { "Cube" }, _backend.lastReplacementDraws.Select(r => r!.name));
 
         mode.enabled = false;
