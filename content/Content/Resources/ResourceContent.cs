@@ -36,6 +36,7 @@ public static class ResourceContent
         ContentTypes.Register<UnityResBind>();
         VectorShape.RegisterContentType();
         Stadium.ArContent.RegisterTypes();
+        Stadium.UiEffectsContent.RegisterTypes();
     }
 
     /// <summary>Every addressable asset of the resource layer, in bundle order.</summary>
@@ -56,6 +57,7 @@ public static class ResourceContent
             items.Add(new Item(address, "teamlogo", address.ToLowerInvariant() + ".prefab", () => LogoTemplates.Widget(logo)));
         }
         items.AddRange(Stadium.ArContent.Items());
+        items.AddRange(Stadium.UiEffectsContent.Items());
         return items;
     }
 

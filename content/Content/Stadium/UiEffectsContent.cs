@@ -1,3 +1,4 @@
+using Client.Content.Resources;
 using Client.Content.Widgets;
 using Client.Effects;
 using Client.Resources;
@@ -16,15 +17,23 @@ public static class UiEffectsContent
     public const int SweepStyles = 5;
     public const int RotateStyles = 4;
 
+    const string Bundle = "uieffects";
+
     public static void Register()
     {
         UiEffectsShaders.Register();
         RegisterTypes();
-        for (int style = 1; style <= SweepStyles; style++) Material(UIGlimController.MaterialPath(style), UiEffectsShaders.GlimSweep);
-        for (int style = 1; style <= RotateStyles; style++) Material(UIRotateGlimController.MaterialPath(style), UiEffectsShaders.GlimRotate);
+        foreach (ResourceContent.Item item in Items()) WidgetContent.Asset(item.Address, item.Make);
         WidgetContent.Template(UiEffectsScreens.InvestmentPath, UiEffectsScreens.Investment);
         WidgetContent.Template(UiEffectsScreens.SuperStarPath, UiEffectsScreens.SuperStar);
         WidgetContent.Template(UiEffectsScreens.ExperiencePath, UiEffectsScreens.Experience);
+    }
+
+    /// <summary>The effects' assets the shipped bundles carry: the glim materials of every style.</summary>
+    public static IEnumerable<ResourceContent.Item> Items()
+    {
+        for (int style = 1; style <= SweepStyles; style++) yield return Material(UIGlimController.MaterialPath(style), UiEffectsShaders.GlimSweep);
+        for (int style = 1; style <= RotateStyles; style++) yield return Material(UIRotateGlimController.MaterialPath(style), UiEffectsShaders.GlimRotate);
     }
 
     /// <summary>The effect components that screen and effect bundles may carry.</summary>
@@ -63,6 +72,9 @@ public static class UiEffectsContent
         ContentTypes.Register<PlayerModelProcess>();
     }
 
-    static void Material(string address, string shader)
-        => WidgetContent.Asset(address, () => new Material(Shader.Find(shader)) { name = address[(address.LastIndexOf('/') + 1)..] });
+    static ResourceContent.Item Material(string address, string shader) => new(address, Bundle, address.ToLowerInvariant() + ".mat", () =>
+    {
+        UiEffectsShaders.Register();
+        return new Material(Shader.Find(shader)) { name = address[(address.LastIndexOf('/') + 1)..] };
+    });
 }
