@@ -65,6 +65,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         _pass = pass;
         _inPass = true;
         BindTarget(pass.target, pass.viewport);
+        if (pass.depthFrom != null) CopyDepth(pass.depthFrom, pass.target, pass.viewport);
         switch (pass.clearFlags)
         {
             case CameraClearFlags.SolidColor:
@@ -120,6 +121,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             skinSource = 2;
         }
         ShaderProgram.SetInt(program.skinSource, skinSource);
+        ShaderProgram.SetInt(program.pass, Math.Max(0, command.pass));
 
         Rlgl.EnableVertexArray(gpu.vao);
         Gl.DrawElements(Gl.Triangles, gpu.submeshCount[command.submesh], Gl.UnsignedInt, gpu.submeshStart[command.submesh] * sizeof(int));
@@ -238,6 +240,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         else Rlgl.DisableFramebuffer();
         Gl.Viewport((int)viewport.x, (int)viewport.y, Math.Max(1, (int)viewport.width), Math.Max(1, (int)viewport.height));
+    }
+
+    // Both sides are frame buffers of render textures made alike, so their depth formats match as the copy needs.
+    void CopyDepth(RenderTexture from, RenderTexture? to, Rect viewport)
+    {
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+        GpuTexture source = TextureFor(from);
+        uint destination = to != null ? TextureFor(to).framebufferId : 0;
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.framebufferId);
+        Rlgl.BindFramebuffer(DrawFramebuffer, destination);
+        int x = (int)viewport.x, y = (int)viewport.y;
+        Gl.BlitFramebuffer(0, 0, from.width, from.height, x, y, x + (int)viewport.width, y + (int)viewport.height, Gl.DepthBufferBit, Gl.Nearest);
+        BindTarget(to, viewport);
     }
 
     void ApplyStencil(in QuadBatchState state)
