@@ -14,9 +14,9 @@ internal static class LinearDepthSource
         {
             float z = (_View * vec4(fragPosition, 1.0)).z;
             float d = clamp((z - _DepthRange.x) / max(_DepthRange.y - _DepthRange.x, 1e-6), 0.0, 0.999999);
-            vec4 packed = fract(d * vec4(1.0, 255.0, 65025.0, 16581375.0));
-            packed -= packed.yzww * vec4(1.0 / 255.0, 1.0 / 255.0, 1.0 / 255.0, 0.0);
-            finalColor = packed;
+            vec4 bits = fract(d * vec4(1.0, 255.0, 65025.0, 16581375.0));
+            bits -= bits.yzww * vec4(1.0 / 255.0, 1.0 / 255.0, 1.0 / 255.0, 0.0);
+            finalColor = bits;
         }
         """;
 }

@@ -16,6 +16,8 @@ public static partial class RenderPipeline
         if ((camera.depthTextureMode & DepthTextureMode.Depth) == 0 || _replacementShader != null) return null;
         Rect pixels = camera.pixelRect;
         RenderTexture depth = RenderTexture.GetTemporary(Math.Max(1, (int)pixels.width), Math.Max(1, (int)pixels.height), 24);
+        // Packed depths must not be blended between neighbours.
+        depth.filterMode = FilterMode.Point;
         if (!_depthMaterial.IsAlive()) _depthMaterial = new Material(Shader.Find(Shader.LinearDepthName)) { name = Shader.LinearDepthName };
         _depthMaterial!.SetVector(DepthRangeId, new Vector4(camera.nearClipPlane, camera.farClipPlane, 0f, 0f));
         Matrix4x4 view = camera.worldToCameraMatrix;
