@@ -86,6 +86,30 @@ public struct Vector3 : IEquatable<Vector3>
         return MathF.Acos(Mathf.Clamp(Dot(from, to) / denominator, -1f, 1f)) * Mathf.Rad2Deg;
     }
 
+    /// <summary>
+    /// Turns <paramref name="a"/> toward <paramref name="b"/> along the great circle by the share
+    /// <paramref name="t"/> (clamped to 0..1) of the angle between them, its length going linearly from
+    /// one to the other. Opposite directions turn about an axis at right angles to them; a vector
+    /// shorter than 1e-5 makes it a straight blend.
+    /// </summary>
+    public static Vector3 Slerp(Vector3 a, Vector3 b, float t)
+    {
+        t = Mathf.Clamp01(t);
+        float la = a.magnitude, lb = b.magnitude;
+        if (la < 1e-5f || lb < 1e-5f) return a + (b - a) * t;
+        Vector3 na = a / la, nb = b / lb;
+        float cos = Mathf.Clamp(Dot(na, nb), -1f, 1f);
+        Vector3 across = nb - na * cos;
+        if (across.sqrMagnitude < 1e-12f)
+        {
+            if (cos > 0f) return na * (la + (lb - la) * t);
+            across = Cross(na, MathF.Abs(na.x) < 0.9f ? right : up);
+        }
+        across = across.normalized;
+        float angle = MathF.Acos(cos) * t;
+        return (na * MathF.Cos(angle) + across * MathF.Sin(angle)) * (la + (lb - la) * t);
+    }
+
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
     {
         float angle = Angle(from, to);
