@@ -5,8 +5,8 @@ using Engine;
 namespace Client.Content.City;
 
 /// <summary>
-/// What the home city's effect scripts work on: the street lights on a layer of their own, drawn from
-/// above by the road-light camera for the ground to glow under them; the anniversary decorations under
+/// What the home city's effect scripts work on: the street lights' pools of light on a layer of their
+/// own, drawn from above by the road-light camera for the ground to glow under them; the anniversary decorations under
 /// their two sequencers; the building grid; and the plant-group markers.
 /// </summary>
 public static class RoadLightContent
@@ -35,15 +35,7 @@ public static class RoadLightContent
             if (_RoadLightTexScale.x <= 0.0) return 0.0;
             vec2 uv = (_RoadLightMatrix * vec4(world, 1.0)).xy / _RoadLightTexScale.xy + 0.5;
             if (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0) return 0.0;
-            // A lamp's head is a few texels across; the pool it throws is wider.
-            float sum = texture(_RoadLightTex, uv).r;
-            for (int k = 0; k < 12; k++)
-            {
-                vec2 d = vec2(cos(float(k) * 0.5236), sin(float(k) * 0.5236));
-                sum += texture(_RoadLightTex, uv + d * 0.06 / _RoadLightTexScale.xy).r;
-                sum += texture(_RoadLightTex, uv + d * 0.14 / _RoadLightTexScale.xy).r;
-            }
-            return min(sum / 4.0, 1.0);
+            return texture(_RoadLightTex, uv).r;
         }
 
         """;
@@ -52,7 +44,21 @@ public static class RoadLightContent
     [
         new(GridShaderName, [new("_Flip", ShaderPropertyType.Float), new("_Alter", ShaderPropertyType.Float), new("_Color", ShaderPropertyType.Color, new Vector4(1f, 1f, 1f, 1f))],
             1, 3000, "", GridFragment),
+        new(RoadLightPools.ShaderName, [], 1, 3000, "", PoolFragment),
     ];
+
+    // Brightest under the lamp, gone at the disc's rim.
+    const string PoolFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        out vec4 finalColor;
+        void main()
+        {
+            float r = length(fragTexCoord - vec2(0.5)) * 2.0;
+            float light = pow(clamp(1.0 - r, 0.0, 1.0), 1.5);
+            finalColor = vec4(1.0, 1.0, 1.0, light);
+        }
+        """;
 
     // Cell lines; "_Flip" mirrors the pattern's shading across the grid, "_Alter" trades line and cell.
     const string GridFragment = """
@@ -78,12 +84,24 @@ public static class RoadLightContent
         foreach (MatchShaders.Program p in Programs)
             if (!Shader.IsRegistered(p.Name)) Shader.Register(p.Name, p.Properties, p.Passes, p.Queue);
         LayerMask.SetLayerName(RoadLightLayer, RoadLightLayerName);
-        Transform? lights = root.Find("Road/StreetLights");
-        if (lights != null) lights.sceneObject.layer = RoadLightLayer;
+        Pools(root);
         RoadLightCamera(root);
         Decorations(root);
         Grid(root);
         PlantMarkers(root);
+    }
+
+    // Under the street lights, on the layer only the road-light camera draws.
+    static void Pools(Transform root)
+    {
+        Transform? lights = root.Find("Road/StreetLights");
+        if (lights == null) return;
+        var pools = new SceneObject("RoadLightPools") { layer = RoadLightLayer };
+        pools.transform.SetParent(lights, false);
+        pools.AddComponent<MeshFilter>();
+        pools.AddComponent<MeshRenderer>().sharedMaterial = new Material(Shader.Find(RoadLightPools.ShaderName)) { name = "RoadLightPool" };
+        pools.AddComponent<RoadLightPools>().road = root.Find("Road")?.GetComponent<Client.City.RoadController>();
+        foreach (Camera camera in root.GetComponentsInChildren<Camera>()) camera.cullingMask &= ~(1 << RoadLightLayer);
     }
 
     static void RoadLightCamera(Transform root)

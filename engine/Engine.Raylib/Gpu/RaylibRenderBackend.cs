@@ -225,7 +225,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         foreach (GpuMesh m in _meshes.Values) m.Release();
         foreach (GpuTexture t in _textures.Values) t.Release();
-        foreach (ShaderProgram p in _programs.Values) p.Unload();
+        // A name without a program of its own shares the fallback's, which must be unloaded only once.
+        foreach (ShaderProgram p in _programs.Values.Distinct()) p.Unload();
         _meshes.Clear();
         _textures.Clear();
         _programs.Clear();
