@@ -5,7 +5,7 @@ namespace Client.App;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--ar] [--ui-effects] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-language LANG] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--globe] [--match [FILE]] [--dev-tools] [--ar] [--ui-effects] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-language LANG] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -14,6 +14,8 @@ internal sealed class AppOptions
     public bool logos { get; private set; }
     /// <summary>Shows the home city's development view, at its own frame rate.</summary>
     public bool city { get; private set; }
+    /// <summary>Shows the globe: its dots, two trip lines and the satellite flight.</summary>
+    public bool globe { get; private set; }
     /// <summary>Plays a round in the match view (the sample round unless <see cref="matchFile"/> names one).</summary>
     public bool match { get; private set; }
     public string? matchFile { get; private set; }
@@ -46,7 +48,7 @@ internal sealed class AppOptions
     /// <summary>Shoots the screen 30 frames after this scene activates.</summary>
     public string? screenshotScene { get; private set; }
     /// <summary>Whether the client boots from its start scene: no development view was asked for.</summary>
-    public bool boot => !smoke && !timeline && !logos && !city && !match && !widgets && !sdkUi && cscDialogs == null;
+    public bool boot => !smoke && !timeline && !logos && !city && !globe && !match && !widgets && !sdkUi && cscDialogs == null;
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -65,6 +67,7 @@ internal sealed class AppOptions
                 case "--timeline": o.timeline = true; break;
                 case "--logos": o.logos = true; break;
                 case "--city": o.city = true; break;
+                case "--globe": o.globe = true; break;
                 case "--dev-tools": o.devTools = true; break;
                 case "--ar": o.ar = true; break;
                 case "--ui-effects": o.uiEffects = true; break;

@@ -36,6 +36,7 @@ public static class CityView
         RaylibShaderLibrary.Register(CityShaders.LitName, RaylibShaderLibrary.meshVertexSource, CityShaderSources.LitFragment);
         RaylibShaderLibrary.Register(CityShaders.GroundName, RaylibShaderLibrary.meshVertexSource, CityShaderSources.GroundFragment);
         RaylibShaderLibrary.Register(CityShaders.DepthName, RaylibShaderLibrary.meshVertexSource, CityShaderSources.DepthFragment);
+        foreach (var p in RoadLightContent.Programs) RaylibShaderLibrary.Register(p.Name, RaylibShaderLibrary.meshVertexSource, p.Fragment, p.Properties, p.Passes, p.Queue);
         ShaderKeywordUniforms.Declare(CityShaders.LitName, CityShaders.HardShadows);
         ShaderKeywordUniforms.Declare(CityShaders.GroundName, CityShaders.HardShadows);
         RoadGridNode.SetRandomSeed(1);

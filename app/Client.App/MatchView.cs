@@ -39,7 +39,7 @@ public sealed class MatchView : Behaviour
     public static MatchView Build(string? file, bool devTools, int? crowdSeed = null)
     {
         if (crowdSeed is int seed) AudienceController.SetRandomSeed(seed);
-        foreach (MatchShaders.Program p in MatchShaders.Programs)
+        foreach (MatchShaders.Program p in MatchShaders.Programs.Concat(Client.Content.Stadium.CameraEffectShaders.Programs))
             RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
         RegisterLightsPrograms();
         foreach (MatchShaders.Program p in CrowdShaders.Programs)

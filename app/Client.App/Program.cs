@@ -90,6 +90,7 @@ internal static class Program
         else if (options.timeline) TimelineView.Build();
         else if (options.logos) LogosView.Build();
         else if (options.city) CityView.Build();
+        else if (options.globe) GlobeView.Build();
         else if (options.smoke) SmokeScene.Build();
         // The boot runs from the start scene.
         else SceneManager.LoadScene(Client.Boot.AppDelegate.StartSceneName);

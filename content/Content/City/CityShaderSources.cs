@@ -79,7 +79,7 @@ public static class CityShaderSources
         """;
 
     /// <summary>The ground darkens under every tree group that is shown (the trees' ambient occlusion).</summary>
-    public const string GroundFragment = Common + """
+    public const string GroundFragment = Common + RoadLightContent.GroundGlow + """
 
         uniform float _TreeIsHidden[32];
         uniform vec4 _TreeSpots[32];
@@ -93,7 +93,7 @@ public static class CityShaderSources
                 float d = distance(fragPosition.xz, _TreeSpots[k].xy);
                 occlusion *= mix(0.8, 1.0, smoothstep(0.0, _TreeSpots[k].z, d));
             }
-            finalColor = vec4(litColour(albedo.rgb) * occlusion, albedo.a);
+            finalColor = vec4(litColour(albedo.rgb) * occlusion + vec3(1.0, 0.82, 0.45) * 0.5 * roadLight(fragPosition), albedo.a);
         }
         """;
 }

@@ -99,6 +99,7 @@ public static class HomeCityScene
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 50f;
         camera.backgroundColor = new Color(0.55f, 0.75f, 0.95f, 1f);
+        RoadLightContent.Build(root.transform);
     }
 
     static SceneObject Solid(string name, Transform parent, Vector3 size, Vector3 centre, Material material)

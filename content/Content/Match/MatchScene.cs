@@ -54,6 +54,7 @@ public static class MatchScene
         playerMaterial.SetFloat("_Alpha", 1f);
         playerMaterial.SetFloat("_YInvert", 0f);
         playerMaterial.SetFloat("_YMax", 100f);
+        Client.Content.Stadium.CameraEffects.Build(main, ball);
         return new Objects(controller, ball, shadow, audience, main, reflection, shadowCamera, follow, rig, light,
             playerMaterial, Material(MatchShaders.PlayerReflect, null), Material(MatchShaders.PlayerShadow, null), HumanoidMeshes.ShadowBody());
     }

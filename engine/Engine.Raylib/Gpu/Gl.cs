@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The few OpenGL 1.x entry points the backend calls directly (state, stencil, 32-bit indexed draws);
+/// The few OpenGL entry points the backend calls directly (state, stencil, 32-bit indexed draws, frame-buffer copies);
 /// everything newer goes through rlgl, which loads it. libGL exports these on every desktop Linux.
 /// </summary>
 internal static unsafe class Gl
@@ -52,5 +52,9 @@ internal static unsafe class Gl
     [DllImport(Library, EntryPoint = "glClearDepth")] public static extern void ClearDepth(double depth);
     [DllImport(Library, EntryPoint = "glViewport")] public static extern void Viewport(int x, int y, int width, int height);
     [DllImport(Library, EntryPoint = "glDrawElements")] public static extern void DrawElements(int mode, int count, int type, nint offset);
+    public const int Nearest = 0x2600;
+
+    // rlgl's own blit takes no arguments in the binding, so the frame-buffer copy is called here.
+    [DllImport(Library, EntryPoint = "glBlitFramebuffer")] public static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask, int filter);
     [DllImport(Library, EntryPoint = "glReadPixels")] public static extern void ReadPixels(int x, int y, int width, int height, int format, int type, void* pixels);
 }

@@ -43,13 +43,28 @@ internal sealed unsafe class GpuTexture
             return;
         }
         Release();
-        _target = Raylib_cs.Raylib.LoadRenderTexture(texture.width, texture.height);
+        _target = texture.format == RenderTextureFormat.RHalf ? LoadHalfFloatTarget(texture.width, texture.height) : Raylib_cs.Raylib.LoadRenderTexture(texture.width, texture.height);
         textureId = _target.Texture.Id;
         width = texture.width;
         height = texture.height;
         isTarget = true;
         ApplySampling(texture);
         version = texture.version;
+    }
+
+    // One 16-bit float channel with a depth buffer, as LoadRenderTexture builds its 8-bit colour ones.
+    static RenderTexture2D LoadHalfFloatTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR16, 1);
+        uint depth = Rlgl.LoadTextureDepth(width, height, true);
+        Rlgl.FramebufferAttach(target.Id, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(target.Id, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.DisableFramebuffer();
+        target.Texture = new Raylib_cs.Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR16 };
+        target.Depth = new Raylib_cs.Texture2D { Id = depth, Width = width, Height = height, Mipmaps = 1 };
+        return target;
     }
 
     public void Release()

@@ -70,6 +70,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         _pass = pass;
         _inPass = true;
         BindPassTarget();
+        if (pass.depthFrom != null) CopyDepth(pass.depthFrom, pass.target, pass.viewport);
         switch (pass.clearFlags)
         {
             case CameraClearFlags.SolidColor:
@@ -122,6 +123,7 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
             skinSource = 2;
         }
         ShaderProgram.SetInt(program.skinSource, skinSource);
+        ShaderProgram.SetInt(program.pass, Math.Max(0, command.pass));
 
         Rlgl.EnableVertexArray(gpu.vao);
         Gl.DrawElements(Gl.Triangles, gpu.submeshCount[command.submesh], Gl.UnsignedInt, gpu.submeshStart[command.submesh] * sizeof(int));
@@ -225,7 +227,8 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         foreach (GpuMesh m in _meshes.Values) m.Release();
         foreach (GpuTexture t in _textures.Values) t.Release();
-        foreach (ShaderProgram p in _programs.Values) p.Unload();
+        // A name without a program of its own shares the fallback's, which must be unloaded only once.
+        foreach (ShaderProgram p in _programs.Values.Distinct()) p.Unload();
         _multiTargets.Release();
         _meshes.Clear();
         _textures.Clear();
@@ -285,6 +288,19 @@ public sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Gl.Enable(Gl.CullFace);
         Gl.FrontFace(Gl.Ccw);
         Gl.CullFaceSide(state.cull == ShaderCull.Back ? Gl.Back : Gl.Front);
+    }
+
+    // Both sides are frame buffers of render textures made alike, so their depth formats match as the copy needs.
+    void CopyDepth(RenderTexture from, RenderTexture? to, Rect viewport)
+    {
+        const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
+        GpuTexture source = TextureFor(from);
+        uint destination = to != null ? TextureFor(to).framebufferId : 0;
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.framebufferId);
+        Rlgl.BindFramebuffer(DrawFramebuffer, destination);
+        int x = (int)viewport.x, y = (int)viewport.y;
+        Gl.BlitFramebuffer(0, 0, from.width, from.height, x, y, x + (int)viewport.width, y + (int)viewport.height, Gl.DepthBufferBit, Gl.Nearest);
+        BindPassTarget();
     }
 
     void ApplyStencil(in QuadBatchState state)

@@ -15,6 +15,7 @@ public static class RaylibShaderLibrary
         [Engine.Shader.UIName] = (BuiltInShaderSources.UIVertex, BuiltInShaderSources.UIFragment),
         [Engine.Shader.ParticleName] = (BuiltInShaderSources.MeshVertex, BuiltInShaderSources.ParticleFragment),
         [Engine.Shader.BlitName] = (BuiltInShaderSources.BlitVertex, BuiltInShaderSources.BlitFragment),
+        [Engine.Shader.LinearDepthName] = (BuiltInShaderSources.MeshVertex, LinearDepthSource.Fragment),
     };
 
     /// <summary>The vertex stage every mesh program can share: skinning, model, view and projection.</summary>

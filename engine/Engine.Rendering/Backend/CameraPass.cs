@@ -28,4 +28,7 @@ public struct CameraPass
 
     /// <summary>The shader every renderer of the pass is drawn with, or none for their own materials.</summary>
     public Shader? replacementShader;
+
+    /// <summary>When set, the target's depth starts as a copy of this texture's (same size) instead of being cleared or kept.</summary>
+    public RenderTexture? depthFrom;
 }

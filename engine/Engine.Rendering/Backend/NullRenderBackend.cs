@@ -19,10 +19,13 @@ public sealed class NullRenderBackend : IRenderBackend
     public CameraPass lastReplacementPass { get; private set; }
     public List<Renderer?> lastReplacementDraws { get; } = new();
 
+    /// <summary>The blits since the current frame began (or since the last frame, between frames), in order.</summary>
+    public List<BlitRecord> blitLog { get; } = new();
+
     int _framePasses, _frameMeshDraws, _frameQuadVertices;
     bool _inReplacement;
 
-    public void BeginFrame(int screenWidth, int screenHeight) { _framePasses = _frameMeshDraws = _frameQuadVertices = 0; }
+    public void BeginFrame(int screenWidth, int screenHeight) { _framePasses = _frameMeshDraws = _frameQuadVertices = 0; blitLog.Clear(); }
 
     public void BeginPass(in CameraPass pass)
     {
@@ -43,7 +46,12 @@ public sealed class NullRenderBackend : IRenderBackend
     }
     public void DrawQuads(ReadOnlySpan<BatchVertex> vertices, Texture? texture, Material material, in QuadBatchState state) { quadVertices += vertices.Length; _frameQuadVertices += vertices.Length; }
     public void EndPass() => _inReplacement = false;
-    public void Blit(Texture? source, RenderTexture? destination, Material? material, int pass) => blits++;
+    public void Blit(Texture? source, RenderTexture? destination, Material? material, int pass)
+    {
+        blits++;
+        blitLog.Add(new BlitRecord(source, destination, material, pass));
+    }
+
     public bool ReadPixels(RenderTexture? source, int x, int y, int width, int height, Span<Color32> destination) => false;
 
     public void EndFrame()

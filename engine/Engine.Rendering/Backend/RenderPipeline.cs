@@ -89,6 +89,7 @@ public static partial class RenderPipeline
         Camera? previous = Camera.current;
         Camera.current = camera;
         bool lasting = BeginLastingReplacement(camera);
+        RenderTexture? depthTexture = null;
         try
         {
             CollectHandlers(camera);
@@ -96,34 +97,47 @@ public static partial class RenderPipeline
             RenderTexture? finalTarget = camera.drawnTexture;
             TellCallbacks(PreCull);
             TellCallbacks(PreRender);
+            depthTexture = RenderDepthTexture(camera);
             if (EnabledHandlers.Count == 0)
             {
                 DrawScene(camera, finalTarget);
                 TellCallbacks(PostRender);
+                DrawAfterImageEffects(camera, finalTarget, null);
                 return;
             }
             Rect pixels = camera.pixelRect;
             int w = Math.Max(1, (int)pixels.width), h = Math.Max(1, (int)pixels.height);
-            RenderTexture source = RenderTexture.GetTemporary(w, h, 24);
+            RenderTexture scene = RenderTexture.GetTemporary(w, h, 24);
+            RenderTexture source = scene;
             DrawScene(camera, source);
             TellCallbacks(PostRender);
             camera.ExecuteCommandBuffers(CameraEvent.BeforeImageEffects, backend);
+            // Drawing after the effects needs the scene's depth, which only a texture of the scene's kind can take.
+            bool drawsAfter = camera.HasCommandBuffers(CameraEvent.AfterImageEffects);
+            RenderTexture? effectsTarget = drawsAfter ? RenderTexture.GetTemporary(w, h, 24) : finalTarget;
             for (int i = 0; i < EnabledHandlers.Count; i++)
             {
                 bool last = i == EnabledHandlers.Count - 1;
-                RenderTexture? destination = last ? finalTarget : RenderTexture.GetTemporary(w, h, 0);
+                RenderTexture? destination = last ? effectsTarget : RenderTexture.GetTemporary(w, h, 0);
                 try { EnabledHandlers[i].OnRenderImage(source, destination); }
                 catch (Exception e) { Log.Exception(e); }
-                RenderTexture.ReleaseTemporary(source);
+                if (source != scene) RenderTexture.ReleaseTemporary(source);
                 if (destination != null) source = destination;
             }
-            if (finalTarget == null || source != finalTarget) RenderTexture.ReleaseTemporary(source);
-            camera.ExecuteCommandBuffers(CameraEvent.AfterImageEffects, backend);
+            if (drawsAfter)
+            {
+                DrawAfterImageEffects(camera, effectsTarget, scene);
+                backend.Blit(effectsTarget, finalTarget, null, -1);
+                RenderTexture.ReleaseTemporary(effectsTarget);
+            }
+            else if (finalTarget == null || source != finalTarget) RenderTexture.ReleaseTemporary(source);
+            RenderTexture.ReleaseTemporary(scene);
         }
         finally
         {
             camera.ExecuteCommandBuffers(CameraEvent.AfterEverything, backend);
             if (lasting) EndReplacement();
+            ReleaseDepthTexture(depthTexture);
             Camera.current = previous;
         }
     }

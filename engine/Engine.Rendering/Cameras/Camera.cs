@@ -226,6 +226,15 @@ public sealed class Camera : Behaviour
     public void RemoveAllCommandBuffers() => _commandBuffers.Clear();
     public int commandBufferCount => _commandBuffers.Count;
 
+    /// <summary>Which extra images of its scene the camera makes before drawing it (none by default).</summary>
+    public DepthTextureMode depthTextureMode { get; set; }
+
+    internal bool HasCommandBuffers(CameraEvent evt)
+    {
+        for (int i = 0; i < _commandBuffers.Count; i++) if (_commandBuffers[i].evt == evt) return true;
+        return false;
+    }
+
     public CommandBuffer[] GetCommandBuffers(CameraEvent evt)
     {
         var result = new List<CommandBuffer>();

@@ -4,11 +4,22 @@ namespace Engine;
 public sealed class CommandBuffer
 {
     readonly List<Step> _steps = new();
+    readonly SubmeshFilter _filter = new();
 
     public string name { get; set; } = "";
     public int sizeInSteps => _steps.Count;
 
     public void Clear() => _steps.Clear();
+
+    /// <summary>Lets the buffer go: its steps are dropped, and a camera still holding it runs nothing.</summary>
+    public void Release()
+    {
+        _steps.Clear();
+        released = true;
+    }
+
+    /// <summary>True once <see cref="Release"/> ran.</summary>
+    public bool released { get; private set; }
 
     public void Blit(Texture? source, RenderTexture? destination, Material? material = null, int pass = -1) =>
         _steps.Add(new Step(StepKind.Blit) { source = source, destination = destination, material = material, pass = pass });
@@ -39,10 +50,38 @@ public sealed class CommandBuffer
                         backend.DrawMesh(new DrawCommand { mesh = s.mesh!, material = s.material!, submesh = s.submesh, pass = s.pass, localToWorld = s.matrix });
                     break;
                 case StepKind.DrawRenderer:
-                    if (s.renderer.IsAlive()) s.renderer!.DrawWith(backend, camera, s.material);
+                    if (!s.renderer.IsAlive()) break;
+                    _filter.Aim(backend, s.submesh, s.pass);
+                    s.renderer!.DrawWith(_filter, camera, s.material);
+                    _filter.Aim(null, 0, -1);
                     break;
             }
         }
+    }
+
+    // Lets one submesh of a renderer's draws through, with the asked pass.
+    sealed class SubmeshFilter : IRenderBackend
+    {
+        IRenderBackend? _inner;
+        int _submesh, _pass;
+
+        public void Aim(IRenderBackend? inner, int submesh, int pass) { _inner = inner; _submesh = submesh; _pass = pass; }
+
+        public void DrawMesh(in DrawCommand command)
+        {
+            if (_inner == null || command.submesh != _submesh) return;
+            DrawCommand chosen = command;
+            chosen.pass = _pass;
+            _inner.DrawMesh(chosen);
+        }
+
+        public void BeginFrame(int screenWidth, int screenHeight) { }
+        public void BeginPass(in CameraPass pass) { }
+        public void DrawQuads(ReadOnlySpan<BatchVertex> vertices, Texture? texture, Material material, in QuadBatchState state) { }
+        public void EndPass() { }
+        public void Blit(Texture? source, RenderTexture? destination, Material? material, int pass) { }
+        public bool ReadPixels(RenderTexture? source, int x, int y, int width, int height, Span<Color32> destination) => false;
+        public void EndFrame() { }
     }
 
     enum StepKind { Blit, DrawMesh, DrawRenderer, GlobalTexture, GlobalFloat }

@@ -19,6 +19,9 @@ public sealed partial class Shader : EngineObject
     public const string ParticleName = "Engine/Particles";
     public const string BlitName = "Engine/Blit";
 
+    /// <summary>Writes each pixel's linear depth between "_DepthRange"'s near (x) and far (y) planes, packed into four 8-bit channels.</summary>
+    public const string LinearDepthName = "Engine/LinearDepth";
+
     static readonly ConcurrentDictionary<string, int> PropertyIds = new(StringComparer.Ordinal);
     static readonly List<string> PropertyNames = new();
     static readonly Dictionary<string, Shader> Registered = new(StringComparer.Ordinal);
@@ -51,7 +54,8 @@ public sealed partial class Shader : EngineObject
 
     public int passCount { get; }
     public int renderQueue { get; }
-    public bool isSupported => true;
+    /// <summary>Whether the device can run the shader (see <see cref="GraphicsSupport.TurnOffShader"/>).</summary>
+    public bool isSupported => GraphicsSupport.ShaderRuns(name);
 
     /// <summary>True for the stand-in given for a name nobody registered.</summary>
     public bool isFallback { get; }
@@ -148,6 +152,7 @@ public sealed partial class Shader : EngineObject
         Register(LitName, new[] { mainTex, color });
         Register(SkinnedLitName, new[] { mainTex, color, new ShaderProperty("_skeletalMatrix", ShaderPropertyType.MatrixArray) });
         Register(BlitName, new[] { mainTex });
+        Register(LinearDepthName, new[] { new ShaderProperty("_DepthRange", ShaderPropertyType.Vector) });
         Register(ParticleName, new[]
         {
             mainTex, color,

@@ -8,4 +8,7 @@ public enum RenderTextureFormat
     ARGBHalf,
     RGB565,
     R8,
+
+    /// <summary>One channel, a 16-bit float.</summary>
+    RHalf,
 }

@@ -5,9 +5,10 @@ public sealed class RecordingBackend : IRenderBackend
 {
     public readonly List<string> calls = new();
     public readonly List<DrawCommand> draws = new();
+    public readonly List<CameraPass> passes = new();
 
     public void BeginFrame(int screenWidth, int screenHeight) => calls.Add("frame");
-    public void BeginPass(in CameraPass pass) => calls.Add("pass " + (pass.camera?.name ?? "overlay") + (pass.target != null ? " -> " + pass.target.name : ""));
+    public void BeginPass(in CameraPass pass) { passes.Add(pass); calls.Add("pass " + (pass.camera?.name ?? "overlay") + (pass.target != null ? " -> " + pass.target.name : "")); }
     public void DrawMesh(in DrawCommand command) { draws.Add(command); calls.Add("draw " + (command.renderer?.name ?? command.mesh.name)); }
     public void DrawQuads(ReadOnlySpan<BatchVertex> vertices, Texture? texture, Material material, in QuadBatchState state) => calls.Add("quads " + vertices.Length);
     public void EndPass() => calls.Add("end");
