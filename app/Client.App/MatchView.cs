@@ -47,6 +47,7 @@ public sealed class MatchView : Behaviour
         ShaderKeywordUniforms.Declare(CrowdShaders.Impostor, CrowdShaders.TopLightmap);
         MonoObject.Initialize();
         MatchScene.Objects objects = MatchScene.Build();
+        Broadcast(objects.MainCamera);
         if (crowdSeed is int impostorSeed && SceneObject.Find(CrowdStands.CaptureCameraName)?.GetComponent<Vorn.Audience.Runtime.AudienceCamController>() is { } impostors) impostors.random = new Random(impostorSeed);
 
         var view = new SceneObject("MatchView").AddComponent<MatchView>();
@@ -105,6 +106,17 @@ public sealed class MatchView : Behaviour
     }
 
     // The stadium's own programs, with the light keywords each reads.
+    // The broadcast camera looks across the whole hall, where the crowd and the board must keep their own
+    // colours: only the brightest light glows, and the depth of field, focused on the court's centre,
+    // which would blur the far stands, stays off.
+    static void Broadcast(Camera main)
+    {
+        if (main.GetComponent<Client.Effects.Bloom>() is { } bloom) bloom.luminanceThreshold = BroadcastBloomThreshold;
+        if (main.GetComponent<Client.Effects.DepthOfFiled>() is { } depthOfField) depthOfField.enabled = false;
+    }
+
+    const float BroadcastBloomThreshold = 0.7f;
+
     static void RegisterLightsPrograms()
     {
         LightsShaders.Register();

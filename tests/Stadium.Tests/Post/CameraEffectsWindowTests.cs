@@ -12,7 +12,7 @@ public sealed class CameraEffectsWindowTests
 {
     const int Width = 640, Height = 360, On = 20, Off = 21;
 
-    sealed record Shot(Color32[] pixels, Camera camera, MeshRenderer court, Transform mascot)
+    sealed record Shot(Color32[] pixels, Camera camera, MeshRenderer court, Transform mascot, Transform stands)
     {
         public float Brightness(int x, int y)
         {
@@ -37,15 +37,20 @@ public sealed class CameraEffectsWindowTests
     }
 
     // A checkered stand-in for the mascot, out among the far stands where the blur is strong.
-    static Transform Mascot()
+    static Transform Mascot() => Checkers(CameraEffects.MascotName, new Vector3(16f, 4f, -6f));
+
+    // The same checks where the stands are, under no name the depth of field draws again sharp.
+    static Transform StandsBoard() => Checkers("StandsBoard", new Vector3(16f, 4f, 6f));
+
+    static Transform Checkers(string name, Vector3 position)
     {
         var texture = new Texture2D(8, 8) { filterMode = FilterMode.Point };
         var pixels = new Color32[64];
         for (int i = 0; i < 64; i++) pixels[i] = ((i % 8) + (i / 8)) % 2 == 0 ? new Color32(250, 250, 250, 255) : new Color32(10, 10, 10, 255);
         texture.SetPixels32(pixels);
         texture.Apply();
-        var mascot = new SceneObject(CameraEffects.MascotName);
-        mascot.transform.position = new Vector3(16f, 4f, -6f);
+        var mascot = new SceneObject(name);
+        mascot.transform.position = position;
         mascot.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
         mascot.transform.localScale = new Vector3(3f, 3f, 3f);
         var body = new SceneObject("Body");
@@ -64,14 +69,14 @@ public sealed class CameraEffectsWindowTests
         {
             var shots = new Dictionary<int, Shot>();
             MatchScene.Objects? scene = null;
-            Transform? mascot = null;
+            Transform? mascot = null, stands = null;
             host.FrameEnded += () =>
             {
                 if (scene == null || (Time.frameCount != On && Time.frameCount != Off)) return;
                 var pixels = new Color32[Width * Height];
                 RenderPipeline.backend.ReadPixels(null, 0, 0, Width, Height, pixels);
                 MeshRenderer court = SceneObject.Find("Court")!.GetComponent<MeshRenderer>()!;
-                shots[Time.frameCount] = new Shot(pixels, scene.MainCamera, court, mascot!);
+                shots[Time.frameCount] = new Shot(pixels, scene.MainCamera, court, mascot!, stands!);
                 if (Time.frameCount == On) toggle(scene);
             };
             new RaylibWindowHost(new WindowOptions { width = Width, height = Height, frames = Off, resizable = false, fixedFrameStep = true }).Run(host, () =>
@@ -79,6 +84,7 @@ public sealed class CameraEffectsWindowTests
                 foreach (MatchShaders.Program p in MatchShaders.Programs.Concat(CameraEffectShaders.Programs))
                     RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
                 mascot = Mascot();
+                stands = StandsBoard();
                 scene = MatchScene.Build();
             });
             check(shots[On], shots[Off]);
@@ -115,7 +121,7 @@ public sealed class CameraEffectsWindowTests
     {
         Render(s => s.MainCamera.GetComponent<DepthOfFiled>()!.enabled = false, (on, off) =>
         {
-            var stands = new Vector3(StadiumMeshes.FirstStripX + 3.2f, 3.4f, 8f);
+            Vector3 stands = on.stands.position;
             float standsOn = on.Contrast(stands, 12), standsOff = off.Contrast(stands, 12);
             Assert.True(standsOn < standsOff * 0.85f, $"the stands' contrast: {standsOn} blurred, {standsOff} sharp");
             float mascotOn = on.Contrast(on.mascot.position, 8), mascotOff = off.Contrast(on.mascot.position, 8);
