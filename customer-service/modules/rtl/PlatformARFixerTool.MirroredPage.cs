@@ -14,6 +14,10 @@ public static partial class PlatformARFixerTool
 {
     static readonly string[] HtmlKeys = ["color=", "/color", "size=", "/size"];
 
+    // Spans nested deeper than this are kept in their parent's order, so that hostile nesting costs
+    // no more than a few copies of the line.
+    const int DeepestSpan = 8;
+
     // One open span each (the bottom one is the line); reused between lines of the same thread.
     [ThreadStatic] static List<Level>? _levels;
 
@@ -30,8 +34,9 @@ public static partial class PlatformARFixerTool
         var scan = new WalkScan(s);
         var tagEnds = new NextChar(s, '>');
         var lookEnds = new NextChar(look, '>');
-        var beyondSigns = new NextNonSign(look);
-        int depth = 0;
+        var beyondSigns = new Skipper(look, signs: true);
+        var beyondSpaces = new Skipper(look, signs: false);
+        int depth = 0, flat = 0;
         Level line = LevelAt(0);
         char prev = ' ', prevBeforeSigns = ' ';
         bool seenAR = false;
@@ -41,12 +46,13 @@ public static partial class PlatformARFixerTool
             if (IsARChar(c)) seenAR = true;
             if (c == '<' && KeyAt(s, i + 1) is string key && tagEnds.From(i + 1 + key.Length) is int end and >= 0)
             {
-                if (key[0] != '/')
+                bool closing = key[0] == '/';
+                if (!closing && depth < DeepestSpan)
                 {
                     Level opened = LevelAt(++depth);
                     AppendTag(opened.Text, s, key, i, end);
                 }
-                else if (depth > 0)
+                else if (closing && flat == 0 && depth > 0)
                 {
                     Level closed = Levels[depth];
                     closed.FlushRun();
@@ -55,8 +61,11 @@ public static partial class PlatformARFixerTool
                 }
                 else
                 {
-                    // A closing tag with nothing open keeps its place among its neighbours.
-                    Level current = Levels[0];
+                    // A closing tag with nothing open, or a tag deeper than the spans kept apart,
+                    // keeps its place among its neighbours.
+                    if (!closing) flat++;
+                    else if (flat > 0) flat--;
+                    Level current = Levels[depth];
                     int before = current.Run.Length;
                     AppendTag(current.Run, s, key, i, end);
                     current.Units.Add(current.Run.Length - before);
@@ -65,7 +74,7 @@ public static partial class PlatformARFixerTool
                 i = end;
                 continue;
             }
-            char next = i + 1 < s.Length ? NextHtmlChar(look, look[i + 1], i + 1, ref lookEnds) : ' ';
+            char next = i + 1 < s.Length ? NextHtmlChar(look, look[i + 1], i + 1, ref lookEnds, ref beyondSpaces) : ' ';
             bool sign = IsSign(c);
             if (sign && IsSign(next)) next = beyondSigns.From(i + 1);
             scan.At(i + 1);
@@ -93,10 +102,11 @@ public static partial class PlatformARFixerTool
     public static char GetNextHtmlChar(string text, char checkChar, int index)
     {
         var ends = new NextChar(text, '>');
-        return NextHtmlChar(text, checkChar, index, ref ends);
+        var spaces = new Skipper(text, signs: false);
+        return NextHtmlChar(text, checkChar, index, ref ends, ref spaces);
     }
 
-    static char NextHtmlChar(string text, char checkChar, int index, ref NextChar ends)
+    static char NextHtmlChar(string text, char checkChar, int index, ref NextChar ends, ref Skipper spaces)
     {
         int p = index;
         if (checkChar == '<' && KeyAt(text, index + 1) is string key)
@@ -105,8 +115,7 @@ public static partial class PlatformARFixerTool
             int end = ends.From(keyEnd);
             p = end >= 0 ? end + 1 : keyEnd;
         }
-        while (p < text.Length && text[p] == ' ') p++;
-        return p < text.Length ? text[p] : ' ';
+        return spaces.From(p);
     }
 
     // The signs that join a run by what stands on both sides of them.
@@ -213,8 +222,9 @@ public static partial class PlatformARFixerTool
         }
     }
 
-    // The first character at or after a point that is not a sign (" " at the end), for points that only grow.
-    struct NextNonSign(string text)
+    // The first character at or after a point that is not a sign (or not a space), " " at the end;
+    // what lies between a point and the last answer is not walked again.
+    struct Skipper(string text, bool signs)
     {
         int _from = int.MaxValue, _at;
 
@@ -224,7 +234,7 @@ public static partial class PlatformARFixerTool
             {
                 _from = from;
                 _at = from;
-                while (_at < text.Length && IsSign(text[_at])) _at++;
+                while (_at < text.Length && (signs ? IsSign(text[_at]) : text[_at] == ' ')) _at++;
             }
             return _at < text.Length ? text[_at] : ' ';
         }
