@@ -15,9 +15,6 @@ public class PlatformText : Text
     // Squared length below which the pixel-grid correction is no correction.
     const float NoOffset = 9.9999994e-11f;
 
-    /// <summary>The rich-text tags kept whole when the text is reordered.</summary>
-    public readonly string[] htmlKeys = ["color=", "/color", "size=", "/size"];
-
     [SerializeField] string _orgText = "";
     [NonSerialized] readonly UIVertex[] m_TempVerts = new UIVertex[4];
 

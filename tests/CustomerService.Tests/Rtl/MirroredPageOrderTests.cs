@@ -26,6 +26,8 @@ public class MirroredPageOrderTests
         { "xy <color=red>ab</color> " + Beh, "<color=red>ba</color> yx " + Beh },
         { Beh + " <color=#FF0000>" + Beh + Alef + "</color>", Beh + " <color=#FF0000>" + Beh + Alef + "</color>" },
         { "<size=30>ab</size>", "<size=30>ba</size>" },
+        { "<color=red><size=30>ab</size></color> " + Beh, "<color=red><size=30>ba</size></color> " + Beh },
+        { Beh + " <color=red>ab " + Beh + "</color>", Beh + " <color=red>ba " + Beh + "</color>" },
         // A tag keeps letters, digits, "#" and "'" only.
         { "<color='red' >ab</color>" + Beh, "<color='red'>ba</color>" + Beh },
         // Nothing is dropped: a tag without its end is text, a span never closed stays as it is.
