@@ -79,9 +79,13 @@ public sealed class PlatformTextTests : IDisposable
         Assert.Equal(plain.builtMesh.vertices, label.builtMesh.vertices);
     }
 
-    [Fact]
-    public void In_arabic_each_glyph_is_turned_within_its_cell()
+    // The generator already places glyphs in local units at the canvas's scale; nothing divides again.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void In_arabic_each_glyph_is_turned_within_its_cell(float canvasScale)
     {
+        _centre.Canvas.GetComponent<Canvas>()!.scaleFactor = canvasScale;
         PlatformText label = Add<PlatformText>("ab");
         Text plain = Add<Text>("ba");
         label.UpdateGeometry();
