@@ -39,12 +39,7 @@ public sealed class MatchView : Behaviour
     public static MatchView Build(string? file, bool devTools, int? crowdSeed = null)
     {
         if (crowdSeed is int seed) AudienceController.SetRandomSeed(seed);
-        foreach (MatchShaders.Program p in MatchShaders.Programs.Concat(Client.Content.Stadium.CameraEffectShaders.Programs))
-            RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
-        RegisterLightsPrograms();
-        foreach (MatchShaders.Program p in CrowdShaders.Programs)
-            RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
-        ShaderKeywordUniforms.Declare(CrowdShaders.Impostor, CrowdShaders.TopLightmap);
+        RegisterPrograms();
         MonoObject.Initialize();
         MatchScene.Objects objects = MatchScene.Build();
         Broadcast(objects.MainCamera);
@@ -116,6 +111,17 @@ public sealed class MatchView : Behaviour
     }
 
     const float BroadcastBloomThreshold = 0.7f;
+
+    /// <summary>Compiles every program the match scene draws with: the match's, the stadium's and the screen effects'.</summary>
+    public static void RegisterPrograms()
+    {
+        foreach (MatchShaders.Program p in MatchShaders.Programs.Concat(Client.Content.Stadium.CameraEffectShaders.Programs))
+            RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
+        RegisterLightsPrograms();
+        foreach (MatchShaders.Program p in CrowdShaders.Programs)
+            RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
+        ShaderKeywordUniforms.Declare(CrowdShaders.Impostor, CrowdShaders.TopLightmap);
+    }
 
     static void RegisterLightsPrograms()
     {

@@ -12,6 +12,10 @@ public sealed class CameraEffectsWindowTests
 {
     const int Width = 640, Height = 360, On = 20, Off = 21;
 
+    // The near edge of the floor lies outside the spot lights' pools, darker than the glow starts in the
+    // match view: the glow is asked to start lower, so that the edge can show it.
+    const float NearEdgeThreshold = 0.25f;
+
     sealed record Shot(Color32[] pixels, Camera camera, MeshRenderer court, Transform mascot, Transform stands)
     {
         public float Brightness(int x, int y)
@@ -61,8 +65,12 @@ public sealed class CameraEffectsWindowTests
         return mascot.transform;
     }
 
-    /// <summary>Frames <see cref="On"/> and <see cref="Off"/>, <paramref name="toggle"/> turning the effect off between them, for <paramref name="check"/> while the scene stands.</summary>
-    static void Render(Action<MatchScene.Objects> toggle, Action<Shot, Shot> check)
+    /// <summary>
+    /// Frames <see cref="On"/> and <see cref="Off"/> of the match scene as the match view draws it,
+    /// <paramref name="setUp"/> run once it is built, <paramref name="toggle"/> turning the effect off
+    /// between them, for <paramref name="check"/> while the scene stands.
+    /// </summary>
+    static void Render(Action<MatchScene.Objects> toggle, Action<Shot, Shot> check, Action<MatchScene.Objects>? setUp = null)
     {
         EngineHost host = EngineHost.CreateHeadless();
         try
@@ -81,11 +89,11 @@ public sealed class CameraEffectsWindowTests
             };
             new RaylibWindowHost(new WindowOptions { width = Width, height = Height, frames = Off, resizable = false, fixedFrameStep = true }).Run(host, () =>
             {
-                foreach (MatchShaders.Program p in MatchShaders.Programs.Concat(CameraEffectShaders.Programs))
-                    RaylibShaderLibrary.Register(p.Name, p.Vertex, p.Fragment, p.Properties, p.Passes, p.Queue);
+                Client.App.MatchView.RegisterPrograms();
                 mascot = Mascot();
                 stands = StandsBoard();
                 scene = MatchScene.Build();
+                setUp?.Invoke(scene);
             });
             check(shots[On], shots[Off]);
         }
@@ -113,7 +121,7 @@ public sealed class CameraEffectsWindowTests
                 }
             }
             Assert.True(glowOn > glowOff + 0.2f, $"past the floor's edge: {glowOn} with the bloom, {glowOff} without");
-        });
+        }, s => s.MainCamera.GetComponent<Bloom>()!.luminanceThreshold = NearEdgeThreshold);
     }
 
     [WindowFact]

@@ -32,7 +32,8 @@ public sealed class ScreenScriptTests : UiFixture
         Application.SetStreamingAssetsPath(null);
         Application.SetPersistentDataPath(null);
         base.Dispose();
-        Directory.Delete(_root, true);
+        // A picture download may still be writing its file as the test ends.
+        try { Directory.Delete(_root, true); } catch (IOException) { }
     }
 
     static SceneObject Make(ObjectTemplate template) => EngineObject.Instantiate(template);
