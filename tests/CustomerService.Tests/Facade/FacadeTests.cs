@@ -98,8 +98,12 @@ public sealed class FacadeTests : IDisposable
 
     static Dictionary<string, string> Vip(string? regisTime = "1700000000000") => new()
     {
-        ["userAccount"] = "acc-7", ["serverId"] = CustomerSeed.VipServerId, ["userCode"] = CustomerSeed.VipRoleId,
-        ["teamName"] = "Tigers", ["vipLevel"] = "5", ["regisTime"] = regisTime!,
+        ["userAccount"] = "acc-7",
+        ["serverId"] = CustomerSeed.VipServerId,
+        ["userCode"] = CustomerSeed.VipRoleId,
+        ["teamName"] = "Tigers",
+        ["vipLevel"] = "5",
+        ["regisTime"] = regisTime!,
     };
 
     [Fact]
