@@ -16,6 +16,7 @@ public static class CustomerServiceContent
             Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
+        CentreContent.Register(Asset);
         // Made again after an unload: closing the centre frees its atlas.
         ResourceRegistry.Register(ServiceSpriteAtlas.PATH, () => ServiceSpriteAtlas.Build());
     }
