@@ -50,6 +50,7 @@ public static class CustomerSeed
         (3, "When do events start", "Events start at 10:00 server time.", false),
         (4, "A match froze", "Matches resume where they stopped when you come back.", true),
         (5, "Training a player", "Players train in the gym; energy comes back over time.", false),
+        (6, "Release notes", "Read the <a color=#2ab6f6 href=https://news.example.com/notes>release notes</a> first.\nThe <a color=red href=javascript:alert(1)>old page</a> is gone.", false),
     ];
 
     static Label Category(long id, string name) => new() { Id = id, Name = name, Level = 1 };
