@@ -51,11 +51,11 @@ internal static class SelfHelpBuild
     public static ObjectTemplate ArticleRow(string name, bool portrait) => ObjectTemplate.Create(name, root =>
     {
         float width = PageSize(portrait).x - 80f;
-        root.AddComponent<RectTransform>().sizeDelta = new Vector2(width, 64f);
-        Button button = CscBuild.Button("ItemButton", root.transform, new Vector2(width, 60f), Color.white);
-        Text title = CscBuild.Label("ProblemListItemTitle", button.transform, new Vector2(width - 80f, 56f), "", 26, CscBuild.Ink, new Vector2(-20f, 0f));
+        root.AddComponent<RectTransform>().sizeDelta = new Vector2(width, 52f);
+        Button button = CscBuild.Button("ItemButton", root.transform, new Vector2(width, 50f), Color.white);
+        Text title = CscBuild.Label("ProblemListItemTitle", button.transform, new Vector2(width - 80f, 46f), "", 24, CscBuild.Ink, new Vector2(-20f, 0f));
         title.alignment = TextAnchor.MiddleLeft;
-        CscBuild.Label("Arrow", button.transform, new Vector2(40f, 56f), ">", 28, Blue, new Vector2(width / 2f - 30f, 0f));
+        CscBuild.Label("Arrow", button.transform, new Vector2(40f, 46f), ">", 26, Blue, new Vector2(width / 2f - 30f, 0f));
     });
 
     /// <summary>The title bar at the top: "TitleBackImage", "TitleText", "BackButton" and the close button "CloseBtn".</summary>

@@ -37,12 +37,12 @@ public static class SelfHelpHomeTemplate
 
         float contentHeight = size.y - 100f;
         RectTransform body = CscBuild.Rect("CustomServiceContent", root.transform, new Vector2(size.x, contentHeight), new Vector2(0f, -50f));
-        float listHeight = contentHeight - 130f;
+        float listHeight = contentHeight - 100f;
         RectTransform content = SelfHelpBuild.ScrollList("ListAbow", body, new Vector2(size.x, listHeight), new Vector2(0f, contentHeight / 2f - listHeight / 2f), "GameObject");
-        RectTransform title = CscBuild.Rect("Title", content, new Vector2(size.x - 80f, 50f));
-        Text titleText = CscBuild.Label("Text", title, new Vector2(size.x - 80f, 50f), "", 26, SelfHelpBuild.Blue);
+        RectTransform title = CscBuild.Rect("Title", content, new Vector2(size.x - 80f, 40f));
+        Text titleText = CscBuild.Label("Text", title, new Vector2(size.x - 80f, 40f), "", 24, SelfHelpBuild.Blue);
         titleText.alignment = TextAnchor.MiddleLeft;
-        RectTransform bottom = CscBuild.Rect("Bottom", body, new Vector2(size.x, 130f), new Vector2(0f, -contentHeight / 2f + 65f));
+        RectTransform bottom = CscBuild.Rect("Bottom", body, new Vector2(size.x, 100f), new Vector2(0f, -contentHeight / 2f + 50f));
         SelfHelpBuild.Contact(bottom, 0f);
     });
 
@@ -50,7 +50,7 @@ public static class SelfHelpHomeTemplate
     public static ObjectTemplate TileRow(bool portrait) => ObjectTemplate.Create("QuestionTypeList", root =>
     {
         float width = SelfHelpBuild.PageSize(portrait).x - 80f;
-        root.AddComponent<RectTransform>().sizeDelta = new Vector2(width, 170f);
+        root.AddComponent<RectTransform>().sizeDelta = new Vector2(width, 120f);
         HorizontalLayoutGroup row = root.AddComponent<HorizontalLayoutGroup>();
         row.spacing = 20f;
         row.childAlignment = portrait ? TextAnchor.MiddleCenter : TextAnchor.MiddleLeft;
@@ -61,12 +61,12 @@ public static class SelfHelpHomeTemplate
     /// <summary>One category tile: a button with its "Icon" and its name "Text".</summary>
     public static ObjectTemplate Tile(bool portrait) => ObjectTemplate.Create("QuestionTypeItem", root =>
     {
-        Vector2 size = portrait ? new Vector2(600f, 160f) : new Vector2(235f, 160f);
+        Vector2 size = portrait ? new Vector2(600f, 120f) : new Vector2(235f, 120f);
         root.AddComponent<RectTransform>().sizeDelta = size;
         root.AddComponent<Image>().color = Color.white;
         root.AddComponent<Button>();
-        Image icon = CscBuild.Image("Icon", root.transform, new Vector2(90f, 90f), CscBuild.Pale, new Vector2(0f, 22f));
+        Image icon = CscBuild.Image("Icon", root.transform, new Vector2(64f, 64f), CscBuild.Pale, new Vector2(0f, 16f));
         icon.raycastTarget = false;
-        CscBuild.Label("Text", root.transform, new Vector2(size.x - 10f, 40f), "", 24, CscBuild.Ink, new Vector2(0f, -55f));
+        CscBuild.Label("Text", root.transform, new Vector2(size.x - 10f, 36f), "", 22, CscBuild.Ink, new Vector2(0f, -38f));
     });
 }
