@@ -14,6 +14,7 @@ public static class CustomerServiceContent
         {
             Asset(layout + "/" + ChoosePopViewTemplate.Name, ChoosePopViewTemplate.Build);
             Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
+            Asset(layout + "/" + FormTemplate.Name, () => FormTemplate.Build(layout == Layouts[0]));
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
         // Made again after an unload: closing the centre frees its atlas.
