@@ -102,6 +102,7 @@ internal static class Program
     {
         ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         BuiltInContent.Register();
+        Client.CustomerService.CustomerServiceCentre.Install();
         Platform.NativeSdk.DesktopNativeSdk.Register();
     }
 }
