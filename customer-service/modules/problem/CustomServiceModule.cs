@@ -41,7 +41,8 @@ public class CustomServiceModule : VornSDKModuleBase, VornSDKIPopup
                 break;
             case MODULE_OPEN_PROBLEMSUBMIT when args.Length > 0 && args[0] is int type:
                 HidePanel();
-                PushForm(new ProblemSubmitOpening(type, args.Length > 1 ? args[1]?.ToString() ?? "" : ""));
+                ProblemSubmitViewPanel.LoadType((VornSubmitType)type, args.Length > 1 ? args[1]?.ToString() ?? "" : "");
+                PushForm();
                 break;
             case MODULE_ROOT_OPEN_DETAIL when args.Length > 0 && args[0] is SimpleKnowledgeData article:
                 HidePanel();
@@ -70,10 +71,15 @@ public class CustomServiceModule : VornSDKModuleBase, VornSDKIPopup
     {
         VornCSCDataManager store = VornCSCDataManager.Instance;
         if (!store.hasLogin)
-            PushForm(new ProblemSubmitOpening(0, CscText.Get("VORN_CSC_ADDTICKET_LOGIN_NAME")));
+        {
+            ProblemSubmitViewPanel.LoadType(VornSubmitType.login, CscText.Get("VORN_CSC_ADDTICKET_LOGIN_NAME"));
+            PushForm();
+        }
         else if (store.isOpenSpecifiedModule)
-            PushForm(new ProblemSubmitOpening(OpenRequestSubmitType.Parse(store.showModuleDic), "",
-                Entry(store.showModuleDic, "showTip"), Entry(store.showModuleDic, "extraTag"), FromOpenRequest: true));
+        {
+            ProblemSubmitViewPanel.LoadType(OpenRequestSubmitType.Parse(store.showModuleDic), Entry(store.showModuleDic, "showTip"), Entry(store.showModuleDic, "extraTag"));
+            PushForm();
+        }
         else
         {
             var chooser = new ProblemChooseViewPanel();
@@ -85,10 +91,9 @@ public class CustomServiceModule : VornSDKModuleBase, VornSDKIPopup
     static string Entry(Dictionary<string, string>? request, string key) =>
         request != null && request.TryGetValue(key, out string? value) ? value : "";
 
-    void PushForm(ProblemSubmitOpening opening)
+    void PushForm()
     {
-        VornSDKPanel? form = ProblemSubmitOpening.MakePanel(opening);
-        if (form == null) return;
+        var form = new ProblemSubmitViewPanel();
         form.Init(this);
         Push(form);
     }

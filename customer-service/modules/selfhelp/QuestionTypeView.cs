@@ -1,10 +1,11 @@
 using Client.Sdk;
+using Engine;
 using Engine.UI;
 using net.diroredova.csc.bean.protocol;
 
 namespace Client.CustomerService;
 
-/// <summary>One category tile: its name and a click.</summary>
+/// <summary>One category tile: its name, its icon through the picture cache when the label has an address, and a click.</summary>
 public class QuestionTypeView : VornSDKView
 {
     Button? _button;
@@ -26,6 +27,7 @@ public class QuestionTypeView : VornSDKView
     {
         _labelData = label;
         if (_text != null) _text.text = label.Name;
+        if (label.ImgUrl.Length > 0 && _bg != null) AsyncImageDownload.Instance.SetAsyncImage(label.ImgUrl, _bg, null, Vector2.zero);
         _button?.onClick.AddListener(() => onClick(index));
     }
 }

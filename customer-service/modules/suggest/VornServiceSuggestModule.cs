@@ -6,18 +6,15 @@ namespace VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModul
 /// <summary>The suggestion tab: one page, the submission form in suggestion mode, kept while the tab lives.</summary>
 public class VornServiceSuggestModule : VornSDKModuleBase, VornSDKIPopup
 {
-    /// <summary>The form's type for a suggestion.</summary>
-    public const int SuggestType = -1;
+    ProblemSubmitViewPanel? _panel;
 
-    VornSDKPanel? _panel;
-
-    public VornSDKPanel? Panel => _panel;
+    public ProblemSubmitViewPanel? Panel => _panel;
 
     public override void Init()
     {
         base.Init();
-        _panel = ProblemSubmitOpening.MakePanel(new ProblemSubmitOpening(SuggestType, ""));
-        if (_panel == null) return;
+        ProblemSubmitViewPanel.LoadType(VornSubmitType.suggest, "");
+        _panel = new ProblemSubmitViewPanel();
         _panel.Init(this);
         _panel.Show(0f);
         _allPanel = new List<VornSDKPanel> { _panel };

@@ -131,6 +131,9 @@ public sealed class ArticleFlowTests : IDisposable
         ProblemChooseView chooser = _centre.Find<ProblemChooseView>()!;
         Assert.Equal(4, _centre.Module!.Pages.Count);
         _centre.Click(chooser.Items[1].transform.Find("itemBtn")!);
-        Assert.Equal(new ProblemSubmitOpening(1, "Payment"), _centre.Forms.Single());
+        _centre.Step();
+        Assert.Equal((VornSubmitType.pay, "Payment"), _centre.Form);
+        Assert.Equal(5, _centre.Module.Pages.Count);
+        Assert.False(chooser.sceneObject.activeSelf);
     }
 }

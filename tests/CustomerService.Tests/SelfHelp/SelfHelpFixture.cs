@@ -15,7 +15,7 @@ namespace CustomerService.Tests.SelfHelp;
 /// <summary>
 /// A headless 1280 x 720 screen with the centre's canvas (popup manager, atlas cache), its client
 /// pointed at a fresh loopback server, and the self-help module made on the canvas as the shell makes
-/// it. Opened links and asked-for forms are recorded; messages on the centre's bus too.
+/// it. Opened links are recorded; messages on the centre's bus too.
 /// </summary>
 public sealed class SelfHelpFixture : IDisposable
 {
@@ -45,11 +45,6 @@ public sealed class SelfHelpFixture : IDisposable
         new SceneObject("CustomerGameobj", typeof(VornSDKMonoObject), typeof(CscNetWorkManager));
         CscNetWorkManager.SERVERURL = Server.BaseUrl;
         Application.urlOpener = Opened.Add;
-        ProblemSubmitOpening.MakePanel = opening =>
-        {
-            Forms.Add(opening);
-            return null;
-        };
     }
 
     public SceneObject Canvas { get; }
@@ -58,7 +53,10 @@ public sealed class SelfHelpFixture : IDisposable
     public CapturingLogSink Log => _engine.Log;
     public CustomServiceModule? Module { get; private set; }
     public List<string> Opened { get; } = new();
-    public List<ProblemSubmitOpening> Forms { get; } = new();
+
+    /// <summary>The type and title (or tip) the last form was opened with, when one is open.</summary>
+    public (VornSubmitType Type, string Title)? Form =>
+        Find<ProblemSubmitView>() is { } view && view.sceneObject.activeInHierarchy ? (ProblemSubmitView.showType, ProblemSubmitView.showOtherInfo) : null;
 
     /// <summary>The messages that reached the centre's bus, by name, with their first parameter.</summary>
     public List<(string Name, object? First)> Bus => _bus.Heard;
