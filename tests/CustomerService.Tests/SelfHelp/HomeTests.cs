@@ -142,7 +142,7 @@ public sealed class HomeTests : IDisposable
         centre.Click(view.SearchInput!.transform.Find("SearchButton")!.sceneObject.GetComponent<Button>()!);
         centre.Settle();
         Assert.Equal(requests, centre.Server.Received.Count);
-        Assert.Equal("VORN_CSC_PROBLEM_SEARCH_NOTHING_MSG_HINT", VornCscMsgView._showMsg);
+        Assert.Equal("Enter a word to search for", VornCscMsgView._showMsg);
     }
 
     [Fact]

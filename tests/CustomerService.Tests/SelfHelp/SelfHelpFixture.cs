@@ -29,6 +29,7 @@ public sealed class SelfHelpFixture : IDisposable
         Screen.SetSize(landscape ? 1280 : 720, landscape ? 720 : 1280);
         RenderPipeline.Attach(_engine.Host, new NullRenderBackend());
         BuiltInContent.Register();
+        ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         VornSDKLanguageService.Instance.VornSdkLanguage = new VornSDKLanguageInfo("EN");
         VornCSCDataManager store = VornCSCDataManager.Instance;
