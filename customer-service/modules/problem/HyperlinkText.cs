@@ -24,7 +24,7 @@ public class HyperlinkText : PlatformText, IPointerClickHandler
 
     static readonly StringBuilder s_TextBuilder = new();
     static readonly Regex s_HrefRegex = new(@"<a(\s*)color=(#[a-z0-9]{6}|[a-z]+)(\s*)href=([^>\n\s]+)>(.*?)(</a>)",
-        RegexOptions.Singleline | RegexOptions.CultureInvariant, TimeSpan.FromMilliseconds(200));
+        RegexOptions.CultureInvariant, TimeSpan.FromMilliseconds(200));
 
     string m_OutputText = "";
     readonly List<HyperlinkInfo> m_HrefInfos = new();
