@@ -33,7 +33,6 @@ public class ProblemChooseView : VornCSCBaseUIView
 
     protected override void Awake()
     {
-        sceneObject.AddScriptComponent<PlatformSetSymmetry>();
         VornCSCDataManager store = VornCSCDataManager.Instance;
         _titleTxt = Find<Text>("titleText");
         if (_titleTxt != null) _titleTxt.text = (store.isBand && !store.isLandscape ? "\n" : "") + CscText.Get("VORN_CSC_ADDTICKET_TITLE");

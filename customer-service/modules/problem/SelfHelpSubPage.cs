@@ -24,7 +24,6 @@ public abstract class SelfHelpSubPage : VornCSCBaseUIView
 
     protected override void Awake()
     {
-        sceneObject.AddScriptComponent<PlatformSetSymmetry>();
         InitBaseUI();
         _backButton = Find<Button>("BackButton");
         _backButton?.onClick.AddListener(() => SendMessage(new VornSDKMessage(MODULE_BACK)));

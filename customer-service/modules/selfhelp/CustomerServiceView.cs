@@ -37,7 +37,6 @@ public class CustomerServiceView : VornCSCBaseUIView
 
     protected override void Awake()
     {
-        sceneObject.AddScriptComponent<PlatformSetSymmetry>();
         InitBaseUI();
         _searchInput = Find<InputField>("TopBar/SearchInput");
         if (_searchInput != null) _searchInput.characterLimit = SearchLimit;
