@@ -65,7 +65,7 @@ public static class SelfHelpHomeTemplate
         root.AddComponent<RectTransform>().sizeDelta = size;
         root.AddComponent<Image>().color = Color.white;
         root.AddComponent<Button>();
-        Image icon = CscBuild.Image("Icon", root.transform, new Vector2(64f, 64f), CscBuild.Pale, new Vector2(0f, 16f));
+        Image icon = CscBuild.Image("Icon", root.transform, new Vector2(64f, 64f), Color.white, new Vector2(0f, 16f));
         icon.raycastTarget = false;
         CscBuild.Label("Text", root.transform, new Vector2(size.x - 10f, 36f), "", 22, CscBuild.Ink, new Vector2(0f, -38f));
     });
