@@ -42,8 +42,13 @@ public static class CscCentreView
         if (!options.Guest)
             centre.LoadUserInfo(new Dictionary<string, string>
             {
-                ["userAccount"] = "desktop-vip", ["serverId"] = CustomerSeed.VipServerId, ["userCode"] = CustomerSeed.VipRoleId,
-                ["teamName"] = "Harbour Tigers", ["vipLevel"] = "5", ["teamLevel"] = "30", ["regisTime"] = "1767225600000",
+                ["userAccount"] = "desktop-vip",
+                ["serverId"] = CustomerSeed.VipServerId,
+                ["userCode"] = CustomerSeed.VipRoleId,
+                ["teamName"] = "Harbour Tigers",
+                ["vipLevel"] = "5",
+                ["teamLevel"] = "30",
+                ["regisTime"] = "1767225600000",
             });
         var driver = new SceneObject("CscCentreDriver").AddComponent<Driver>();
         driver.Configure(options);

@@ -42,6 +42,9 @@ public sealed class FacadeFixture : IDisposable
     /// <summary>Frames of 50 ms until <paramref name="condition"/> holds: the client paces its requests by time.</summary>
     public void Until(Func<bool> condition, string what) => _engine.StepUntil(condition, what, 0.05f);
 
+    /// <summary>Steps <paramref name="seconds"/> of game time in 50 ms frames.</summary>
+    public void Advance(float seconds) => _engine.StepFrames((int)MathF.Round(seconds / 0.05f), 0.05f);
+
     public IEnumerable<string> Errors => Log.MessagesAt(LogLevel.Error);
     public IEnumerable<string> Warnings => Log.MessagesAt(LogLevel.Warning);
 

@@ -4,6 +4,8 @@ using CustomerService.Tests.Shell;
 using Engine;
 using Engine.UI;
 using Tools.LocalServers.Customer;
+using Google.Protobuf;
+using net.diroredova.csc.bean.protocol;
 using VornAccount;
 using static Client.CustomerService.VornServiceModuleConfig;
 
@@ -98,8 +100,12 @@ public sealed class FacadeTests : IDisposable
 
     static Dictionary<string, string> Vip(string? regisTime = "1700000000000") => new()
     {
-        ["userAccount"] = "acc-7", ["serverId"] = CustomerSeed.VipServerId, ["userCode"] = CustomerSeed.VipRoleId,
-        ["teamName"] = "Tigers", ["vipLevel"] = "5", ["regisTime"] = regisTime!,
+        ["userAccount"] = "acc-7",
+        ["serverId"] = CustomerSeed.VipServerId,
+        ["userCode"] = CustomerSeed.VipRoleId,
+        ["teamName"] = "Tigers",
+        ["vipLevel"] = "5",
+        ["regisTime"] = regisTime!,
     };
 
     [Fact]
@@ -180,6 +186,22 @@ public sealed class FacadeTests : IDisposable
         Assert.Contains(_centre.Errors, e => e == "customer service centre not initialised: showRoot ignored");
         Assert.True(Store.hasLogin);
         Assert.Null(VornPopupManager.Instance);
+    }
+
+    [Fact]
+    public void TheNewReplyPollerAsksEverySixtySecondsWhateverTheIntervalAskedFor()
+    {
+        _centre.Boot();
+        _centre.Server.Script(CscNetworkValue.CHECK_REPLY_STATE, CustomerAnswer.Raw(new ReplyStateRes { Proccess = 2 }.ToByteArray()));
+        var told = new List<bool>();
+        Centre.SetNewReplyCallback(told.Add, 300);
+        _centre.Until(() => told.Count == 1, "the first report");
+        float first = Time.time;
+        _centre.Advance(58f);
+        Assert.Single(_centre.Server.ReceivedOn(CscNetworkValue.CHECK_REPLY_STATE));
+        _centre.Until(() => told.Count == 2, "the second report");
+        Assert.InRange(Time.time - first, 58f, 62f);
+        Assert.Equal(new[] { false, false }, told);
     }
 
     [Fact]
