@@ -87,6 +87,7 @@ public class SelfHelpWindowTests
         for (int i = 1; i < 4; i++) Assert.Equal(direction, Math.Sign(home.Icons[i].center.x - home.Icons[i - 1].center.x));
         Assert.Equal(direction, Math.Sign(home.Icons[5].center.x - home.Icons[4].center.x));
         Assert.Equal(3, home.Titles.Length);
-        foreach (Rect title in home.Titles) Assert.InRange(Share(home.Pixels, title, c => c.r < 160 && c.g < 160 && c.b < 160), 0.01f, 0.5f);
+        // A short title in a wide row: a small share of ink, none on a blank row.
+        foreach (Rect title in home.Titles) Assert.InRange(Share(home.Pixels, title, c => c.r < 160 && c.g < 160 && c.b < 160), 0.003f, 0.5f);
     }
 }

@@ -8,8 +8,10 @@ internal static class SelfHelpBuild
 {
     public static readonly Color Blue = new(33f / 255f, 182f / 255f, 246f / 255f, 1f);
 
-    /// <summary>The page's size: landscape pages leave the tab bar its strip on the left.</summary>
-    public static Vector2 PageSize(bool portrait) => portrait ? new Vector2(720f, 1280f) : new Vector2(1100f, 720f);
+    /// <summary>The page's size: the shell's content area, beside the tab bar in landscape and above it in portrait.</summary>
+    public static Vector2 PageSize(bool portrait) => portrait
+        ? new Vector2(CentreServiceCenterTemplate.PortraitSize.x, CentreServiceCenterTemplate.PortraitSize.y - CentreServiceCenterTemplate.PortraitBarHeight)
+        : new Vector2(CentreServiceCenterTemplate.LandscapeSize.x - CentreServiceCenterTemplate.LandscapeBarWidth, CentreServiceCenterTemplate.LandscapeSize.y);
 
     public static RectTransform Page(SceneObject root, bool portrait)
     {
