@@ -15,6 +15,7 @@ public static class CustomerServiceContent
             Asset(layout + "/" + ChoosePopViewTemplate.Name, ChoosePopViewTemplate.Build);
             Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
             CentreContent.Register(layout, Asset);
+            ChatContent.Register(layout, Asset);
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
         // Made again after an unload: closing the centre frees its atlas.
