@@ -16,6 +16,7 @@ public static class CustomerServiceContent
             Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
             CentreContent.Register(layout, Asset);
             ChatContent.Register(layout, Asset);
+            Asset(layout + "/" + FormTemplate.Name, () => FormTemplate.Build(layout == Layouts[0]));
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
         // Made again after an unload: closing the centre frees its atlas.
