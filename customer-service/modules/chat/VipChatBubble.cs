@@ -7,7 +7,8 @@ namespace Client.CustomerService;
 
 /// <summary>
 /// One chat bubble: its time, and the side's part showing a text (copyable, or an evaluation prompt
-/// that opens the rating page). Sizes itself, since the list stacks bubbles by their heights.
+/// that opens the rating page), a picture's thumbnail or a video's play mark. Sizes itself, since the
+/// list stacks bubbles by their heights.
 /// </summary>
 public sealed class VipChatBubble : Behaviour
 {
@@ -15,15 +16,21 @@ public sealed class VipChatBubble : Behaviour
     public const string RightPart = "RightChatObject";
     public static readonly Color PromptColour = new(0f, 0f, 1f, 1f);
     static readonly Vector2 MsgPadding = new(20f, 16f);
+    const float StampGap = 4f;
 
     public bool IsLeft { get; private set; }
     public long Time { get; private set; }
+    public AttachmentType Kind { get; private set; }
     public Text? TextMsg { get; private set; }
+    public Image? Picture { get; private set; }
+    VornServiceVipChatMainView? _view;
 
-    public void Fill(VornServiceVipChatMainView view, long time, bool isLeft, string content, long ticketId)
+    public void Fill(VornServiceVipChatMainView view, long time, bool isLeft, AttachmentType kind, string content, long ticketId)
     {
+        _view = view;
         IsLeft = isLeft;
         Time = time;
+        Kind = kind;
         Text? stamp = transform.Find("TextTime")?.sceneObject.GetComponent<Text>();
         if (stamp != null)
         {
@@ -40,9 +47,17 @@ public sealed class VipChatBubble : Behaviour
         if (row != null) row.childAlignment = isLeft ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
         Text? template = part.Find("Msg/TextMsg")?.sceneObject.GetComponent<Text>();
         if (template == null) return;
-        TextMsg = isLeft && ticketId != 0 ? Prompt(view, template, part, ticketId) : Copyable(view, template, part, other, isLeft);
-        TextMsg.text = VipChatText.Shown(content);
-        Size(part, stamp);
+        if (kind == AttachmentType.Text)
+        {
+            TextMsg = isLeft && ticketId != 0 ? Prompt(view, template, part, ticketId) : Copyable(view, template, part, other, isLeft);
+            TextMsg.text = VipChatText.Shown(content);
+        }
+        else
+        {
+            template.sceneObject.SetActive(false);
+            Picture = Media(view, part, kind, content);
+        }
+        Size();
     }
 
     static Text Prompt(VornServiceVipChatMainView view, Text text, Transform part, long ticketId)
@@ -74,9 +89,47 @@ public sealed class VipChatBubble : Behaviour
         return copy;
     }
 
-    void Size(Transform part, Text? stamp)
+    static Image? Media(VornServiceVipChatMainView view, Transform part, AttachmentType kind, string url)
     {
-        Text text = TextMsg!;
+        Image? image = part.Find("Msg/Image")?.sceneObject.GetComponent<Image>();
+        if (image == null) return null;
+        image.sceneObject.SetActive(true);
+        image.rectTransform.sizeDelta = ThumbnailSize;
+        if (kind == AttachmentType.Pic) AsyncImageDownload.Instance.SetAsyncImage(url + ThumbnailSuffix, image, new mCallBack(image), ThumbnailSize);
+        else
+        {
+            AsyncVideoDownload.Instance.SetAsyncFile(url, null);
+            image.sprite = VornUtil.LoadSprite(MoviePlaySprite);
+        }
+        image.sceneObject.GetComponent<Button>()?.onClick.AddListener(() => view.OpenMedia(kind, url));
+        return image;
+    }
+
+    /// <summary>The bubble holding <paramref name="image"/> takes its new size at once.</summary>
+    public static void Relayout(Image image)
+    {
+        VipChatBubble? bubble = image.GetComponentInParent<VipChatBubble>();
+        if (bubble == null) return;
+        bubble.Size();
+        bubble._view?.LayOutList();
+    }
+
+    void Size()
+    {
+        Vector2 content = TextMsg != null ? FitText(TextMsg) : Picture?.rectTransform.sizeDelta ?? Vector2.zero;
+        Transform part = transform.Find(IsLeft ? LeftPart : RightPart)!;
+        if (part.Find("Msg") is RectTransform msg) msg.sizeDelta = content + MsgPadding;
+        float partHeight = content.y + MsgPadding.y;
+        if (part is RectTransform partRect) partRect.sizeDelta = new Vector2(partRect.sizeDelta.x, partHeight);
+        Text? stamp = transform.Find("TextTime")?.sceneObject.GetComponent<Text>();
+        float stampHeight = stamp != null && stamp.sceneObject.activeSelf ? stamp.rectTransform.sizeDelta.y + StampGap : 0f;
+        if (transform is RectTransform root) root.sizeDelta = new Vector2(root.sizeDelta.x, stampHeight + partHeight);
+        part.sceneObject.GetComponent<HorizontalLayoutGroup>()?.ApplyLayout();
+        sceneObject.GetComponent<VerticalLayoutGroup>()?.ApplyLayout();
+    }
+
+    static Vector2 FitText(Text text)
+    {
         RectTransform rect = text.rectTransform;
         Vector2 fitted = VipChatText.Fit(text.text, text.preferredWidth, () =>
         {
@@ -84,12 +137,6 @@ public sealed class VipChatBubble : Behaviour
             return text.preferredHeight;
         }, new Vector2(text.preferredWidth, MathF.Max(text.preferredHeight, VipChatText.LineHeight)));
         rect.sizeDelta = fitted;
-        if (part.Find("Msg") is RectTransform msg) msg.sizeDelta = fitted + MsgPadding;
-        float partHeight = fitted.y + MsgPadding.y;
-        if (part is RectTransform partRect) partRect.sizeDelta = new Vector2(partRect.sizeDelta.x, partHeight);
-        float stampHeight = stamp != null && stamp.sceneObject.activeSelf ? stamp.rectTransform.sizeDelta.y + 4f : 0f;
-        if (transform is RectTransform root) root.sizeDelta = new Vector2(root.sizeDelta.x, stampHeight + partHeight);
-        part.sceneObject.GetComponent<HorizontalLayoutGroup>()?.ApplyLayout();
-        sceneObject.GetComponent<VerticalLayoutGroup>()?.ApplyLayout();
+        return fitted;
     }
 }

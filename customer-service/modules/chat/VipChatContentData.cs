@@ -14,6 +14,7 @@ public class VipChatContentData
     public long createTime;
     public int creatorType;
     public string creator = "";
+    public List<AttachmentData> attachments = new();
 
     public bool IsPlayer => creatorType == PlayerCreator;
 
@@ -26,5 +27,6 @@ public class VipChatContentData
         createTime = res.CreateTime,
         creatorType = res.CreatorType,
         creator = res.Creator,
+        attachments = AttachmentData.ParesList(res.Attachments),
     };
 }

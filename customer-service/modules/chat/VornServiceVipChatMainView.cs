@@ -48,6 +48,8 @@ public partial class VornServiceVipChatMainView : VornCSCBaseUIView
         _operateGroup = transform.Find("OperateGroup")?.sceneObject;
         foreach (string name in new[] { "SendButton", "MoreOperateBtn", "EndServiceBtn", "CloseBtn" })
             Find<Button>(name)?.onClick.AddListener(() => OnClick(name));
+        foreach (string name in new[] { "PhotoButton", "TakePhotoButton" })
+            Find<Button>("OperateGroup/" + name)?.onClick.AddListener(() => OnClick(name));
         SetText("SendButton/Text", "VORN_CSC_SEND");
         SetText("EndServiceBtn/Text", "VORN_CSC_END_TICKET");
         SetText("InputField/Placeholder", "VORN_CSC_PLEASE_SEND_MESSAGE");
@@ -112,6 +114,8 @@ public partial class VornServiceVipChatMainView : VornCSCBaseUIView
     {
         bool isLeft = !message.IsPlayer;
         if (message.content.Length > 0) addMsgToPanel(message.createTime, isLeft, AttachmentType.Text, message.content, 0);
+        foreach (AttachmentData attachment in message.attachments)
+            addMsgToPanel(message.createTime, isLeft, VipChatMedia.KindOfAttachment(attachment.type), attachment.url, 0);
     }
 
     /// <summary>One bubble at the end of the list; an empty content adds nothing.</summary>
@@ -126,7 +130,7 @@ public partial class VornServiceVipChatMainView : VornCSCBaseUIView
         if (bubble == null || _listContent == null) return;
         bubble.transform.SetParent(_listContent, false);
         var item = bubble.AddComponent<VipChatBubble>();
-        item.Fill(this, time, isLeft, content, ticketId);
+        item.Fill(this, time, isLeft, kind, content, ticketId);
         messageList.Add(bubble);
         LayOutList();
         ScrollToBottom();
@@ -134,7 +138,7 @@ public partial class VornServiceVipChatMainView : VornCSCBaseUIView
     }
 
     /// <summary>The list's height follows its bubbles, so that the newest can be scrolled into view.</summary>
-    void LayOutList()
+    internal void LayOutList()
     {
         if (_listContent == null) return;
         VerticalLayoutGroup? layout = _listContent.sceneObject.GetComponent<VerticalLayoutGroup>();
@@ -208,6 +212,8 @@ public partial class VornServiceVipChatMainView : VornCSCBaseUIView
             case "SendButton": SendText(); break;
             case "MoreOperateBtn": ToggleOperateGroup(); break;
             case "EndServiceBtn": AskToEndService(); break;
+            case "PhotoButton": PickMedia(VornSDKBaseFunction.VornGetMediaFilesType.ALL_FROM_GALLERY); break;
+            case "TakePhotoButton": PickMedia(VornSDKBaseFunction.VornGetMediaFilesType.IMAGE_FROM_CAMERA); break;
             case "CloseBtn": VornCSCDataManager.Instance.SendMessage(new VornSDKMessage(VornCSCMessageConst.MODULE_CLOSE_ROOT)); break;
         }
     }

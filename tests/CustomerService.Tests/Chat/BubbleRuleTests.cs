@@ -15,13 +15,13 @@ public sealed class BubbleRuleTests : IDisposable
 
     public BubbleRuleTests()
     {
-        PlayerPrefs.DeleteKey(VipChatMedia.MaxSizeKey);
+        PlayerPrefs.DeleteKey(UploadSizeLimit.Key);
         VornSDKLanguageService.Instance.SetLangFromGame(new Dictionary<string, string> { ["VORN_CSC_ADDADVICE_SELECT_MOVIEW_MAX"] = "At most 1024KB" });
     }
 
     public void Dispose()
     {
-        PlayerPrefs.DeleteKey(VipChatMedia.MaxSizeKey);
+        PlayerPrefs.DeleteKey(UploadSizeLimit.Key);
         _engine.Dispose();
     }
 
@@ -60,13 +60,13 @@ public sealed class BubbleRuleTests : IDisposable
     [InlineData("junk", 20L * 1024 * 1024 + 1, true)]
     public void TheLimitIsTheStoredMegabytesOr20(string? stored, long bytes, bool tooLarge)
     {
-        if (stored != null) PlayerPrefs.SetString(VipChatMedia.MaxSizeKey, stored);
-        Assert.Equal(tooLarge, VipChatMedia.TooLarge(bytes));
+        if (stored != null) PlayerPrefs.SetString(UploadSizeLimit.Key, stored);
+        Assert.Equal(tooLarge, VipChatUpload.TooLarge(bytes));
     }
 
     [Fact]
     public void TheTooLargeTextNamesTheLimitInMegabytes()
     {
-        Assert.Equal("At most 20MB", VipChatMedia.TooLargeText());
+        Assert.Equal("At most 20MB", VipChatUpload.TooLargeText());
     }
 }

@@ -29,6 +29,9 @@ public sealed class ChatFixture : IDisposable
         DeviceClock.TimeZone = TimeZoneInfo.Utc;
         DeviceClock.UtcNow = () => Start.AddSeconds(Time.realtimeSinceStartupAsDouble);
         DeviceClock.LocalNow = () => DateTime.SpecifyKind(DeviceClock.UtcNow(), DateTimeKind.Unspecified);
+        Folder = Path.Combine(Path.GetTempPath(), "csc-chat-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        Application.SetPersistentDataPath(Folder);
         Screen.SetSize(1280, 720);
         RenderPipeline.Attach(_engine.Host, new NullRenderBackend());
         BuiltInContent.Register();
@@ -54,6 +57,8 @@ public sealed class ChatFixture : IDisposable
         Area = CanvasArea();
     }
 
+    /// <summary>The persistent folder of the run, with the media caches; picked files go here too.</summary>
+    public string Folder { get; }
     public CustomerServer Server { get; }
     public SceneObject Root { get; }
     public SceneObject Canvas { get; }
@@ -129,5 +134,7 @@ public sealed class ChatFixture : IDisposable
         Server.Dispose();
         _engine.Dispose();
         DeviceClock.Reset();
+        Application.SetPersistentDataPath(null);
+        try { Directory.Delete(Folder, true); } catch (IOException) { }
     }
 }
