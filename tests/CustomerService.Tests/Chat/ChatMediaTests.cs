@@ -100,7 +100,7 @@ public sealed class ChatMediaTests : IDisposable
         string path = name == "nodot" ? Picked(name, [1, 2, 3]) : Path.Combine(_chat.Folder, name);
 
         _chat.View.ChooseGallerySuc(path);
-        _chat.Until(() => VornCscMsgView._showMsg == "VORN_CSC_LOAD_PHOTO_FAILED", "the toast");
+        _chat.Until(() => VornCscMsgView._showMsg == Lang("VORN_CSC_LOAD_PHOTO_FAILED"), "the toast");
         _chat.Settle();
 
         Assert.Empty(_chat.Server.ReceivedOn("/vipContentC/create"));
@@ -132,13 +132,15 @@ public sealed class ChatMediaTests : IDisposable
 
         _chat.View.ChooseGallerySuc(path);
         _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Error).Contains("未获取到oss链接！"), "the log");
-        Assert.NotEqual("VORN_CSC_ADDADVICE_REQUES_FILE_URL_FAIL", VornCscMsgView._showMsg);
+        Assert.NotEqual(Lang("VORN_CSC_ADDADVICE_REQUES_FILE_URL_FAIL"), VornCscMsgView._showMsg);
 
         _chat.View.ChooseGallerySuc(path);
-        _chat.Until(() => VornCscMsgView._showMsg == "VORN_CSC_ADDADVICE_REQUES_FILE_URL_FAIL", "the toast");
+        _chat.Until(() => VornCscMsgView._showMsg == Lang("VORN_CSC_ADDADVICE_REQUES_FILE_URL_FAIL"), "the toast");
         Assert.False(VornCSCLoadingView.hasShowLoading);
         Assert.Empty(_chat.Server.Storage.Names);
     }
+
+    static string Lang(string key) => global::Client.Sdk.VornSDKLanguageService.Instance.GetStringByKey(key, "");
 
     static void VornSDKLanguageServiceText(string key, string text) =>
         global::Client.Sdk.VornSDKLanguageService.Instance.SetLangFromGame(new Dictionary<string, string> { [key] = text });
