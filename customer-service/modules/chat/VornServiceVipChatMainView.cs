@@ -56,7 +56,6 @@ public partial class VornServiceVipChatMainView : VornCSCBaseUIView
         SetText("OperateGroup/PhotoButton/Text", "VORN_CSC_GALLERY");
         SetText("OperateGroup/TakePhotoButton/Text", "VORN_CSC_TAKE_PICTURES");
         SetText("ScrollView/Viewport/Content/TipsText", "VORN_CSC_VIP_TIPS");
-        CopyAbilityText.setClickAction(_ => { });
     }
 
     static string Lang(string key) => VornSDKLanguageService.Instance.GetStringByKey(key, "");
