@@ -20,6 +20,7 @@ public static class VornCSCModuleTable
         [Key<VornServiceLoadingModule>()] = static () => new VornServiceLoadingModule(),
         [Key<VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService.CustomServiceModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService.CustomServiceModule(),
         [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModule.VornServiceSuggestModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModule.VornServiceSuggestModule(),
+        [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceVipChat.VornServiceVipChatModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceVipChat.VornServiceVipChatModule(),
     };
 
     // Stand-ins fixtures put in place of a module, forgotten with the process state.

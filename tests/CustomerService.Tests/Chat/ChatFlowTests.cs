@@ -1,0 +1,208 @@
+using Client.CustomerService;
+using Client.Sdk;
+using CustomerService.Tests.Shell;
+using Engine;
+using Engine.UI;
+using net.diroredova.csc.bean.protocol;
+using Tools.LocalServers.Customer;
+using VornAccount;
+
+namespace CustomerService.Tests.Chat;
+
+/// <summary>The chat tab against the loopback server, by pointer and typing.</summary>
+[Collection(ShellCollection.Name)]
+public sealed class ChatFlowTests : IDisposable
+{
+    readonly ChatFixture _chat = new();
+
+    public void Dispose() => _chat.Dispose();
+
+    int Fetches => _chat.Server.ReceivedOn("/vipTicketC/query").Count;
+
+    [Fact]
+    public void AFailedFirstFetchGreetsThePlayerFromTheServiceSideAndCachesTheGreeting()
+    {
+        _chat.Server.Script("/vipTicketC/query", CustomerAnswer.Code(30001));
+        _chat.Open();
+
+        VipChatBubble greeting = Assert.Single(_chat.Bubbles);
+        Assert.True(greeting.IsLeft);
+        Assert.Equal(VornSDKLanguageService.Instance.GetStringByKey("VORN_CSC_VIP_AUTO_MSG", ""), greeting.TextMsg!.text);
+        Assert.NotEqual(0, greeting.Time);
+        VipTicketData cached = Assert.Single(VornServiceVipChatMainView.ticketDatasCache!);
+        Assert.Equal(0, cached.id);
+    }
+
+    [Fact]
+    public void TheServersConversationIsShownAndReportedRead()
+    {
+        _chat.Open();
+
+        Assert.Equal(1, Fetches);
+        VipChatBubble greeting = Assert.Single(_chat.Bubbles);
+        Assert.True(greeting.IsLeft);
+        Assert.Equal(VipChatText.Shown(CustomerSeed.VipGreeting), greeting.TextMsg!.text);
+        _chat.Until(() => _chat.Server.ReceivedOn("/vipContentC/read").Count == 1, "the read report");
+        Assert.Contains("VIP消息已读上报成功", _chat.Log.MessagesAt(LogLevel.Info));
+    }
+
+    [Fact]
+    public void ATypedMessageIsSentWithTicket0ShownOnTheRightAndTheDetailsFilledForItsTicket()
+    {
+        VornCSCDataManager.Instance.teamName = "Owls";
+        VornCSCDataManager.Instance.vipLevel = "7";
+        VornCSCDataManager.Instance.teamLevel = "x";
+        _chat.Open();
+        InputField input = _chat.View.Input!;
+        _chat.Click(input.transform);
+        _chat.Type(" hello there ");
+        _chat.Click(_chat.View.transform.Find("SendButton")!);
+        _chat.Until(() => _chat.Bubbles.Count() == 2, "the sent bubble");
+
+        VipContentReq sent = VipContentReq.Parser.ParseFrom(_chat.Server.ReceivedOn("/vipContentC/create").Single().Body);
+        Assert.Equal((" hello there ", 0L), (sent.Content, sent.TicketId));
+        VipChatBubble mine = _chat.Bubbles.Last();
+        Assert.False(mine.IsLeft);
+        Assert.Equal(VipChatText.Shown(" hello there "), mine.TextMsg!.text);
+        Assert.Equal("", input.text);
+        _chat.Until(() => _chat.Server.ReceivedOn("/vipTicketC/fill").Count == 1, "the details");
+        VipTicketReq details = VipTicketReq.Parser.ParseFrom(_chat.Server.ReceivedOn("/vipTicketC/fill")[0].Body);
+        Assert.Equal((1L, "Owls", 7, 0), (details.Id, details.TeamName, details.VipLevel, details.TeamLevel));
+        VipTicketData ticket = Assert.Single(VornServiceVipChatMainView.ticketDatasCache!);
+        Assert.Equal([CustomerSeed.VipGreeting, " hello there "], ticket.vipContents.Select(m => m.content));
+    }
+
+    [Fact]
+    public void SpacesAloneSendNothing()
+    {
+        _chat.Open();
+        _chat.Click(_chat.View.Input!.transform);
+        _chat.Type("   ");
+        _chat.Click(_chat.View.transform.Find("SendButton")!);
+        _chat.Settle();
+
+        Assert.Empty(_chat.Server.ReceivedOn("/vipContentC/create"));
+        Assert.Contains("空消息不发送", _chat.Log.MessagesAt(LogLevel.Error));
+    }
+
+    [Fact]
+    public void AFailedSendLogsAndShowsNothing()
+    {
+        _chat.Open();
+        _chat.Server.Script("/vipContentC/create", CustomerAnswer.HttpStatus(500));
+        _chat.View.Input!.text = "lost?";
+        _chat.View.OnClick("SendButton");
+        _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Error).Contains("消息发送失败！请检查网络"), "the failure");
+
+        Assert.Single(_chat.Bubbles);
+        Assert.False(VornCSCLoadingView.hasShowLoading);
+    }
+
+    [Fact]
+    public void APolledReplyIsShownOnceAndReportedReadEvenWhenTheNextPollRepeatsIt()
+    {
+        _chat.Open();
+        _chat.Server.Script("/vipContentC/read", CustomerAnswer.Code(500), CustomerAnswer.Code(500));
+        _chat.Server.Content.Change(c => c.Vip.Says("Your code: <vorncopy>CODE42</vorncopy>"));
+
+        _chat.Wait(CustomerSeed.VipPolling);
+        Assert.Empty(_chat.Server.ReceivedOn("/vipContentC/queryNew"));
+
+        VornCSCDataManager.isVipHaveNewReply = true;
+        _chat.Wait(CustomerSeed.VipPolling);
+        _chat.Until(() => _chat.Bubbles.Count() == 2, "the polled bubble");
+        VornCSCDataManager.isVipHaveNewReply = true;
+        _chat.Wait(CustomerSeed.VipPolling);
+        _chat.Until(() => _chat.Server.ReceivedOn("/vipContentC/queryNew").Count == 2, "the repeat poll");
+        _chat.Settle();
+
+        Assert.Equal(2, _chat.Bubbles.Count());
+        Assert.Equal("Your\u00a0code:\u00a0<color=blue>CODE42</color>", _chat.Bubbles.Last().TextMsg!.text);
+        Assert.False(VornCSCDataManager.isVipHaveNewReply);
+        Assert.True(_chat.Server.ReceivedOn("/vipContentC/read").Count >= 2);
+    }
+
+    [Fact]
+    public void ABlueWordsHintShowsForTwoSecondsAndPutsTheWordOnTheClipboard()
+    {
+        _chat.Server.Content.Change(c => c.Vip.Says("Code <vorncopy>CODE42</vorncopy>"));
+        _chat.Open();
+        _chat.Wait(1f);
+        var text = (CopyAbilityText)_chat.Bubbles.Last().TextMsg!;
+        Rect box = text.HrefInfos.Single().boxes[0];
+        SceneObject hint = text.transform.parent!.parent!.Find("CopyHint")!.sceneObject;
+
+        TapBox(text, box);
+        Assert.True(hint.activeSelf);
+        _chat.Wait(2.1f);
+        Assert.False(hint.activeSelf);
+
+        TapBox(text, box);
+        _chat.Click(hint.transform);
+        Assert.Equal("CODE42", Clipboard.text);
+        Assert.False(hint.activeSelf);
+    }
+
+    void TapBox(Text text, Rect box)
+    {
+        Vector3 world = text.transform.TransformPoint(new Vector3(box.x + box.width / 2f, box.y + box.height / 2f, 0f));
+        var target = new SceneObject("Tap").transform;
+        target.position = world;
+        _chat.Click(target);
+    }
+
+    [Fact]
+    public void TheTabShownAgainWithin120SecondsAsksNothingAndAfter121Refetches()
+    {
+        _chat.Open();
+        Assert.Equal(1, Fetches);
+
+        _chat.Wait(117f);
+        _chat.Module!.Show(0.4f);
+        _chat.Settle();
+        Assert.Equal(1, Fetches);
+
+        _chat.Wait(3f);
+        _chat.Module.Show(0.4f);
+        _chat.Until(() => Fetches == 2, "the refetch");
+    }
+
+    [Fact]
+    public void WithinThreeSecondsOfAFetchEvenTheUpdateFlagFetchesNothing()
+    {
+        _chat.Open();
+        VornCSCDataManager.isNeedUpdateAllVIPTicket = true;
+        _chat.Module!.Show(0.4f);
+        _chat.Settle();
+        Assert.Equal(1, Fetches);
+
+        _chat.Wait(2f);
+        _chat.Module.Show(0.4f);
+        _chat.Until(() => Fetches == 2, "the refetch");
+        Assert.False(VornCSCDataManager.isNeedUpdateAllVIPTicket);
+    }
+
+    [Fact]
+    public void EndingTheServiceIsConfirmedThenTheClosedTicketInvitesARatingAfterTheRefetch()
+    {
+        _chat.Open();
+        _chat.Click(_chat.View.transform.Find("EndServiceBtn")!);
+        _chat.Wait(0.5f);
+        VornChoosePopView pop = _chat.Canvas.GetComponentsInChildren<VornChoosePopView>(true).Last();
+        pop.Confirm();
+        Assert.DoesNotContain(VornPopupManager.Instance!.ShowList, p => p.ModuleName == VornServiceModuleConfig.MODULE_SERVICE_POP);
+        _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Info).Contains("结束工单成功"), "the end of service");
+        Assert.Equal(VipTicketData.ClosedState, VornServiceVipChatMainView.ticketDatasCache![^1].state);
+
+        VornCSCDataManager.isNeedUpdateAllVIPTicket = true;
+        _chat.Wait(CustomerSeed.VipPolling);
+        _chat.Until(() => Fetches == 2 && _chat.Bubbles.Count() == 2, "the rebuilt conversation");
+
+        VipChatBubble prompt = _chat.Bubbles.Last();
+        Assert.Equal(0, prompt.Time);
+        Assert.Equal(VipChatBubble.PromptColour, prompt.TextMsg!.color);
+        Assert.False(prompt.transform.Find("TextTime")!.sceneObject.activeSelf);
+        _chat.Click(prompt.TextMsg.transform);
+        Assert.Contains("跳转到去评价页面-->1", _chat.Log.MessagesAt(LogLevel.Info));
+    }
+}
