@@ -2,27 +2,34 @@ using Client.Sdk;
 
 namespace Client.CustomerService;
 
-/// <summary>
-/// The service shell's controller. The shell has no tabs yet: it remembers the tab asked for and
-/// whether the tab bar should show, and has no page to go back from.
-/// </summary>
+/// <summary>The service shell's controller: it passes the root module's requests to the shell view while the view exists.</summary>
 public class VornSdkServiceController : VornSDKController
 {
-    /// <summary>The tab asked for last; -1 before any.</summary>
-    public int RequestedTab { get; private set; } = -1;
+    VornSdkServiceView? _view;
 
-    public bool RootBarShown { get; private set; } = true;
+    public VornSdkServiceView? View
+    {
+        get => _view;
+        set => _view = value;
+    }
 
     public override void OnMessage(VornSDKMessage message) { }
 
-    public void ShowContentModule(int index) => RequestedTab = index;
+    public void ShowContentModule(int index) => _view?.HandleClick(index);
 
-    public void ShowRootBar(bool show) => RootBarShown = show;
+    public void ShowRootBar(bool show) => _view?.ShowRootBar(show);
 
-    public void Show(float delay) { }
+    public void Show(float delay) => _view?.Show(delay);
 
-    public void Hide() { }
+    public void Hide() => _view?.Hide();
 
-    /// <summary>No tab page is open, so the back key is not handled here.</summary>
-    public bool goBack() => false;
+    /// <summary>The shell's back step inside its tabs; false without a view.</summary>
+    public bool goBack() => _view?.goBack() ?? false;
+
+    public override void Destroy()
+    {
+        _view?.CloseChildModule();
+        base.Destroy();
+        _view = null;
+    }
 }

@@ -1,8 +1,10 @@
 using Client.Sdk;
+using Engine.UI;
+using VornAccount;
 
 namespace Client.CustomerService;
 
-/// <summary>The service shell's panel: it creates the shell's controller and passes the root module's requests on.</summary>
+/// <summary>The service shell's panel: it makes the shell view from the layout's "/ServiceCenter" and its controller, and passes the root module's requests on.</summary>
 public class VornSdkServicePanel : VornSDKPanel
 {
     VornSdkServiceController? _controller;
@@ -13,6 +15,9 @@ public class VornSdkServicePanel : VornSDKPanel
     {
         base.Init(module);
         _controller = new VornSdkServiceController();
+        string path = VornCSCDataManager.Instance.VornCscPath + VornSdkServiceView.TemplateName;
+        var view = (VornSdkServiceView)InstantiateView<VornSdkServiceView>(path, module.Parent?.transform, RenderMode.ScreenSpaceCamera);
+        _controller.View = view;
         RegisterController(_controller);
     }
 

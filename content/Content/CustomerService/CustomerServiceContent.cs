@@ -17,6 +17,7 @@ public static class CustomerServiceContent
             Asset(layout + "/" + FormTemplate.Name, () => FormTemplate.Build(layout == Layouts[0]));
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
+        CentreContent.Register(Asset);
         // Made again after an unload: closing the centre frees its atlas.
         ResourceRegistry.Register(ServiceSpriteAtlas.PATH, () => ServiceSpriteAtlas.Build());
     }

@@ -20,9 +20,21 @@ public static class VornCSCModuleTable
         [Key<VornServiceLoadingModule>()] = static () => new VornServiceLoadingModule(),
     };
 
+    // Stand-ins fixtures put in place of a module, forgotten with the process state.
+    static readonly Dictionary<string, Func<VornSDKIPopup>> StandIns = new(StringComparer.Ordinal);
+
+    static VornCSCModuleTable() => Engine.EngineHost.ProcessReset += StandIns.Clear;
+
     /// <summary>A new module of the class named <paramref name="moduleName"/> followed by "Module"; none when the table has no such class.</summary>
-    public static VornSDKIPopup? Create(string? moduleName) =>
-        moduleName != null && Makers.TryGetValue(moduleName + "Module", out Func<VornSDKIPopup>? make) ? make() : null;
+    public static VornSDKIPopup? Create(string? moduleName)
+    {
+        if (moduleName == null) return null;
+        string key = moduleName + "Module";
+        return StandIns.TryGetValue(key, out Func<VornSDKIPopup>? standIn) || Makers.TryGetValue(key, out standIn) ? standIn() : null;
+    }
+
+    /// <summary>For fixtures: the module made for <paramref name="moduleName"/> until the process state resets.</summary>
+    public static void StandIn(string moduleName, Func<VornSDKIPopup> make) => StandIns[moduleName + "Module"] = make;
 
     static string Key<T>() => typeof(T).FullName!;
 }

@@ -16,17 +16,17 @@ public sealed class RootModuleTests : IDisposable
 
     public void Dispose() => _centre.Dispose();
 
-    VornSdkServiceController Shell => ((VornSdkServiceModule)_centre.Manager.CurrentPopup!).Panel!.Controller!;
+    VornSdkServiceView Shell => ((VornSdkServiceModule)_centre.Manager.CurrentPopup!).Panel!.Controller!.View!;
 
     public static TheoryData<VornSDKMessage, int, bool> BusCases => new()
     {
         { new VornSDKMessage(MODULE_SHOW_ADD), 0, true },
         { new VornSDKMessage(MODULE_SHOW_LIST), 1, true },
         { new VornSDKMessage(MODULE_SHOW_SUGGEST), 2, true },
-        { new VornSDKMessage(MODULE_SHOW_ROOT, VornSDKMessage.MessageReciverType.DEFAULT, new object[] { false }), -1, false },
-        { new VornSDKMessage(MODULE_SHOW_ROOT, VornSDKMessage.MessageReciverType.DEFAULT, new object[] { "not a bool" }), -1, true },
-        { new VornSDKMessage(MODULE_SHOW_ROOT), -1, true },
-        { new VornSDKMessage("MODULE_BACK"), -1, true },
+        { new VornSDKMessage(MODULE_SHOW_ROOT, VornSDKMessage.MessageReciverType.DEFAULT, new object[] { false }), 0, false },
+        { new VornSDKMessage(MODULE_SHOW_ROOT, VornSDKMessage.MessageReciverType.DEFAULT, new object[] { "not a bool" }), 0, true },
+        { new VornSDKMessage(MODULE_SHOW_ROOT), 0, true },
+        { new VornSDKMessage("MODULE_BACK"), 0, true },
     };
 
     [Theory]
@@ -34,8 +34,8 @@ public sealed class RootModuleTests : IDisposable
     public void TheRootAnswersItsBusMessagesAndIgnoresOthers(VornSDKMessage message, int tab, bool barShown)
     {
         VornCSCDataManager.Instance.SendMessage(message);
-        Assert.Equal(tab, Shell.RequestedTab);
-        Assert.Equal(barShown, Shell.RootBarShown);
+        Assert.Equal(tab, Shell.NowShowIndex);
+        Assert.Equal(barShown, Shell.RootBar!.activeSelf);
         Assert.Single(_centre.Open);
     }
 
@@ -51,8 +51,9 @@ public sealed class RootModuleTests : IDisposable
     }
 
     [Fact]
-    public void TheShellHasNoPageToGoBackFrom()
+    public void TheShellWithoutTabModulesHasNoPageToGoBackFrom()
     {
+        Assert.Empty(Shell.ShowList);
         Assert.False(Shell.goBack());
     }
 }
