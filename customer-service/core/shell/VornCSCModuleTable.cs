@@ -18,6 +18,8 @@ public static class VornCSCModuleTable
         [Key<VornServicePopModule>()] = static () => new VornServicePopModule(),
         [Key<VornServiceMsgModule>()] = static () => new VornServiceMsgModule(),
         [Key<VornServiceLoadingModule>()] = static () => new VornServiceLoadingModule(),
+        [Key<VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService.CustomServiceModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService.CustomServiceModule(),
+        [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModule.VornServiceSuggestModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModule.VornServiceSuggestModule(),
     };
 
     // Stand-ins fixtures put in place of a module, forgotten with the process state.
