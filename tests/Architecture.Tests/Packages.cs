@@ -18,7 +18,7 @@ public static class Packages
         new("SharpZipLib", ["Engine.Content", "GameClient", "HotfixPack", "Content.Tests", "Hotfix.Tests"]),
         new("SharpCompress", ["GameClient"]),
         new("System.IO.Hashing", ["Engine.Rendering", "GameClient"]),
-        new("StbImageSharp", ["Engine.Rendering"]),
+        new("StbImageSharp", ["Engine.Rendering", "LocalServers"]),
         new("MetadataExtractor", ["Engine"]),
         new("StbImageWriteSharp", ["Engine.Rendering", "Content.Tests", "Engine.Graphics.Tests", "CustomerService.Tests", "LocalServers"]),
         new("System.Reflection.Metadata", ["Architecture.Tests"]),

@@ -12,7 +12,7 @@ namespace Client.Content.CustomerService;
 public static class FormTemplate
 {
     public const string Name = "ProblemSubmitView";
-    public static readonly Vector2 LandscapeSize = new(1280f, 720f);
+    public static readonly Vector2 LandscapeSize = new(1080f, 720f);
     public static readonly Vector2 PortraitSize = new(1080f, 1920f);
     public const float SlotSize = 120f;
 
