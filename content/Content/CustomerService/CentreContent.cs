@@ -7,5 +7,6 @@ public static class CentreContent
     {
         bool landscape = layout == CustomerServiceContent.Layouts[0];
         asset(layout + "/" + CentreServiceCenterTemplate.Name, () => CentreServiceCenterTemplate.Build(landscape));
+        asset(layout + "/" + RecordsEvaluationTemplate.Name, () => RecordsEvaluationTemplate.Build(landscape));
     }
 }
