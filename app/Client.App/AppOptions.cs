@@ -5,7 +5,7 @@ namespace Client.App;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--ar] [--ui-effects] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-language LANG] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--match [FILE]] [--dev-tools] [--ar] [--ui-effects] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-centre] [--csc-language LANG] [--csc-portrait] [--csc-guest] [--csc-open-request TYPE] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -34,7 +34,13 @@ internal sealed class AppOptions
     /// <summary>Shows one of the customer-service centre's dialogs by kind (a choice kind, "toast" or "loading").</summary>
     public string? cscDialogs { get; private set; }
 
-    /// <summary>The centre's language in its dialogs view.</summary>
+    /// <summary>Shows the customer-service centre as the start-up code and the game open it.</summary>
+    public bool cscCentre { get; private set; }
+    public bool cscPortrait { get; private set; }
+    public bool cscGuest { get; private set; }
+    public string? cscOpenRequest { get; private set; }
+
+    /// <summary>The centre's language in its dialogs and centre views.</summary>
     public string cscLanguage { get; private set; } = "EN";
 
     /// <summary>The frames per second of the view asked for.</summary>
@@ -46,7 +52,7 @@ internal sealed class AppOptions
     /// <summary>Shoots the screen 30 frames after this scene activates.</summary>
     public string? screenshotScene { get; private set; }
     /// <summary>Whether the client boots from its start scene: no development view was asked for.</summary>
-    public bool boot => !smoke && !timeline && !logos && !city && !match && !widgets && !sdkUi && cscDialogs == null;
+    public bool boot => !smoke && !timeline && !logos && !city && !match && !widgets && !sdkUi && cscDialogs == null && !cscCentre;
     public int frames { get; private set; }
     public string? screenshot { get; private set; }
     public int screenshotFrame { get; private set; }
@@ -81,6 +87,13 @@ internal sealed class AppOptions
                 case "--csc-dialogs":
                     if (i + 1 >= args.Length) o.error = "--csc-dialogs needs a kind (" + string.Join(", ", CscDialogsView.Kinds) + ")";
                     else o.cscDialogs = args[++i];
+                    break;
+                case "--csc-centre": o.cscCentre = true; break;
+                case "--csc-portrait": o.cscPortrait = true; break;
+                case "--csc-guest": o.cscGuest = true; break;
+                case "--csc-open-request":
+                    if (i + 1 >= args.Length) o.error = "--csc-open-request needs a form type";
+                    else o.cscOpenRequest = args[++i];
                     break;
                 case "--csc-language":
                     if (i + 1 >= args.Length) o.error = "--csc-language needs a language (" + string.Join(", ", CscDialogsView.Languages) + ")";
@@ -120,8 +133,9 @@ internal sealed class AppOptions
         if (o.error == null && o.ar && !o.match) o.error = "--ar needs --match";
         if (o.error == null && o.cscDialogs != null && Array.IndexOf(CscDialogsView.Kinds, o.cscDialogs) < 0)
             o.error = $"--csc-dialogs: unknown kind '{o.cscDialogs}' (known: {string.Join(", ", CscDialogsView.Kinds)})";
-        if (o.error == null && Array.IndexOf(CscDialogsView.Languages, o.cscLanguage) < 0)
-            o.error = $"--csc-language: unknown language '{o.cscLanguage}' (known: {string.Join(", ", CscDialogsView.Languages)})";
+        string[] languages = o.cscCentre ? CscCentreView.Languages : CscDialogsView.Languages;
+        if (o.error == null && Array.IndexOf(languages, o.cscLanguage) < 0)
+            o.error = $"--csc-language: unknown language '{o.cscLanguage}' (known: {string.Join(", ", languages)})";
         if (o.error == null && o.screenshot != null && o.frames == 0) o.frames = Math.Max(o.screenshotFrame, 60);
         return o;
     }

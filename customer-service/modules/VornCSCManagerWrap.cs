@@ -3,65 +3,54 @@ using Engine;
 namespace Client.CustomerService;
 
 /// <summary>
-/// The customer-service centre's facade, created on first use: its base address, the choice lists a
-/// ticket offers, its settings and the logged-in player it knows. Main thread only.
+/// The customer-service centre's facade for the rest of the client, created on first use. Every call
+/// goes to the manager the centre installed; before that, calls are logged as errors and dropped.
+/// Main thread only.
 /// </summary>
 public sealed class VornCSCManagerWrap
 {
-    /// <summary>The entry appended to the login-problem choices.</summary>
-    public const string OtherChoice = "other";
-
     static VornCSCManagerWrap? _instance;
-
-    static VornCSCManagerWrap() => EngineHost.ProcessReset += () => _instance = null;
+    static Func<IVornCSCManager>? _manager;
 
     public static VornCSCManagerWrap Instance => _instance ??= new VornCSCManagerWrap();
 
-    public bool Initialized { get; internal set; }
-    public string? CustomerServiceUrl { get; private set; }
-    public List<string> GameInfo { get; } = new();
-    public List<string> ActiveInfo { get; } = new();
-    public List<string> ErrorInfo { get; } = new();
-    public List<string> ServiceInfo { get; } = new();
-    public Dictionary<string, string> Settings { get; } = new(StringComparer.Ordinal);
-    public bool IsLoggedIn { get; private set; }
-    public string? Account { get; private set; }
-    /// <summary>Times <see cref="ClearUserInfo"/> ran.</summary>
-    public int ClearCount { get; private set; }
+    /// <summary>Where calls go from now on; none uninstalls. Kept across engine resets: it is how the process is wired.</summary>
+    public static void Install(Func<IVornCSCManager>? manager) => _manager = manager;
 
-    public void SetCustomerServiceUrl(string? url) => CustomerServiceUrl = url;
+    public static bool IsInstalled => _manager != null;
 
-    public void LoadGameInfo(List<string> names) => Copy(GameInfo, names);
+    public void UpdateSetting(Dictionary<string, string> settings) => Manager(nameof(UpdateSetting))?.UpdateSetting(settings);
 
-    public void LoadActiveInfo(List<string> names) => Copy(ActiveInfo, names);
+    public void Init() => Manager(nameof(Init))?.Init();
 
-    public void LoadErrorInfo(List<string> texts)
+    public void ClearUserInfo() => Manager(nameof(ClearUserInfo))?.ClearUserInfo();
+
+    public void LoadActiveInfo(List<string> names) => Manager(nameof(LoadActiveInfo))?.LoadActiveInfo(names);
+
+    public void LoadErrorInfo(List<string> texts) => Manager(nameof(LoadErrorInfo))?.LoadErrorInfo(texts);
+
+    public void LoadGameInfo(List<string> names) => Manager(nameof(LoadGameInfo))?.LoadGameInfo(names);
+
+    public void LoadServiceInfo(List<string> names) => Manager(nameof(LoadServiceInfo))?.LoadServiceInfo(names);
+
+    public void LoadUserInfo(Dictionary<string, string> userdata) => Manager(nameof(LoadUserInfo))?.LoadUserInfo(userdata);
+
+    public void SetCustomerServiceUrl(string url) => Manager(nameof(SetCustomerServiceUrl))?.SetCustomerServiceUrl(url);
+
+    public void SetNewReplyCallback(Action<bool>? callback, long interval) => Manager(nameof(SetNewReplyCallback))?.SetNewReplyCallback(callback, interval);
+
+    public void SetShowCamera(Camera? camera) => Manager(nameof(SetShowCamera))?.SetShowCamera(camera);
+
+    public void SettingLoadingType(int type) => Manager(nameof(SettingLoadingType))?.SettingLoadingType(type);
+
+    public void ShowCustomer(Camera? camera) => Manager(nameof(ShowCustomer))?.ShowCustomer(camera);
+
+    public void UpdateVornHotVersionInfo(string version) => Manager(nameof(UpdateVornHotVersionInfo))?.UpdateVornHotVersionInfo(version);
+
+    static IVornCSCManager? Manager(string operation)
     {
-        Copy(ErrorInfo, texts);
-        ErrorInfo.Add(OtherChoice);
-    }
-
-    public void LoadServiceInfo(List<string> names) => Copy(ServiceInfo, names);
-
-    public void UpdateSetting(Dictionary<string, string> settings)
-    {
-        foreach (var (key, value) in settings) Settings[key] = value;
-    }
-
-    /// <summary>Stores the client's full version text as the setting "hotVersion".</summary>
-    public void UpdateVornHotVersionInfo(string version) => Settings["hotVersion"] = version;
-
-    /// <summary>Forgets the logged-in player: login off, the account back to the device id.</summary>
-    public void ClearUserInfo()
-    {
-        IsLoggedIn = false;
-        Account = SystemInfo.deviceUniqueIdentifier;
-        ClearCount++;
-    }
-
-    static void Copy(List<string> into, List<string> from)
-    {
-        into.Clear();
-        into.AddRange(from);
+        if (_manager != null) return _manager();
+        Log.Error("customer service centre not installed: " + operation + " dropped");
+        return null;
     }
 }

@@ -20,7 +20,7 @@ public static class Packages
         new("System.IO.Hashing", ["Engine.Rendering", "GameClient"]),
         new("StbImageSharp", ["Engine.Rendering"]),
         new("MetadataExtractor", ["Engine"]),
-        new("StbImageWriteSharp", ["Engine.Rendering", "Content.Tests", "Engine.Graphics.Tests"]),
+        new("StbImageWriteSharp", ["Engine.Rendering", "Content.Tests", "Engine.Graphics.Tests", "CustomerService.Tests"]),
         new("System.Reflection.Metadata", ["Architecture.Tests"]),
         new("BenchmarkDotNet", ["Bench"]),
         new("Microsoft.NET.Test.Sdk", [], AnyTestProject: true),

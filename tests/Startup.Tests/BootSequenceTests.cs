@@ -1,7 +1,9 @@
+using Client.CustomerService;
 using Client.Boot;
 using Client.Foundation;
 using Client.Services;
 using Engine;
+using VornAccount;
 
 namespace Startup.Tests;
 
@@ -46,12 +48,18 @@ public sealed class BootSequenceTests : IDisposable
         Assert.Equal(100f, progress[^1]);
         Assert.Equal(progress.OrderBy(p => p), progress);
         Assert.True(AddressableManager.LocalInited());
-        var centre = Client.CustomerService.VornCSCManagerWrap.Instance;
-        Assert.Equal((10, 9, 6), (centre.GameInfo.Count, centre.ActiveInfo.Count, centre.ErrorInfo.Count));
-        Assert.Equal("Cannot log in", centre.ErrorInfo[0]);
-        Assert.Equal("ch_test_ci_test", centre.Settings["channel"]);
-        Assert.Equal("2.5.14.1.37", centre.Settings["hotVersion"]);
-        Assert.Equal(["Loopback"], centre.ServiceInfo);
+        Assert.Equal((10, 9, 6), (VornChoosePopView._gameList.Count, VornChoosePopView._activeList.Count, VornChoosePopView._errorList.Count));
+        Assert.Equal("Cannot log in", VornChoosePopView._errorList[0]);
+        Assert.Equal("VORN_CSC_ADDTICKET_INFO_OTHER", VornChoosePopView._errorList[^1]);
+        VornCSCDataManager store = VornCSCDataManager.Instance;
+        Assert.Equal("ch_test_ci_test", store.channel);
+        Assert.Equal("2.5.14.1.37", store.hotVersion);
+        Assert.Equal((true, 1, true), (store.isChina, store.gameType, store.isLandscape));
+        Assert.Equal(["Loopback"], VornChoosePopView._serviceList);
+        Assert.True(Client.CustomerService.VornCSCManager.Instance.hasInit);
+        Assert.NotNull(Client.CustomerService.VornPopupManager.Instance);
+        Assert.Equal(store.DeviceId, store.userAccount);
+        Assert.False(store.hasLogin);
         Assert.Equal(1, _walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal)));
     }
 
@@ -78,7 +86,7 @@ public sealed class BootSequenceTests : IDisposable
     {
         StartAndFollowEntries();
         _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view");
-        int centreLists = Client.CustomerService.VornCSCManagerWrap.Instance.ErrorInfo.Count;
+        int centreLists = VornChoosePopView._errorList.Count;
 
         MonoObject.Instance!.GotoStartScene();
         _walk.StepUntil(() => SceneManager.GetActiveScene().name == AppDelegate.StartSceneName, "the start scene");
@@ -87,7 +95,7 @@ public sealed class BootSequenceTests : IDisposable
         _walk.StepUntil(() => Screens.LoginText("Title") == "Login", "the login view again");
 
         Assert.Equal(["Hotfix.Init.Awake", "Hotfix.Init.InitVersion", "Hotfix.Init.InitConfig", "Hotfix.Init.LoadAppScene"], EntryCalls());
-        Assert.Equal(centreLists, Client.CustomerService.VornCSCManagerWrap.Instance.ErrorInfo.Count);
+        Assert.Equal(centreLists, VornChoosePopView._errorList.Count);
         Assert.Equal(2, _walk.Servers.Received.Count(r => r.Target.Contains("serverC/gameServers", StringComparison.Ordinal)));
         Assert.Equal("build 2", Screens.LoginText("Label"));
     }

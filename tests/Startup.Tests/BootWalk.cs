@@ -69,6 +69,7 @@ public sealed class BootWalk : IDisposable
     {
         ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         BuiltInContent.Register();
+        Client.CustomerService.CustomerServiceCentre.Install();
         AddressableContent.Current = new CatalogAddressableContent();
         DesktopNativeSdk sdk = DesktopNativeSdk.Register(Streaming);
         if (freeSpace != null)

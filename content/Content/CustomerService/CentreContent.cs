@@ -1,12 +1,35 @@
+using Client.Foundation;
+using Client.Sdk;
+using Engine;
+
 namespace Client.Content.CustomerService;
 
-/// <summary>The centre's own pages of one layout, registered by path.</summary>
+/// <summary>
+/// The centre's root object and its own pages of both layouts, registered by path, and its texts in
+/// traditional script for "HK" and "TW", converted from the simplified "CN" ones when first read.
+/// </summary>
 public static class CentreContent
 {
-    public static void Register(string layout, Action<string, Func<object>> asset)
+    public const string RootPath = "ServiceSDK/CustomerGameobj";
+    public const string TextsName = "VornCSC";
+    public static readonly string[] TraditionalLanguages = { "HK", "TW" };
+
+    public static void Register(Action<string, Func<object>> asset)
     {
-        bool landscape = layout == CustomerServiceContent.Layouts[0];
-        asset(layout + "/" + CentreServiceCenterTemplate.Name, () => CentreServiceCenterTemplate.Build(landscape));
-        asset(layout + "/" + RecordsEvaluationTemplate.Name, () => RecordsEvaluationTemplate.Build(landscape));
+        asset(RootPath, () => ObjectTemplate.Create("CustomerGameobj", _ => { }));
+        foreach (string layout in CustomerServiceContent.Layouts)
+        {
+            bool landscape = layout == CustomerServiceContent.Layouts[0];
+            asset(layout + "/" + CentreServiceCenterTemplate.Name, () => CentreServiceCenterTemplate.Build(landscape));
+            asset(layout + "/" + CentreCustomServiceTemplate.Name, () => CentreCustomServiceTemplate.Build(landscape));
+        }
+        foreach (string language in TraditionalLanguages)
+            asset(VornSDKLanguageService.LocalizationFolder + language + "/" + TextsName, TraditionalTexts);
+    }
+
+    static object TraditionalTexts()
+    {
+        TextAsset? simplified = ResourceRegistry.Load<TextAsset>(VornSDKLanguageService.LocalizationFolder + "CN/" + TextsName);
+        return new TextAsset(TextsName, ChineseScriptConverter.Shared.ToTraditional(simplified?.text ?? ""));
     }
 }

@@ -23,6 +23,7 @@ public static class CentreServiceCenterTemplate
     {
         Vector2 size = landscape ? LandscapeSize : PortraitSize;
         root.AddComponent<RectTransform>().sizeDelta = size;
+        root.AddComponent<Image>().color = CscBuild.Pale;
         Vector2 barSize = landscape ? new Vector2(LandscapeBarWidth, size.y) : new Vector2(size.x, PortraitBarHeight);
         Vector2 barAt = landscape ? new Vector2((barSize.x - size.x) / 2f, 0f) : new Vector2(0f, (barSize.y - size.y) / 2f);
         Vector2 contentSize = landscape ? new Vector2(size.x - barSize.x, size.y) : new Vector2(size.x, size.y - barSize.y);

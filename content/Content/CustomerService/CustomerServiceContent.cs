@@ -14,10 +14,11 @@ public static class CustomerServiceContent
         {
             Asset(layout + "/" + ChoosePopViewTemplate.Name, ChoosePopViewTemplate.Build);
             Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
-            CentreContent.Register(layout, Asset);
             Asset(layout + "/" + FormTemplate.Name, () => FormTemplate.Build(layout == Layouts[0]));
+            Asset(layout + "/" + RecordsEvaluationTemplate.Name, () => RecordsEvaluationTemplate.Build(layout == Layouts[0]));
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
+        CentreContent.Register(Asset);
         // Made again after an unload: closing the centre frees its atlas.
         ResourceRegistry.Register(ServiceSpriteAtlas.PATH, () => ServiceSpriteAtlas.Build());
     }

@@ -53,6 +53,7 @@ public class VornSdkServiceView : VornCSCBaseUIView
 
     protected override void Awake()
     {
+        CscNetWorkManager.SetVipReadPoint = SetVipReadPoint;
         sceneObject.AddComponent<PlatformSetSymmetry>();
         _container = transform.Find("Content")?.sceneObject;
         _rootBar = transform.Find("Root")?.sceneObject;

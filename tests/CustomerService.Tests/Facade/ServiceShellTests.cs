@@ -210,4 +210,22 @@ public sealed class ServiceShellTests : IDisposable
         Assert.All(FakeTabModule.Made, m => Assert.Equal("Remove", m.Calls[^1]));
         Assert.Empty(shell.ShowList);
     }
+
+    public static TheoryData<string, string> TabTitles => new()
+    {
+        { "EN", "My tickets" },
+        { "CN", "我的工单" },
+        { "AR", "تذاكري" },
+        { "HK", "我的工單" },
+        { "TW", "我的工單" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TabTitles))]
+    public void TheTabTitlesComeInEachLanguageTraditionalScriptFromSimplified(string language, string records)
+    {
+        VornSdkServiceView shell = Open(login: true, vip: true, language: language);
+        Assert.Equal(records, Title(shell, 2));
+        foreach (int number in new[] { 1, 3, 4 }) Assert.DoesNotContain("VORN_CSC", Title(shell, number));
+    }
 }

@@ -1,0 +1,63 @@
+using Client.Content.CustomerService;
+using Client.CustomerService;
+using CustomerService.Tests.Shell;
+using Engine;
+using Engine.UI;
+
+namespace CustomerService.Tests.Facade;
+
+/// <summary>The centre's root object and pages exist in both layouts with every child their views look up.</summary>
+[Collection(ShellCollection.Name)]
+public sealed class CentreTemplateTests : IDisposable
+{
+    readonly CentreFixture _centre = new();
+
+    public void Dispose() => _centre.Dispose();
+
+    static readonly string[] Shell =
+    [
+        "Content", "Root",
+        .. Enumerable.Range(1, 4).SelectMany(i => new[] { $"Root/Item{i}", $"Root/Item{i}/Icon", $"Root/Item{i}/Text", $"Root/Item{i}/Shadow" }),
+        "Root/Item2/RedPointImage", "Root/Item4/RedPointImage",
+    ];
+
+    static readonly string[] Home =
+    [
+        "TopBar/SearchInput", "TopBar/SearchInput/SearchButton", "TopBar/SearchInput/SearchButton/Text", "TopBar/SearchInput/Placeholder",
+        "TopBar/SearchInput/Text", "TopBar/SearchCancelButton", "TopBar/TitleBackImage", "TopBar/Close",
+        "CustomServiceContent/ListAbow/GameObject/Content", "CustomServiceContent/ListAbow/GameObject/Content/Title",
+        "CustomServiceContent/ListAbow/GameObject/Content/Title/Text", "CustomServiceContent/Bottom/ContactCustomerServiceButton",
+        "CustomServiceContent/Bottom/ContactCustomerServiceButton/ContactCustomerServiceText", "CustomServiceContent/Bottom/ContactCustomerServiceHintText",
+    ];
+
+    public static TheoryData<string, string[]> Pages()
+    {
+        var cases = new TheoryData<string, string[]>();
+        foreach (string layout in CustomerServiceContent.Layouts)
+        {
+            cases.Add(layout + "/ServiceCenter", Shell);
+            cases.Add(layout + "/CustomService", Home);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void EveryChildTheViewsLookUpIsThere(string path, string[] children)
+    {
+        SceneObject page = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>(path)!);
+        Assert.Equal(Array.Empty<string>(), children.Where(c => page.transform.Find(c) == null).ToArray());
+        Assert.All(page.GetComponentsInChildren<Text>(true), t => Assert.IsType<PlatformText>(t));
+    }
+
+    [Fact]
+    public void TheRootObjectLoadsAndTheChatTabAndCancelButtonStartHidden()
+    {
+        Assert.NotNull(ResourceRegistry.Load<ObjectTemplate>(CentreContent.RootPath));
+        SceneObject shell = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>("ServiceSDK/Portrait/ServiceCenter")!);
+        Assert.False(shell.transform.Find("Root/Item4")!.sceneObject.activeSelf);
+        SceneObject home = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>("ServiceSDK/Landscape/CustomService")!);
+        Assert.False(home.transform.Find("TopBar/SearchCancelButton")!.sceneObject.activeSelf);
+        Assert.Equal(new Vector2(1080f, 720f), ((RectTransform)home.transform).sizeDelta);
+    }
+}
