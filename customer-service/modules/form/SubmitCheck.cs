@@ -16,7 +16,8 @@ public static partial class SubmitCheck
     public const int AccountKindAccount = 1;
     public const int MinAccountLength = 6;
 
-    [GeneratedRegex("^[A-Za-z0-9]+$")]
+    // "\z", not "$": a trailing line break is not a letter or digit.
+    [GeneratedRegex(@"^[A-Za-z0-9]+\z")]
     private static partial Regex LettersAndDigits();
 
     /// <summary>One or more ASCII letters or digits and nothing else.</summary>

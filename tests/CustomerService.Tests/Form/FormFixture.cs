@@ -1,0 +1,122 @@
+using Client.Content;
+using Client.Content.CustomerService;
+using Client.CustomerService;
+using Client.Foundation;
+using Client.Sdk;
+using Engine;
+using Engine.UI;
+using Platform.NativeSdk;
+using TestSupport;
+using Tools.LocalServers.Customer;
+using VornAccount;
+
+namespace CustomerService.Tests.Form;
+
+/// <summary>
+/// A headless 1280 x 720 screen with the centre's canvas (popup manager, atlas cache), the centre's
+/// client pointed at a fresh loopback server, and the desktop native side whose picker answers with
+/// <see cref="Pick"/>. Frames step at 60 per second; replies arrive on worker threads, so waits step
+/// frames until a condition holds.
+/// </summary>
+public sealed class FormFixture : IDisposable
+{
+    public static readonly DateTime Start = new(2024, 3, 5, 7, 8, 9, DateTimeKind.Utc);
+    static readonly Func<string, string, string?> StartTransport = VornSDKBaseFunction.UnityVORNSDKCallNative;
+
+    readonly HeadlessEngine _engine = new();
+    readonly string _folder = Path.Combine(Path.GetTempPath(), "form-tests-" + Guid.NewGuid().ToString("N"));
+
+    public FormFixture(bool landscape = true)
+    {
+        DeviceClock.TimeZone = TimeZoneInfo.Utc;
+        DeviceClock.UtcNow = () => Start.AddSeconds(Time.realtimeSinceStartupAsDouble);
+        DeviceClock.LocalNow = () => DateTime.SpecifyKind(DeviceClock.UtcNow(), DateTimeKind.Unspecified);
+        VornSDKBaseFunction.OS = 0;
+        VornSDKBaseCallBack.ClearModuleInitializers();
+        Application.platform = RuntimePlatform.LinuxPlayer;
+        Application.SetPersistentDataPath(Path.Combine(_folder, "persistent"));
+        Directory.CreateDirectory(PackageFolder);
+        Screen.SetSize(1280, 720);
+        RenderPipeline.Attach(_engine.Host, new NullRenderBackend());
+        BuiltInContent.Register();
+        ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        VornSDKLanguageService.Instance.VornSdkLanguage = new VornSDKLanguageInfo("EN");
+        VornCSCDataManager store = VornCSCDataManager.Instance;
+        store.isLandscape = landscape;
+        store.VornCscPath = landscape ? VornCSCDataManager.VornCscPath_Landscape : VornCSCDataManager.VornCscPath_Portrait;
+        store.userAccount = "player1";
+        store.gameType = 1;
+        Canvas = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>(CustomerCanvasTemplate.PATH)!);
+        Canvas.AddComponent<VornSDKUIAtlasController>();
+        Manager = Canvas.AddComponent<VornPopupManager>();
+        Server = CustomerServer.Start(() => Time.realtimeSinceStartupAsDouble);
+        Root = new SceneObject("CustomerGameobj", typeof(VornSDKMonoObject), typeof(CscNetWorkManager));
+        CscNetWorkManager.SERVERURL = Server.BaseUrl;
+        Native = DesktopNativeSdk.Register(PackageFolder);
+        UnityNativeExtension.Initialize();
+    }
+
+    public SceneObject Canvas { get; }
+    public VornPopupManager Manager { get; }
+    public CustomerServer Server { get; }
+    public SceneObject Root { get; }
+    public DesktopNativeSdk Native { get; }
+    public CapturingLogSink Log => _engine.Log;
+    public string PackageFolder => Path.Combine(_folder, "package");
+
+    /// <summary>A file of <paramref name="bytes"/> in the package folder that the next pick answers with.</summary>
+    public string Pick(string name, byte[] bytes)
+    {
+        string path = Path.Combine(PackageFolder, name);
+        File.WriteAllBytes(path, bytes);
+        Native.mediaFile = path;
+        return path;
+    }
+
+    public static byte[] Picture(int width = 8, int height = 6)
+    {
+        var texture = new Texture2D(width, height);
+        texture.Fill(new Color32(200, 40, 40, 255));
+        return texture.EncodeToPNG();
+    }
+
+    /// <summary>The text of the last toast.</summary>
+    public static string Toast => VornCscMsgView._showMsg;
+
+    public static bool Loading => VornCSCLoadingView.hasShowLoading;
+
+    public void Step(int frames = 1) => _engine.StepFrames(frames, 1f / 60f);
+
+    public void Until(Func<bool> condition, string what) => _engine.StepUntil(condition, what, 1f / 60f);
+
+    /// <summary>Lets whatever is in flight land, for a check that nothing more happens.</summary>
+    public void Settle()
+    {
+        for (int i = 0; i < 50; i++)
+        {
+            _engine.Step(1f / 60f);
+            Thread.Sleep(2);
+        }
+    }
+
+    public int Received(string path) => Server.Received.Count(r => r.Path == path);
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        _engine.Dispose();
+        DeviceClock.Reset();
+        VornSDKBaseFunction.OS = 0;
+        VornSDKBaseFunction.UnityVORNSDKCallNative = StartTransport;
+        VornSDKBaseCallBack.ClearModuleInitializers();
+        Application.SetPersistentDataPath(null);
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
