@@ -38,6 +38,7 @@ public sealed class EvaluationPageTests : IDisposable
 
     public EvaluationPageTests()
     {
+        ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         new SceneObject("CustomerGameobj", typeof(VornSDKMonoObject), typeof(CscNetWorkManager));
         CscNetWorkManager.SERVERURL = _server.BaseUrl;
         VornCSCDataManager.Instance.gameType = 3;
