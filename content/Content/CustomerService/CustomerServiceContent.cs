@@ -15,7 +15,7 @@ public static class CustomerServiceContent
             Asset(layout + "/" + ChoosePopViewTemplate.Name, ChoosePopViewTemplate.Build);
             Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
             Asset(layout + "/" + FormTemplate.Name, () => FormTemplate.Build(layout == Layouts[0]));
-            Asset(layout + "/" + RecordsEvaluationTemplate.Name, () => RecordsEvaluationTemplate.Build(layout == Layouts[0]));
+            RecordsContent.Register(layout, Asset);
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
         CentreContent.Register(Asset);

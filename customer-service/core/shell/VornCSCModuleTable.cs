@@ -18,6 +18,7 @@ public static class VornCSCModuleTable
         [Key<VornServicePopModule>()] = static () => new VornServicePopModule(),
         [Key<VornServiceMsgModule>()] = static () => new VornServiceMsgModule(),
         [Key<VornServiceLoadingModule>()] = static () => new VornServiceLoadingModule(),
+        [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceRecord.VornServiceRecordModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceRecord.VornServiceRecordModule(),
     };
 
     // Stand-ins fixtures put in place of a module, forgotten with the process state.

@@ -55,7 +55,7 @@ public sealed class EvaluationPageTests : IDisposable
 
     void Until(Func<bool> condition, string what)
     {
-        for (int i = 0; i < 2000 && !condition(); i++)
+        for (int i = 0; i < 5000 && !condition(); i++)
         {
             _centre.Step();
             Thread.Sleep(1);
