@@ -9,7 +9,12 @@ static class TicketSamples
 
     public static TicketData Ticket(int state, params SimpleContentData[] thread) => new()
     {
-        id = 7, title = "Login", state = state, question = "question", createTime = 1_700_000_000_000, simpleContents = thread.ToList(),
+        id = 7,
+        title = "Login",
+        state = state,
+        question = "question",
+        createTime = 1_700_000_000_000,
+        simpleContents = thread.ToList(),
     };
 
     public static AttachmentData Attachment(long type, string url) => new() { type = type, url = url };
