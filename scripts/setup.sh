@@ -6,8 +6,8 @@
 DISPLAY_PACKAGES=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 fonts-dejavu-core fonts-droid-fallback)
 # Debian packages the native match library's build needs.
 NATIVE_PACKAGES=(cmake g++ make)
-# Debian packages the game-code patch tests compare against.
-PATCH_PACKAGES=(bsdiff)
+# Debian packages the tests compare against: the game-code patches and the Arabic text shaping.
+PATCH_PACKAGES=(bsdiff libicu72)
 
 as_root() {
   if [ "$(id -u)" -eq 0 ]; then "$@"; else sudo "$@"; fi

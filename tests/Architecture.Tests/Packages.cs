@@ -18,11 +18,12 @@ public static class Packages
         new("SharpZipLib", ["Engine.Content", "GameClient", "HotfixPack", "Content.Tests", "Hotfix.Tests"]),
         new("SharpCompress", ["GameClient"]),
         new("System.IO.Hashing", ["Engine.Rendering", "GameClient"]),
-        new("StbImageSharp", ["Engine.Rendering"]),
+        new("StbImageSharp", ["Engine.Rendering", "LocalServers"]),
         new("MetadataExtractor", ["Engine"]),
-        new("StbImageWriteSharp", ["Engine.Rendering", "Content.Tests", "Engine.Graphics.Tests", "CustomerService.Tests"]),
+        new("StbImageWriteSharp", ["Engine.Rendering", "Content.Tests", "Engine.Graphics.Tests", "CustomerService.Tests", "LocalServers"]),
         new("System.Reflection.Metadata", ["Architecture.Tests"]),
         new("BenchmarkDotNet", ["Bench"]),
+        new("icu.net", ["CustomerService.Tests", "Bench"]),
         new("Microsoft.NET.Test.Sdk", [], AnyTestProject: true),
         new("xunit", [], AnyTestProject: true),
         new("xunit.runner.visualstudio", [], AnyTestProject: true),
@@ -42,6 +43,7 @@ public static class Packages
         ["StbImageSharp"] = "StbImageSharp",
         ["MetadataExtractor"] = "MetadataExtractor",
         ["StbImageWriteSharp"] = "StbImageWriteSharp",
+        ["icu.net"] = "icu.net",
     };
 
     /// <summary>Every package of the given ones that the project may not reference.</summary>

@@ -21,7 +21,6 @@ public static class CentreContent
         {
             bool landscape = layout == CustomerServiceContent.Layouts[0];
             asset(layout + "/" + CentreServiceCenterTemplate.Name, () => CentreServiceCenterTemplate.Build(landscape));
-            asset(layout + "/" + CentreCustomServiceTemplate.Name, () => CentreCustomServiceTemplate.Build(landscape));
         }
         foreach (string language in TraditionalLanguages)
             asset(VornSDKLanguageService.LocalizationFolder + language + "/" + TextsName, TraditionalTexts);

@@ -14,6 +14,7 @@ public static class CustomerServiceContent
         {
             Asset(layout + "/" + ChoosePopViewTemplate.Name, ChoosePopViewTemplate.Build);
             Asset(layout + "/" + MsgShowViewTemplate.Name, MsgShowViewTemplate.Build);
+            foreach (var (path, build) in SelfHelpContent.Templates(layout.EndsWith("Portrait", StringComparison.Ordinal))) Asset(layout + path, build);
             Asset(layout + "/" + FormTemplate.Name, () => FormTemplate.Build(layout == Layouts[0]));
             RecordsContent.Register(layout, Asset);
         }

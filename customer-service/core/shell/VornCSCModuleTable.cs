@@ -19,6 +19,8 @@ public static class VornCSCModuleTable
         [Key<VornServiceMsgModule>()] = static () => new VornServiceMsgModule(),
         [Key<VornServiceLoadingModule>()] = static () => new VornServiceLoadingModule(),
         [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceRecord.VornServiceRecordModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceRecord.VornServiceRecordModule(),
+        [Key<VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService.CustomServiceModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService.CustomServiceModule(),
+        [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModule.VornServiceSuggestModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModule.VornServiceSuggestModule(),
     };
 
     // Stand-ins fixtures put in place of a module, forgotten with the process state.

@@ -10,10 +10,21 @@ public static class SubmitRequests
     {
         var request = new SimpleAdviceReq
         {
-            UserAccount = store.userAccount, GameType = store.gameType, ServerId = store.serverId, UserCodeStr = store.userCode,
-            TeamName = store.teamName, VipLevelStr = store.vipLevel, TotalRechargeStr = store.totalRecharge, DeviceType = store.deviceType,
-            Os = store.os, Channel = store.channel, AppVersion = store.AppVersion, RegisTime = store.regisTime,
-            TeamLevelStr = store.teamLevel, Extra = store.teamOtherInfo, Content = text,
+            UserAccount = store.userAccount,
+            GameType = store.gameType,
+            ServerId = store.serverId,
+            UserCodeStr = store.userCode,
+            TeamName = store.teamName,
+            VipLevelStr = store.vipLevel,
+            TotalRechargeStr = store.totalRecharge,
+            DeviceType = store.deviceType,
+            Os = store.os,
+            Channel = store.channel,
+            AppVersion = store.AppVersion,
+            RegisTime = store.regisTime,
+            TeamLevelStr = store.teamLevel,
+            Extra = store.teamOtherInfo,
+            Content = text,
         };
         request.Attachments.AddRange(attachments);
         return request;
@@ -23,10 +34,23 @@ public static class SubmitRequests
     {
         var request = new TicketCreateReq
         {
-            UserAccount = store.userAccount, GameType = store.gameType, ServerId = store.serverId, UserCodeStr = store.userCode,
-            TeamName = store.teamName, VipLevelStr = store.vipLevel, TotalRechargeStr = store.totalRecharge, DeviceType = store.deviceType,
-            Os = store.os, Channel = store.channel, AppVersion = store.AppVersion, RegisTime = store.regisTime,
-            TeamLevelStr = store.teamLevel, Extra = store.teamOtherInfo, Title = title, TitleType = (int)type, Question = text,
+            UserAccount = store.userAccount,
+            GameType = store.gameType,
+            ServerId = store.serverId,
+            UserCodeStr = store.userCode,
+            TeamName = store.teamName,
+            VipLevelStr = store.vipLevel,
+            TotalRechargeStr = store.totalRecharge,
+            DeviceType = store.deviceType,
+            Os = store.os,
+            Channel = store.channel,
+            AppVersion = store.AppVersion,
+            RegisTime = store.regisTime,
+            TeamLevelStr = store.teamLevel,
+            Extra = store.teamOtherInfo,
+            Title = title,
+            TitleType = (int)type,
+            Question = text,
         };
         request.Attachments.AddRange(attachments);
         return request;

@@ -5,10 +5,8 @@ public sealed class ArabicTable
 {
     public static readonly List<ArabicMapping> mapList = new();
 
-    static ArabicTable? _arabicMapper;
-
-    /// <summary>The one table, filled on first use.</summary>
-    public static ArabicTable ArabicMapper => _arabicMapper ??= new ArabicTable();
+    /// <summary>The one table, filled once when the type is first used, whichever thread uses it first.</summary>
+    public static ArabicTable ArabicMapper { get; } = new();
 
     ArabicTable()
     {

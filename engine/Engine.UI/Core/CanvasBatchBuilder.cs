@@ -56,7 +56,7 @@ public sealed class CanvasBatchBuilder
         for (int i = 0; i < _layouts.Count; i++)
         {
             if (!_layouts[i].isActiveAndEnabled) return false;
-            _layouts[i].ApplyLayout();
+            ContentSizeFitter.FitThenLayout(_layouts[i]);
         }
         if (_collectedAsOverlay != _canvas.drawsAsOverlay || !ExactMatrix.Equal(_collectedCanvasMatrix, _canvas.transform.localToWorldMatrix)) return false;
         for (int i = 0; i < _drawn.Count; i++)
@@ -221,7 +221,7 @@ public sealed class CanvasBatchBuilder
         // Parents lay out before children, so nested groups see the sizes their parents gave them.
         _layouts.Clear();
         CollectLayouts(root);
-        for (int i = 0; i < _layouts.Count; i++) _layouts[i].ApplyLayout();
+        for (int i = 0; i < _layouts.Count; i++) ContentSizeFitter.FitThenLayout(_layouts[i]);
     }
 
     void CollectLayouts(Transform node)

@@ -21,11 +21,14 @@ public class Text : Graphic, ILayoutElement
     [SerializeField] bool _resizeTextForBestFit;
     [SerializeField] int _resizeTextMinSize = 10;
     [SerializeField] int _resizeTextMaxSize = 40;
+    [SerializeField] bool _alignByGeometry;
+    [SerializeField] bool _quadPerCharacter;
 
     [NonSerialized] readonly TextGenerator _generator = new();
     [NonSerialized] readonly TextGenerator _layoutGenerator = new();
 
-    public string text { get => _text; set { value ??= ""; if (_text == value) return; _text = value; SetVerticesDirty(); } }
+    /// <summary>The text drawn; subclasses that draw a rewritten form may answer with what their caller set.</summary>
+    public virtual string text { get => _text; set { value ??= ""; if (_text == value) return; _text = value; SetVerticesDirty(); } }
     public Font? font { get => _font.IsAlive() ? _font : FontLibrary.defaultFont; set { _font = value; SetAllDirty(); } }
     public int fontSize { get => _fontSize; set { _fontSize = value; SetVerticesDirty(); } }
     public FontStyle fontStyle { get => _fontStyle; set { _fontStyle = value; SetVerticesDirty(); } }
@@ -37,6 +40,10 @@ public class Text : Graphic, ILayoutElement
     public bool resizeTextForBestFit { get => _resizeTextForBestFit; set { _resizeTextForBestFit = value; SetVerticesDirty(); } }
     public int resizeTextMinSize { get => _resizeTextMinSize; set { _resizeTextMinSize = value; SetVerticesDirty(); } }
     public int resizeTextMaxSize { get => _resizeTextMaxSize; set { _resizeTextMaxSize = value; SetVerticesDirty(); } }
+    /// <summary>Lines are aligned by the extent of their drawn glyphs rather than by their advances.</summary>
+    public bool alignByGeometry { get => _alignByGeometry; set { _alignByGeometry = value; SetVerticesDirty(); } }
+    /// <summary>Every character of the drawn text, spaces and rich-text tags included, owns four vertices, so vertex 4 x i belongs to character i.</summary>
+    public bool quadPerCharacter { get => _quadPerCharacter; set { _quadPerCharacter = value; SetVerticesDirty(); } }
 
     /// <summary>Set while a subclass builds its mesh, so the font's texture-rebuilt notice does not dirty it again.</summary>
     protected bool disableFontTextureRebuiltCallback { get; set; }
@@ -118,6 +125,8 @@ public class Text : Graphic, ILayoutElement
         richText = _supportRichText,
         scaleFactor = canvas?.scaleFactor ?? 1f,
         textAnchor = _alignment,
+        alignByGeometry = _alignByGeometry,
+        quadPerCharacter = _quadPerCharacter,
         horizontalOverflow = _horizontalOverflow,
         verticalOverflow = _verticalOverflow,
         generationExtents = extents,

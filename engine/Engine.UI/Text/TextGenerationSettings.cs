@@ -11,7 +11,10 @@ public struct TextGenerationSettings
     public float scaleFactor;
     public FontStyle fontStyle;
     public TextAnchor textAnchor;
+    /// <summary>Lines align by the extent of their drawn glyphs (first glyph's left edge to last glyph's right edge) rather than by their advances.</summary>
     public bool alignByGeometry;
+    /// <summary>Every character, white space and rich-text tags included, yields four vertices; those that draw nothing get a zero-size quad at the pen.</summary>
+    public bool quadPerCharacter;
     public HorizontalWrapMode horizontalOverflow;
     public VerticalWrapMode verticalOverflow;
     public Vector2 generationExtents;

@@ -7,7 +7,9 @@ namespace Engine.UI;
 /// bottom-left) per visible glyph: white space and rich-text tags (b, i, size, color, material, a,
 /// quad) yield none. Wraps at spaces and between CJK characters, breaks words longer than a line,
 /// aligns lines and the block, and truncates lines that do not fit when asked. Positions are in the
-/// rectangle's local space, relative to its pivot. Buffers are reused between calls.
+/// rectangle's local space, relative to its pivot. Buffers are reused between calls. On request every
+/// character owns four vertices instead, white space and tags too (a zero-size quad at the pen where
+/// nothing is drawn), so a character's vertices are found by its index in the text.
 /// </summary>
 public sealed class TextGenerator
 {
@@ -17,13 +19,15 @@ public sealed class TextGenerator
     readonly List<Item> _items = new();
     readonly List<Line> _lines = new();
     readonly List<StyleState> _styleStack = new();
+    // Items past the last line that fits (all of them unless lines were truncated).
+    int _keptItems;
 
     /// <summary>Vertices of the last <see cref="Populate"/>, four per visible glyph.</summary>
     public IList<UIVertex> verts => _verts;
 
     /// <summary>Characters of the last layout after removing tags, white space included.</summary>
     public int characterCount { get; private set; }
-    public int visibleCharacterCount => _verts.Count / 4;
+    public int visibleCharacterCount { get; private set; }
     public int lineCount => _lines.Count;
 
     /// <summary>Width of the widest laid-out line, in local units.</summary>
@@ -36,6 +40,7 @@ public sealed class TextGenerator
         _lines.Clear();
         width = height = 0f;
         characterCount = 0;
+        visibleCharacterCount = 0;
         Font? font = settings.font;
         if (font == null || string.IsNullOrEmpty(text)) return font != null;
         float scale = settings.scaleFactor > 0f ? settings.scaleFactor : 1f;
@@ -76,17 +81,31 @@ public sealed class TextGenerator
         {
             if (settings.richText && text[i] == '<' && TryTag(text, i, ref state, out int tagEnd))
             {
+                if (settings.quadPerCharacter) AddSilent(tagEnd - i + 1, state.color);
                 i = tagEnd;
                 continue;
             }
+            int first = i;
             int cp = Utf16.ReadCodepoint(text, ref i);
             characterCount++;
-            if (cp == '\r') continue;
+            if (cp == '\r')
+            {
+                if (settings.quadPerCharacter) AddSilent(1, state.color);
+                continue;
+            }
             var style = (state.bold ? FontStyle.Bold : 0) | (state.italic ? FontStyle.Italic : 0);
             int pixelSize = Math.Max(1, (int)MathF.Round(state.size * scale));
             font.GetCharacterInfo(cp, out CharacterInfo info, Math.Min(pixelSize, 512), style);
-            _items.Add(new Item(cp, info, pixelSize, state.italic, state.color, font.GetLineHeight(pixelSize), font.GetAscent(pixelSize)));
+            _items.Add(new Item(cp, info, pixelSize, state.italic, state.color, font.GetLineHeight(pixelSize), font.GetAscent(pixelSize), false));
+            // The second unit of a surrogate pair is a character of the text as well.
+            if (settings.quadPerCharacter && i > first) AddSilent(i - first, state.color);
         }
+    }
+
+    // Characters that take part in no layout and only hold their place in the vertices.
+    void AddSilent(int count, Color32 color)
+    {
+        for (int k = 0; k < count; k++) _items.Add(new Item(0, default, 0, false, color, 0f, 0f, true));
     }
 
     bool TryTag(string text, int start, ref StyleState state, out int end)
@@ -156,6 +175,7 @@ public sealed class TextGenerator
         for (int i = 0; i < _items.Count; i++)
         {
             Item item = _items[i];
+            if (item.silent) continue;
             if (item.codepoint == '\n')
             {
                 AddLine(lineStart, i);
@@ -168,7 +188,7 @@ public sealed class TextGenerator
                 if (lastBreak > lineStart)
                 {
                     int next = lastBreak;
-                    while (next < _items.Count && IsSpace(_items[next].codepoint)) next++;
+                    while (next < _items.Count && IsBlank(_items[next])) next++;
                     AddLine(lineStart, lastBreak);
                     lineStart = next;
                 }
@@ -186,6 +206,7 @@ public sealed class TextGenerator
             else if (IsCjk(item.codepoint)) lastBreak = i + 1;
         }
         AddLine(lineStart, _items.Count);
+        _keptItems = _items.Count;
         if (_items.Count == 0) return;
 
         float truncateHeight = settings.verticalOverflow == VerticalWrapMode.Truncate ? settings.generationExtents.y * scale : float.PositiveInfinity;
@@ -195,7 +216,7 @@ public sealed class TextGenerator
             Line line = _lines[l];
             float lineHeight = line.height * settings.lineSpacing;
             // The first line always shows, like a label shorter than its font.
-            if (l > 0 && total + lineHeight > truncateHeight + 0.01f) { _lines.RemoveRange(l, _lines.Count - l); break; }
+            if (l > 0 && total + lineHeight > truncateHeight + 0.01f) { _keptItems = line.start; _lines.RemoveRange(l, _lines.Count - l); break; }
             total += lineHeight;
         }
     }
@@ -204,16 +225,26 @@ public sealed class TextGenerator
     {
         float w = 0f, lineHeight = 0f, ascent = 0f;
         int visibleEnd = end;
-        while (visibleEnd > start && IsSpace(_items[visibleEnd - 1].codepoint)) visibleEnd--;
+        bool laidOut = false;
+        while (visibleEnd > start && IsBlank(_items[visibleEnd - 1])) visibleEnd--;
         for (int k = start; k < end; k++)
         {
+            if (_items[k].silent) continue;
+            laidOut = true;
             if (k < visibleEnd) w += _items[k].info.advance;
             lineHeight = MathF.Max(lineHeight, _items[k].lineHeight);
             ascent = MathF.Max(ascent, _items[k].ascent);
         }
-        if (start == end && start < _items.Count) { lineHeight = _items[start].lineHeight; ascent = _items[start].ascent; }
-        else if (start == end && _items.Count > 0) { lineHeight = _items[^1].lineHeight; ascent = _items[^1].ascent; }
+        // An empty line is as tall as the character that ends it, or as the text's last one.
+        if (!laidOut && FirstLaidOut(start) is Item next) { lineHeight = next.lineHeight; ascent = next.ascent; }
         _lines.Add(new Line(start, end, w, lineHeight, ascent));
+    }
+
+    Item? FirstLaidOut(int from)
+    {
+        for (int k = from; k < _items.Count; k++) if (!_items[k].silent) return _items[k];
+        for (int k = Math.Min(from, _items.Count) - 1; k >= 0; k--) if (!_items[k].silent) return _items[k];
+        return null;
     }
 
     void Emit(TextGenerationSettings settings, float scale)
@@ -230,17 +261,21 @@ public sealed class TextGenerator
         float top = (1f - settings.pivot.y) * extentH;
         float y = top - (extentH - blockHeight) * vAlign;
 
-        foreach (Line line in _lines)
+        for (int l = 0; l < _lines.Count; l++)
         {
+            Line line = _lines[l];
             float baseline = y - line.ascent;
-            float x = left + (extentW - line.width) * hAlign;
-            for (int k = line.start; k < line.end; k++)
+            (float inkLeft, float inkWidth) = settings.alignByGeometry ? Ink(line) : (0f, line.width);
+            float x = left + (extentW - inkWidth) * hAlign - inkLeft;
+            // What lies between this line and the next (a line feed, spaces at a wrap) belongs to no
+            // line; it holds its place at the line's end when every character has vertices.
+            int end = settings.quadPerCharacter ? (l + 1 < _lines.Count ? _lines[l + 1].start : _keptItems) : line.end;
+            for (int k = line.start; k < end; k++)
             {
                 Item item = _items[k];
-                CharacterInfo info = item.info;
-                if (info.glyphWidth > 0 && info.glyphHeight > 0 && !IsSpace(item.codepoint))
-                    AddQuad(x, baseline, item, scale);
-                x += info.advance;
+                if (k < line.end && Draws(item)) AddQuad(x, baseline, item, scale);
+                else if (settings.quadPerCharacter) AddEmpty(x, baseline, item.color, scale);
+                if (k < line.end) x += item.info.advance;
             }
             y -= line.height * settings.lineSpacing;
         }
@@ -248,9 +283,40 @@ public sealed class TextGenerator
         height = blockHeight / scale;
     }
 
+    // The left edge of the line's first drawn glyph and the width to the right edge of its last, from the pen's start.
+    (float left, float width) Ink(Line line)
+    {
+        float pen = 0f, inkLeft = 0f, inkRight = 0f;
+        bool any = false;
+        for (int k = line.start; k < line.end; k++)
+        {
+            Item item = _items[k];
+            if (Draws(item))
+            {
+                float l = pen + item.info.minX, r = pen + item.info.maxX;
+                inkLeft = any ? MathF.Min(inkLeft, l) : l;
+                inkRight = any ? MathF.Max(inkRight, r) : r;
+                any = true;
+            }
+            pen += item.info.advance;
+        }
+        return any ? (inkLeft, inkRight - inkLeft) : (0f, line.width);
+    }
+
+    static bool Draws(Item item) => !item.silent && item.info.glyphWidth > 0 && item.info.glyphHeight > 0 && !IsSpace(item.codepoint);
+
+    void AddEmpty(float penX, float baseline, Color32 color, float scale)
+    {
+        var v = UIVertex.simpleVert;
+        v.color = color;
+        v.position = new Vector3(penX / scale, baseline / scale, 0f);
+        for (int k = 0; k < 4; k++) _verts.Add(v);
+    }
+
     void AddQuad(float penX, float baseline, Item item, float scale)
     {
         CharacterInfo info = item.info;
+        visibleCharacterCount++;
         float x0 = penX + info.minX, x1 = penX + info.maxX;
         float y0 = baseline + info.minY, y1 = baseline + info.maxY;
         float slantTop = item.italic ? info.maxY * ItalicSlant : 0f;
@@ -264,6 +330,8 @@ public sealed class TextGenerator
         v.position = new Vector3((x0 + slantBottom) * inv, y0 * inv, 0f); v.uv0 = new Vector4(info.uvBottomLeft.x, info.uvBottomLeft.y, 0f, 0f); _verts.Add(v);
     }
 
+    static bool IsBlank(Item item) => item.silent || IsSpace(item.codepoint);
+
     static bool IsSpace(int cp) => cp is ' ' or '\t' or '\n' or '\r' or 0x3000 or 0xA0 or 0x200B;
 
     static bool IsCjk(int cp) =>
@@ -273,7 +341,7 @@ public sealed class TextGenerator
 
     record struct StyleState(bool bold, bool italic, float size, Color32 color, TagKind opened);
 
-    readonly record struct Item(int codepoint, CharacterInfo info, int pixelSize, bool italic, Color32 color, float lineHeight, float ascent);
+    readonly record struct Item(int codepoint, CharacterInfo info, int pixelSize, bool italic, Color32 color, float lineHeight, float ascent, bool silent);
 
     readonly record struct Line(int start, int end, float width, float height, float ascent);
 }

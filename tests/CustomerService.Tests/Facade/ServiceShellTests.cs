@@ -111,11 +111,12 @@ public sealed class ServiceShellTests : IDisposable
     public void ATabWhoseModuleIsMissingStaysEmptyAndIsLogged()
     {
         VornSdkServiceView shell = Open(standIns: false);
-        Assert.Empty(shell.ShowList);
-        Assert.Contains(_centre.Log.MessagesAt(LogLevel.Error), m => m.Contains("no tab module " + MODULE_SERVICE_CUSTOMER));
+        // The self-help tab's module is in the centre's table; the records tab's is not yet.
+        Assert.Single(shell.ShowList);
         shell.HandleClick(1);
         Assert.Equal(1, shell.NowShowIndex);
-        Assert.Empty(shell.ShowList);
+        Assert.Contains(_centre.Log.MessagesAt(LogLevel.Error), m => m.Contains("no tab module " + VornSdkServiceView.GetModuleNameByIndex(1)));
+        Assert.Single(shell.ShowList);
         Assert.Single(_centre.Open);
     }
 

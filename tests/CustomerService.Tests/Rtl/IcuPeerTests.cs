@@ -77,7 +77,7 @@ public partial class IcuPeerTests
         }
     }
 
-    static string Comparable(string shaped)
+    internal static string Comparable(string shaped)
     {
         string text = Tags().Replace(PlatformARFixerTool.RemoveTashkeel(shaped), "");
         var letters = new System.Text.StringBuilder(text.Length);

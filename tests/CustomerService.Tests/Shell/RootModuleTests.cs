@@ -51,9 +51,9 @@ public sealed class RootModuleTests : IDisposable
     }
 
     [Fact]
-    public void TheShellWithoutTabModulesHasNoPageToGoBackFrom()
+    public void TheShellOnTheSelfHelpHomeHasNoPageToGoBackFrom()
     {
-        Assert.Empty(Shell.ShowList);
+        Assert.Single(Shell.ShowList);
         Assert.False(Shell.goBack());
     }
 }

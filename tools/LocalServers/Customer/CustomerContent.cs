@@ -32,6 +32,9 @@ public sealed class CustomerContent
         _vip = new VipAgent(nowMs);
     }
 
+    /// <summary>Where the category icons are stored; a seeded icon name follows it.</summary>
+    public string PictureBase { get; init; } = "";
+
     /// <summary>The ticket store; change it only inside <see cref="Change"/>.</summary>
     public TicketStore Tickets => _tickets;
 
@@ -93,7 +96,7 @@ public sealed class CustomerContent
         _ => throw new ArgumentException("not a path of the server: " + path, nameof(path)),
     };
 
-    static LabelListRes Labels(IReadOnlyList<Label> seeded, byte[] body)
+    LabelListRes Labels(IReadOnlyList<Label> seeded, byte[] body)
     {
         LabelReq request = LabelReq.Parser.ParseFrom(body);
         var reply = new LabelListRes();
@@ -102,6 +105,7 @@ public sealed class CustomerContent
             Label copy = label.Clone();
             copy.GameType = request.GameType;
             copy.Language = request.Language;
+            if (copy.ImgUrl.Length > 0) copy.ImgUrl = PictureBase + copy.ImgUrl;
             reply.Labels.Add(copy);
         }
         return reply;

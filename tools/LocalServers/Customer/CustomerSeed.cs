@@ -20,8 +20,7 @@ public static class CustomerSeed
 
     public static IReadOnlyList<Label> Categories { get; } =
     [
-        Category(1, "Account"), Category(2, "Payment"), Category(3, "Events"),
-        Category(4, "Matches"), Category(5, "Players"), Category(6, "Other"),
+        .. new[] { "Account", "Payment", "Events", "Matches", "Players", "Other" }.Select((name, i) => Category(i + 1, name, CategoryPictures.Names[i])),
     ];
 
     /// <summary>The problem classes a ticket starts from; their question types are the form types 0 to 5.</summary>
@@ -50,9 +49,10 @@ public static class CustomerSeed
         (3, "When do events start", "Events start at 10:00 server time.", false),
         (4, "A match froze", "Matches resume where they stopped when you come back.", true),
         (5, "Training a player", "Players train in the gym; energy comes back over time.", false),
+        (6, "Release notes", "Read the <a color=#2ab6f6 href=https://news.example.com/notes>release notes</a> first.\nThe <a color=red href=javascript:alert(1)>old page</a> is gone.", false),
     ];
 
-    static Label Category(long id, string name) => new() { Id = id, Name = name, Level = 1 };
+    static Label Category(long id, string name, string icon) => new() { Id = id, Name = name, Level = 1, ImgUrl = icon };
 
     static Label Question(long id, string name, int questionType, string remark) => new() { Id = id, Name = name, QuestionType = questionType, Remark = remark, Level = 1 };
 

@@ -29,9 +29,10 @@ public sealed class CustomerServer : IHttpHandler, IDisposable
         Storage = new ObjectStore(BaseUrl);
         var started = TimeProvider.System.GetTimestamp();
         _clock = clock ?? (() => TimeProvider.System.GetElapsedTime(started).TotalSeconds);
-        Content = new CustomerContent(Storage, () => Epoch + (long)Math.Round(_clock() * 1000));
+        Content = new CustomerContent(Storage, () => Epoch + (long)Math.Round(_clock() * 1000)) { PictureBase = BaseUrl + CategoryPictures.Prefix };
         Server.Map("/", this);
         Server.Map(ObjectStore.Prefix, Storage);
+        Server.Map(CategoryPictures.Prefix, new CategoryPictures());
     }
 
     /// <summary>Starts the stand-in; arrival times are read from <paramref name="clock"/> (seconds), by default the time since the start.</summary>

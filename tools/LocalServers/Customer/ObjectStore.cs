@@ -50,9 +50,11 @@ public sealed class ObjectStore : IHttpHandler
                 return Answer(new HttpResponse(200));
             case "GET":
             case "HEAD":
-                return Answer(_objects.TryGetValue(name, out StoredObject? stored)
-                    ? new HttpResponse(200, stored.Bytes, stored.ContentType.Length > 0 ? stored.ContentType : "application/octet-stream")
-                    : HttpResponse.NotFound());
+                if (!_objects.TryGetValue(name, out StoredObject? stored)) return Answer(HttpResponse.NotFound());
+                if (!ObjectResize.TryParse(request.Query, out (int Width, int Height)? box)) return Answer(HttpResponse.Text(400, "Bad Request: unknown processing"));
+                if (box is { } fit) return Answer(ObjectResize.Resize(stored.Bytes, fit.Width, fit.Height) is { } scaled
+                    ? new HttpResponse(200, scaled, "image/png") : HttpResponse.Text(415, "Unsupported Media Type: not a picture"));
+                return Answer(new HttpResponse(200, stored.Bytes, stored.ContentType.Length > 0 ? stored.ContentType : "application/octet-stream"));
             default:
                 return Answer(HttpResponse.Text(405, "Method Not Allowed"));
         }
