@@ -32,6 +32,7 @@ public static class SelfHelpHomeTemplate
         CscBuild.Label("Text", search.transform, new Vector2(116f, 52f), "", 24, Color.white);
         Button cancel = CscBuild.Button("SearchCancelButton", top, new Vector2(56f, 56f), CscBuild.Clear, new Vector2(fieldWidth / 2f + 10f, 0f));
         CscBuild.Label("Glyph", cancel.transform, new Vector2(56f, 56f), "x", 30, CscBuild.Ink);
+        cancel.sceneObject.SetActive(false);
         Button close = CscBuild.Button("Close", top, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(size.x / 2f - 50f, 0f));
         CscBuild.Label("Glyph", close.transform, new Vector2(80f, 80f), "X", 34, SelfHelpBuild.Blue);
 
