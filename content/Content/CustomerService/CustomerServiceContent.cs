@@ -17,6 +17,7 @@ public static class CustomerServiceContent
             foreach (var (path, build) in SelfHelpContent.Templates(layout.EndsWith("Portrait", StringComparison.Ordinal))) Asset(layout + path, build);
             ChatContent.Register(layout, Asset);
             Asset(layout + "/" + FormTemplate.Name, () => FormTemplate.Build(layout == Layouts[0]));
+            RecordsContent.Register(layout, Asset);
         }
         Asset(LoadingViewTemplate.PATH, LoadingViewTemplate.Build);
         CentreContent.Register(Asset);

@@ -56,6 +56,7 @@ public sealed class VornCSCDataManager
     public int loadingType;
     public bool isChina = true;
     public bool isBand;
+    public Client.CustomerService.TicketListData? _ticketListData;
     public bool needRealName = true;
     public bool isLandscape = true;
     public string VornCscPath = "ServiceSDK/Landscape";

@@ -18,6 +18,7 @@ public static class VornCSCModuleTable
         [Key<VornServicePopModule>()] = static () => new VornServicePopModule(),
         [Key<VornServiceMsgModule>()] = static () => new VornServiceMsgModule(),
         [Key<VornServiceLoadingModule>()] = static () => new VornServiceLoadingModule(),
+        [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceRecord.VornServiceRecordModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceRecord.VornServiceRecordModule(),
         [Key<VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService.CustomServiceModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService.CustomServiceModule(),
         [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModule.VornServiceSuggestModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceSuggestModule.VornServiceSuggestModule(),
         [Key<VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceVipChat.VornServiceVipChatModule>()] = static () => new VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceVipChat.VornServiceVipChatModule(),

@@ -111,11 +111,11 @@ public sealed class ServiceShellTests : IDisposable
     public void ATabWhoseModuleIsMissingStaysEmptyAndIsLogged()
     {
         VornSdkServiceView shell = Open(standIns: false);
-        // The self-help tab's module is in the centre's table; the records tab's is not yet.
+        // The self-help tab's module is in the centre's table; the chat tab's is not yet.
         Assert.Single(shell.ShowList);
-        shell.HandleClick(1);
-        Assert.Equal(1, shell.NowShowIndex);
-        Assert.Contains(_centre.Log.MessagesAt(LogLevel.Error), m => m.Contains("no tab module " + VornSdkServiceView.GetModuleNameByIndex(1)));
+        shell.HandleClick(3);
+        Assert.Equal(3, shell.NowShowIndex);
+        Assert.Contains(_centre.Log.MessagesAt(LogLevel.Error), m => m.Contains("no tab module " + VornSdkServiceView.GetModuleNameByIndex(3)));
         Assert.Single(shell.ShowList);
         Assert.Single(_centre.Open);
     }
