@@ -27,18 +27,29 @@ public static class VornCSCModuleTable
     // Stand-ins fixtures put in place of a module, forgotten with the process state.
     static readonly Dictionary<string, Func<VornSDKIPopup>> StandIns = new(StringComparer.Ordinal);
 
-    static VornCSCModuleTable() => Engine.EngineHost.ProcessReset += StandIns.Clear;
+    // Modules fixtures take out of the table, to see a tab without its module.
+    static readonly HashSet<string> Withheld = new(StringComparer.Ordinal);
+
+    static VornCSCModuleTable() => Engine.EngineHost.ProcessReset += () =>
+    {
+        StandIns.Clear();
+        Withheld.Clear();
+    };
 
     /// <summary>A new module of the class named <paramref name="moduleName"/> followed by "Module"; none when the table has no such class.</summary>
     public static VornSDKIPopup? Create(string? moduleName)
     {
         if (moduleName == null) return null;
         string key = moduleName + "Module";
+        if (Withheld.Contains(key)) return null;
         return StandIns.TryGetValue(key, out Func<VornSDKIPopup>? standIn) || Makers.TryGetValue(key, out standIn) ? standIn() : null;
     }
 
     /// <summary>For fixtures: the module made for <paramref name="moduleName"/> until the process state resets.</summary>
     public static void StandIn(string moduleName, Func<VornSDKIPopup> make) => StandIns[moduleName + "Module"] = make;
+
+    /// <summary>For fixtures: no module for <paramref name="moduleName"/> until the process state resets.</summary>
+    public static void Withhold(string moduleName) => Withheld.Add(moduleName + "Module");
 
     static string Key<T>() => typeof(T).FullName!;
 }

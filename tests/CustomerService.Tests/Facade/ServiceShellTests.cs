@@ -17,12 +17,13 @@ public sealed class ServiceShellTests : IDisposable
 
     public void Dispose() => _centre.Dispose();
 
-    VornSdkServiceView Open(bool login = false, bool vip = false, string language = "EN", bool standIns = true, bool newReply = false)
+    VornSdkServiceView Open(bool login = false, bool vip = false, string language = "EN", bool standIns = true, bool newReply = false, int? withheldTab = null)
     {
         _centre = new CentreFixture(language);
         ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
         VornCSCDataManager.isHaveNewReply = newReply;
         FakeTabModule.Made.Clear();
+        if (withheldTab is int tab) VornCSCModuleTable.Withhold(VornSdkServiceView.GetModuleNameByIndex(tab));
         if (standIns)
             for (int i = 0; i < 4; i++)
             {
@@ -110,8 +111,7 @@ public sealed class ServiceShellTests : IDisposable
     [Fact]
     public void ATabWhoseModuleIsMissingStaysEmptyAndIsLogged()
     {
-        VornSdkServiceView shell = Open(standIns: false);
-        // The self-help tab's module is in the centre's table; the chat tab's is not yet.
+        VornSdkServiceView shell = Open(standIns: false, withheldTab: 3);
         Assert.Single(shell.ShowList);
         shell.HandleClick(3);
         Assert.Equal(3, shell.NowShowIndex);
