@@ -64,6 +64,20 @@ public class BenchmarkClassBinding
         _host.Step(0);
     }
 
+    /// <summary>Probe: the objects, their binding components and records made and destroyed without binding; the floor under the binder's cost.</summary>
+    [Benchmark(OperationsPerInvoke = Objects)]
+    public void ProbeRecordsWithoutBinding()
+    {
+        for (int i = 0; i < Objects; i++)
+        {
+            var obj = new SceneObject("bound");
+            obj.AddComponent<ClassBind>().ScriptsToBind = [Record()];
+            obj.AddComponent<BoundComponent>();
+            EngineObject.DestroyImmediate(obj);
+        }
+        _host.Step(0);
+    }
+
     static _ClassBind Record()
     {
         var r = new _ClassBind { Class = typeof(BoundComponent).FullName!, RequireBindFields = true };

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Reflection;
 using Engine;
 
@@ -8,30 +7,14 @@ public partial class ClassBind
 {
     private const BindingFlags AnyField = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    // The numeric kinds, in the order a field's type is matched against them.
-    private static readonly (Type Type, Func<string, object> Parse)[] Numbers =
-    [
-        (typeof(sbyte), s => sbyte.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(byte), s => byte.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(short), s => short.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(ushort), s => ushort.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(int), s => int.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(uint), s => uint.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(long), s => long.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(ulong), s => ulong.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(float), s => float.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(decimal), s => decimal.Parse(s, CultureInfo.InvariantCulture)),
-        (typeof(double), s => double.Parse(s, CultureInfo.InvariantCulture)),
-    ];
-
     // What binding needs to know of one field of a class, found once: the same templates are bound
     // again and again.
     private sealed class FieldSlot
     {
         public string Name = "";
         public FieldInfo? Field;
-        /// <summary>The parser of the field's numeric kind; none when the field is not numeric.</summary>
-        public Func<string, object>? Parse;
+        /// <summary>The typed writer of a numeric, text or switch field; none for other types.</summary>
+        public FieldWriter? Writer;
         public bool ReadOnly;
     }
 
@@ -66,22 +49,18 @@ public partial class ClassBind
         if (slots.ByName.TryGetValue(name, out FieldSlot? slot)) return slot;
         FieldInfo? field = t.GetField(name, AnyField);
         slot = new FieldSlot { Name = name, Field = field, ReadOnly = field != null && (field.IsLiteral || field.IsInitOnly) };
-        if (field != null)
-            foreach (var (type, parse) in Numbers)
-                if (field.FieldType.FullName == type.FullName)
-                {
-                    slot.Parse = parse;
-                    break;
-                }
+        if (field != null) slot.Writer = FieldWriter.For(field);
         slots.ByName[name] = slot;
         slots.InOrder.Add(slot);
         return slot;
     }
 
-    // Produces the value of one field; errors are logged per field and give no value.
-    private bool TryProduce(_ClassBind r, Type t, ClassSlots slots, _ClassField f, int position, out FieldSlot slot, out object? v)
+    // Produces the value of one field; errors are logged per field and give no value. A value of the
+    // field's own type is held by its writer instead (typed), so it is never boxed.
+    private bool TryProduce(_ClassBind r, Type t, ClassSlots slots, _ClassField f, int position, out FieldSlot slot, out object? v, out bool typed)
     {
         v = null;
+        typed = false;
         slot = NoField;
         try
         {
@@ -95,17 +74,29 @@ public partial class ClassBind
                         Log.Info("自动绑定" + name + "时：" + r.Class + "." + f.fieldName + "没有赋值：" + f.value + "，已跳过");
                         return false;
                     }
-                    if (slot.Parse == null) return false;
-                    v = slot.Parse(f.value);
+                    if (slot.Writer is not { ParsesText: true } number) return false;
+                    number.HoldParsed(f.value);
+                    typed = true;
                     r.BoundData = true;
                     return true;
                 case _ClassField.FieldType.String:
                     v = f.value;
+                    if (slot.Writer is FieldWriter<string> text)
+                    {
+                        text.Hold(f.value);
+                        typed = true;
+                    }
                     r.BoundData = true;
                     return true;
                 case _ClassField.FieldType.Bool:
                     f.value = f.value.ToLowerInvariant();
-                    v = f.value == "true" ? True : False;
+                    bool on = f.value == "true";
+                    if (slot.Writer is FieldWriter<bool> flag)
+                    {
+                        flag.Hold(on);
+                        typed = true;
+                    }
+                    else v = on ? True : False;
                     r.BoundData = true;
                     return true;
                 case _ClassField.FieldType.Object:
@@ -127,6 +118,7 @@ public partial class ClassBind
         {
             Log.Error("自动绑定" + name + "出错：" + r.Class + "." + f.fieldName + "获取值" + f.value + "出错：" + e.Message + "，已跳过");
             v = null;
+            typed = false;
             return false;
         }
     }
@@ -153,7 +145,7 @@ public partial class ClassBind
     }
 
     // Writes one produced value to the field of that name; properties are never written.
-    private void Assign(_ClassBind r, FieldSlot slot, Component? inst, _ClassField f, object? v)
+    private void Assign(_ClassBind r, FieldSlot slot, Component? inst, _ClassField f, object? v, bool typed)
     {
         try
         {
@@ -166,7 +158,9 @@ public partial class ClassBind
                 return;
             }
             if (!fi.IsStatic && inst == null) throw new NullReferenceException("no component of " + r.Class);
-            fi.SetValue(fi.IsStatic ? null : inst, v);
+            object? target = fi.IsStatic ? null : inst;
+            if (typed) slot.Writer!.WriteHeld(target);
+            else fi.SetValue(target, v);
         }
         catch (Exception e)
         {

@@ -42,8 +42,8 @@ public partial class ClassBind : Behaviour
         int position = 0;
         foreach (_ClassField f in r.Fields)
         {
-            bool hasValue = TryProduce(r, t, slots, f, position++, out FieldSlot slot, out object? v);
-            if (hasValue) Assign(r, slot, inst, f, v);
+            bool hasValue = TryProduce(r, t, slots, f, position++, out FieldSlot slot, out object? v, out bool typed);
+            if (hasValue) Assign(r, slot, inst, f, v, typed);
         }
     }
 
@@ -71,9 +71,16 @@ public partial class ClassBind : Behaviour
     /// <summary>Destroys this component (at the end of the frame).</summary>
     public void Remove() => Destroy(this);
 
+    // Each step asks for the class; a record keeps the valid class it found while the registry stays
+    // the same, so only unknown or invalid names reach the registry (and its log) again.
     private static Type? ValidType(_ClassBind r)
     {
+        int generation = ILBridge.Generation;
+        Type? resolved = r.ResolvedClass(generation);
+        if (resolved != null) return resolved;
         Type? t = ILBridge.GetType(r.Class);
-        return t != null && MonoType.IsAssignableFrom(t) ? t : null;
+        if (t == null || !MonoType.IsAssignableFrom(t)) return null;
+        r.Resolve(t, generation);
+        return t;
     }
 }

@@ -33,4 +33,19 @@ public class _ClassBind
     /// find it without a search; none otherwise (they then search as usual).
     /// </summary>
     internal Component? AddedComponent { get => _component; set => _component = value; }
+
+    [NonSerialized] private Type? _resolved;
+    [NonSerialized] private string? _resolvedName;
+    [NonSerialized] private int _resolvedGeneration;
+
+    /// <summary>The valid class found for <see cref="Class"/> in the registry of that generation, if it is the current one.</summary>
+    internal Type? ResolvedClass(int generation)
+        => _resolved != null && _resolvedGeneration == generation && ReferenceEquals(_resolvedName, Class) ? _resolved : null;
+
+    internal void Resolve(Type type, int generation)
+    {
+        _resolved = type;
+        _resolvedName = Class;
+        _resolvedGeneration = generation;
+    }
 }

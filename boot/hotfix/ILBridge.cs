@@ -19,12 +19,17 @@ public static class ILBridge
         func = null;
         hotfixTypes.Clear();
         isInit = false;
+        Generation++;
     };
+
+    /// <summary>Changes whenever the registry is filled or emptied, so a type resolved earlier can be trusted while it stays.</summary>
+    internal static int Generation { get; private set; }
 
     /// <summary>Fills the registry; the first type of a full name wins. A later call replaces factory and registry.</summary>
     public static void Init(Func<string, object?>? createInstance, IReadOnlyList<Type> types)
     {
         isInit = true;
+        Generation++;
         func = createInstance;
         hotfixTypes.Clear();
         foreach (Type type in types)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Engine;
 
 /// <summary>
@@ -40,10 +42,13 @@ internal static class Lifecycle
         else Deactivate(root);
     }
 
-    // Callbacks may add or remove components and children, so each walk goes over a copy.
+    // Callbacks may add or remove components and children, so each walk goes over a copy: on the stack
+    // for the usual object of a few components, else a rented list.
     static void Activate(SceneObject obj)
     {
-        List<Component> components = CopyComponents(obj);
+        FewComponents few = default;
+        List<Component>? rented = obj.Components.Count > FewComponents.Length ? CopyComponents(obj) : null;
+        Span<Component> components = rented != null ? CollectionsMarshal.AsSpan(rented) : FewComponents.Copy(obj.Components, few);
         try
         {
             foreach (Component c in components)
@@ -56,7 +61,7 @@ internal static class Lifecycle
         }
         finally
         {
-            SnapshotPool<Component>.Return(components);
+            if (rented != null) SnapshotPool<Component>.Return(rented);
         }
         if (obj.transform.childCount == 0) return;
         List<Transform> children = CopyChildren(obj.transform);
@@ -73,7 +78,9 @@ internal static class Lifecycle
 
     static void Deactivate(SceneObject obj)
     {
-        List<Component> components = CopyComponents(obj);
+        FewComponents few = default;
+        List<Component>? rented = obj.Components.Count > FewComponents.Length ? CopyComponents(obj) : null;
+        Span<Component> components = rented != null ? CollectionsMarshal.AsSpan(rented) : FewComponents.Copy(obj.Components, few);
         try
         {
             foreach (Component c in components)
@@ -85,7 +92,7 @@ internal static class Lifecycle
         }
         finally
         {
-            SnapshotPool<Component>.Return(components);
+            if (rented != null) SnapshotPool<Component>.Return(rented);
         }
         if (obj.transform.childCount == 0) return;
         List<Transform> children = CopyChildren(obj.transform);
