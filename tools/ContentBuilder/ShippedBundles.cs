@@ -55,8 +55,12 @@ public static class ShippedBundles
                 writer.AddShaderCollection(assetName, shaders);
                 return BundleAssetKind.ShaderCollection;
             case ObjectTemplate template:
-                writer.AddTemplate(assetName, template);
+                // A template's clips, materials and pictures made in code travel with it.
+                writer.AddTemplateAndAssets(assetName, template);
                 return BundleAssetKind.Template;
+            case AnimationClip clip:
+                writer.AddClip(assetName, clip);
+                return BundleAssetKind.Clip;
             case Material material:
                 writer.AddMaterial(assetName, material);
                 return BundleAssetKind.Material;
