@@ -56,6 +56,18 @@ public sealed class ClipBundleTests : ContentFixture
         Assert.Contains("curves", e.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void TheDocumentedClipOpensAsDescribed()
+    {
+        string doc = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "docs", "asset-bundles.md"));
+        string json = System.Text.RegularExpressions.Regex.Match(doc, "```json clip\\n(.*?)```", System.Text.RegularExpressions.RegexOptions.Singleline).Groups[1].Value;
+        AssetBundle? bundle = AssetBundle.LoadFromMemory(RawZip.OneAsset("ui/investment.anim", "clip", "investment.json", RawZip.Utf8(json)));
+        Assert.True(bundle != null, string.Join("\n", Errors));
+        AnimationClip clip = bundle!.LoadAsset<AnimationClip>("ui/investment.anim")!;
+        Assert.Equal(("investment", 3.5f, WrapMode.Loop), (clip.name, clip.length, clip.wrapMode));
+        Assert.Equal(new[] { (0.75f, "AnimEvent", 1), (1.5f, "AnimEvent", 2) }, clip.events.Select(e => (e.time, e.functionName, e.intParameter)));
+    }
+
     static byte[] ClipEntry(string json) => RawZip.OneAsset("fx/a.anim", "clip", "a.json", RawZip.Utf8(json));
 
     /// <summary>Too many events for the count check to let through; numbers drawn at random, so the entry does not compress past the ratio cap first.</summary>

@@ -58,9 +58,6 @@ public static class ShippedBundles
                 // A template's clips, materials and pictures made in code travel with it.
                 writer.AddTemplateAndAssets(assetName, template);
                 return BundleAssetKind.Template;
-            case AnimationClip clip:
-                writer.AddClip(assetName, clip);
-                return BundleAssetKind.Clip;
             case Material material:
                 writer.AddMaterial(assetName, material);
                 return BundleAssetKind.Material;
