@@ -55,7 +55,8 @@ public static class ShippedBundles
                 writer.AddShaderCollection(assetName, shaders);
                 return BundleAssetKind.ShaderCollection;
             case ObjectTemplate template:
-                writer.AddTemplate(assetName, template);
+                // A template's clips, materials and pictures made in code travel with it.
+                writer.AddTemplateAndAssets(assetName, template);
                 return BundleAssetKind.Template;
             case Material material:
                 writer.AddMaterial(assetName, material);

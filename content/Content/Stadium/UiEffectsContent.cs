@@ -24,16 +24,16 @@ public static class UiEffectsContent
         UiEffectsShaders.Register();
         RegisterTypes();
         foreach (ResourceContent.Item item in Items()) WidgetContent.Asset(item.Address, item.Make);
-        WidgetContent.Template(UiEffectsScreens.InvestmentPath, UiEffectsScreens.Investment);
-        WidgetContent.Template(UiEffectsScreens.SuperStarPath, UiEffectsScreens.SuperStar);
-        WidgetContent.Template(UiEffectsScreens.ExperiencePath, UiEffectsScreens.Experience);
     }
 
-    /// <summary>The effects' assets the shipped bundles carry: the glim materials of every style.</summary>
+    /// <summary>The effects' assets the shipped bundles carry: the glim materials of every style and the three screens.</summary>
     public static IEnumerable<ResourceContent.Item> Items()
     {
         for (int style = 1; style <= SweepStyles; style++) yield return Material(UIGlimController.MaterialPath(style), UiEffectsShaders.GlimSweep);
         for (int style = 1; style <= RotateStyles; style++) yield return Material(UIRotateGlimController.MaterialPath(style), UiEffectsShaders.GlimRotate);
+        yield return Screen(UiEffectsScreens.InvestmentPath, UiEffectsScreens.Investment);
+        yield return Screen(UiEffectsScreens.SuperStarPath, UiEffectsScreens.SuperStar);
+        yield return Screen(UiEffectsScreens.ExperiencePath, UiEffectsScreens.Experience);
     }
 
     /// <summary>The effect components that screen and effect bundles may carry.</summary>
@@ -71,6 +71,12 @@ public static class UiEffectsContent
         ContentTypes.Register<DebugOverdrawMode>();
         ContentTypes.Register<PlayerModelProcess>();
     }
+
+    static ResourceContent.Item Screen(string address, Func<ObjectTemplate> make) => new(address, Bundle, address.ToLowerInvariant() + ".prefab", () =>
+    {
+        UiEffectsShaders.Register();
+        return make();
+    });
 
     static ResourceContent.Item Material(string address, string shader) => new(address, Bundle, address.ToLowerInvariant() + ".mat", () =>
     {

@@ -40,6 +40,8 @@ internal static class AssetFactory
                 return new EngineObject?[] { MaterialCodec.Build((MaterialCodec.Data)asset.Data, stem, (r, t) => r.BuiltIn ? ResourceRegistry.Load(r.Asset, t) as EngineObject : Resolve(bundle, r.Bundle, r.Asset, r.Sub, t)) };
             case BundleAssetKind.Mesh:
                 return new EngineObject?[] { MeshCodec.Build((MeshCodec.Data)asset.Data, stem) };
+            case BundleAssetKind.Clip:
+                return new EngineObject?[] { ClipCodec.Build((ClipCodec.Data)asset.Data, stem) };
             case BundleAssetKind.ShaderCollection:
                 {
                     var collection = new ShaderVariantCollection(stem);

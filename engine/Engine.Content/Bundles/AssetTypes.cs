@@ -13,6 +13,7 @@ internal static class AssetTypes
         BundleAssetKind.Mesh => typeof(Mesh),
         BundleAssetKind.ShaderCollection => typeof(ShaderVariantCollection),
         BundleAssetKind.Template => typeof(ObjectTemplate),
+        BundleAssetKind.Clip => typeof(AnimationClip),
         _ => typeof(SceneInstance),
     };
 

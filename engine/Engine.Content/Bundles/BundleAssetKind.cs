@@ -21,4 +21,6 @@ public enum BundleAssetKind
     Template,
     /// <summary>"scene": root objects of a scene, loadable by name through the scene manager while the bundle is open.</summary>
     Scene,
+    /// <summary>"clip": an animation clip: its length, wrapping and the events it calls.</summary>
+    Clip,
 }

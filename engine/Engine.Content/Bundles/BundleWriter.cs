@@ -10,7 +10,7 @@ namespace Engine.Content;
 /// References between assets are kept by asset name: to this bundle's assets as they are added, to
 /// another bundle's through <see cref="AddExternal"/>. Asset names are lower-cased.
 /// </summary>
-public sealed class BundleWriter
+public sealed partial class BundleWriter
 {
     static readonly DateTime Stamp = new(2000, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
@@ -101,7 +101,7 @@ public sealed class BundleWriter
     {
         ArgumentNullException.ThrowIfNull(sprite);
         string n = CheckName(assetName);
-        if (sprite.rect.x != 0 || sprite.rect.y != 0 || (int)sprite.rect.width != sprite.texture.width || (int)sprite.rect.height != sprite.texture.height)
+        if (!CoversItsTexture(sprite))
             throw new ArgumentException($"sprite '{sprite.name}' does not cover its whole texture; add the texture with its sprites instead", nameof(sprite));
         Remember(sprite, new AssetReference(null, n, null));
         Remember(sprite.texture, new AssetReference(null, n, ScenePaths.Stem(n)));
@@ -159,6 +159,16 @@ public sealed class BundleWriter
         string n = CheckName(assetName);
         Remember(mesh, new AssetReference(null, n, null));
         return Add(n, BundleAssetKind.Mesh, () => MeshCodec.Write(mesh));
+    }
+
+    /// <summary>An animation clip with its events; a clip with curves is refused.</summary>
+    public BundleWriter AddClip(string assetName, AnimationClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        ClipCodec.CheckWritable(clip);
+        string n = CheckName(assetName);
+        Remember(clip, new AssetReference(null, n, null));
+        return Add(n, BundleAssetKind.Clip, () => ClipCodec.Write(clip));
     }
 
     public BundleWriter AddShaderCollection(string assetName, ShaderVariantCollection collection)
@@ -257,6 +267,9 @@ public sealed class BundleWriter
 
     AssetReference Reference(EngineObject o, string from)
         => _known.GetValueOrDefault(o) ?? throw new InvalidOperationException($"{from}: '{o.name}' ({o.GetType().Name}) is not an asset the bundle writer knows");
+
+    static bool CoversItsTexture(Sprite s)
+        => s.rect.x == 0 && s.rect.y == 0 && (int)s.rect.width == s.texture.width && (int)s.rect.height == s.texture.height;
 
     static void WriteSampling(Utf8JsonWriter w, Texture texture)
     {

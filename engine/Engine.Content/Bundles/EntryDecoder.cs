@@ -4,8 +4,8 @@ namespace Engine.Content;
 
 /// <summary>
 /// Decodes the entries of one bundle being read into what its assets hold. Each entry is decoded once
-/// for each way it is asked for (a picture once per sampling; a material, mesh, shader list, atlas or
-/// tree once) and shared by every asset that names it so; every decode that does happen is charged to
+/// for each way it is asked for (a picture once per sampling; a material, mesh, clip, shader list, atlas
+/// or tree once) and shared by every asset that names it so; every decode that does happen is charged to
 /// the bundle's <see cref="DecodeBudget"/> before it takes its memory.
 /// </summary>
 internal sealed class EntryDecoder
@@ -86,6 +86,8 @@ internal sealed class EntryDecoder
                 return MaterialCodec.Read(doc.RootElement, assetName, _refs);
             case BundleAssetKind.Mesh:
                 return MeshCodec.Read(doc.RootElement, assetName);
+            case BundleAssetKind.Clip:
+                return ClipCodec.Read(doc.RootElement, assetName);
             default:
                 return ShaderCollectionCodec.Read(doc.RootElement, assetName);
         }

@@ -3,7 +3,7 @@ namespace Engine.Content;
 /// <summary>The kinds' names as "bundle.json" and the catalogue write them.</summary>
 internal static class BundleKinds
 {
-    static readonly string[] Names = { "text", "texture", "sprite", "atlas", "material", "mesh", "shaders", "template", "scene" };
+    static readonly string[] Names = { "text", "texture", "sprite", "atlas", "material", "mesh", "shaders", "template", "scene", "clip" };
 
     public static string NameOf(BundleAssetKind kind) => Names[(int)kind];
 
