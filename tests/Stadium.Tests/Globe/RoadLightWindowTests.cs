@@ -11,7 +11,8 @@ namespace Stadium.Tests.Globe;
 /// <summary>The home city drawn in a window, the ground round its street lights with and without the road-light camera.</summary>
 public sealed class RoadLightWindowTests
 {
-    const int Width = 640, Height = 360, First = 20, Off = 22, On = 24, Last = 30;
+    // Frames counted from the scene's arrival, which a busy machine delays; the window gives up at Limit.
+    const int Width = 640, Height = 360, First = 20, Off = 22, On = 24, Last = 30, Limit = 600;
 
     static readonly List<Rect> Buildings = [new(-4f, 2f, 2f, 2f), new(2f, 3f, 2f, 1f), new(0f, -1f, 1f, 1f), new(2f, -4f, 3f, 2f), new(-3f, -5f, 2f, 1f)];
 
@@ -25,10 +26,13 @@ public sealed class RoadLightWindowTests
             RoadLightCam? roadLight = null;
             List<Vector3> lamps = new();
             Camera? main = null;
+            int arrived = 0;
             host.FrameEnded += () =>
             {
                 if (main == null) return;
-                if (frames.Contains(Time.frameCount))
+                if (arrived == 0) arrived = Time.frameCount;
+                int frame = Time.frameCount - arrived;
+                if (frames.Contains(frame))
                 {
                     var pixels = new Color32[Width * Height];
                     RenderPipeline.backend.ReadPixels(null, 0, 0, Width, Height, pixels);
@@ -41,10 +45,11 @@ public sealed class RoadLightWindowTests
                             Color32 c = pixels[Math.Clamp((int)s.y, 0, Height - 1) * Width + Math.Clamp((int)s.x, 0, Width - 1)];
                             sum += (c.r + c.g + c.b) / (3f * 255f);
                         }
-                    glow[Time.frameCount] = sum;
+                    glow[frame] = sum;
                 }
-                if (withRoadLights && Time.frameCount == Off) roadLight!.enabled = false;
-                if (withRoadLights && Time.frameCount == On) roadLight!.enabled = true;
+                if (withRoadLights && frame == Off) roadLight!.enabled = false;
+                if (withRoadLights && frame == On) roadLight!.enabled = true;
+                if (frame == Last) Application.Quit();
             };
             SceneManager.sceneLoaded += (scene, _) =>
             {
@@ -60,7 +65,7 @@ public sealed class RoadLightWindowTests
                 if (!withRoadLights) roadLight!.enabled = false;
                 main = SceneObject.Find("Main Camera")!.GetComponent<Camera>();
             };
-            new RaylibWindowHost(new WindowOptions { width = Width, height = Height, frames = Last, resizable = false, fixedFrameStep = true }).Run(host, () =>
+            new RaylibWindowHost(new WindowOptions { width = Width, height = Height, frames = Limit, resizable = false, fixedFrameStep = true }).Run(host, () =>
             {
                 RaylibShaderLibrary.Register(CityShaders.LitName, RaylibShaderLibrary.meshVertexSource, CityShaderSources.LitFragment);
                 RaylibShaderLibrary.Register(CityShaders.GroundName, RaylibShaderLibrary.meshVertexSource, CityShaderSources.GroundFragment);
