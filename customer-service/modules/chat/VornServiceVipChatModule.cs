@@ -14,6 +14,9 @@ public class VornServiceVipChatModule : VornSDKModuleBase, VornSDKIPopup
 
     public VornServiceVipChatMainPanel? ChatPanel => _allPanel.Count > 0 ? _allPanel[0] as VornServiceVipChatMainPanel : null;
 
+    /// <summary>The pages in stack order, the chat first.</summary>
+    public IReadOnlyList<VornSDKPanel> Pages => _allPanel;
+
     public override void Init()
     {
         var panel = new VornServiceVipChatMainPanel();
@@ -26,6 +29,7 @@ public class VornServiceVipChatModule : VornSDKModuleBase, VornSDKIPopup
     {
         switch (message.Name)
         {
+            case VornCSCMessageConst.MODULE_OPEN_EVALUATION when message.Params is [long ticketId, ..]: OpenEvaluation(ticketId); break;
             case MODULE_BACK_TOOR: BackToRoot(); break;
             case MODULE_BACK: goBack(); break;
         }
@@ -46,6 +50,17 @@ public class VornServiceVipChatModule : VornSDKModuleBase, VornSDKIPopup
     }
 
     public void Close() => Remove(0f);
+
+    // The chat's tickets are closed already, so the rating page opens without marking the ticket solved.
+    void OpenEvaluation(long ticketId)
+    {
+        if (_allPanel.Count > 0) _allPanel[^1].Hide();
+        var page = new VornServiceEvaluationSubmitPanel();
+        page.Init(this);
+        page.SetData(ticketId);
+        _allPanel.Add(page);
+        ShowTop();
+    }
 
     void BackToRoot()
     {

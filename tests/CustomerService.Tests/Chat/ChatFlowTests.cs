@@ -6,6 +6,8 @@ using Engine.UI;
 using net.diroredova.csc.bean.protocol;
 using Tools.LocalServers.Customer;
 using VornAccount;
+using Google.Protobuf;
+using Peer = Tools.LocalServers.Customer.Protocol;
 
 namespace CustomerService.Tests.Chat;
 
@@ -204,5 +206,35 @@ public sealed class ChatFlowTests : IDisposable
         Assert.False(prompt.transform.Find("TextTime")!.sceneObject.activeSelf);
         _chat.Click(prompt.TextMsg.transform);
         Assert.Contains("跳转到去评价页面-->1", _chat.Log.MessagesAt(LogLevel.Info));
+    }
+
+    [Fact]
+    public void ATappedPromptOpensTheRatingPageWhoseRatingReachesTheServerAndReturnsToTheChat()
+    {
+        _chat.Open();
+        _chat.Click(_chat.View.transform.Find("EndServiceBtn")!);
+        _chat.Wait(0.5f);
+        _chat.Canvas.GetComponentsInChildren<VornChoosePopView>(true).Last().Confirm();
+        _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Info).Contains("结束工单成功"), "the end of service");
+        VornCSCDataManager.isNeedUpdateAllVIPTicket = true;
+        _chat.Wait(CustomerSeed.VipPolling);
+        _chat.Until(() => Fetches == 2 && _chat.Bubbles.Count() == 2, "the rebuilt conversation");
+        _chat.Click(_chat.Bubbles.Last().TextMsg!.transform);
+
+        VornServiceEvaluationSubmitView page = _chat.Area.GetComponentsInChildren<VornServiceEvaluationSubmitView>(true).Single();
+        _chat.Until(() => page.sceneObject.activeInHierarchy && _chat.Server.ReceivedOn("/labelC/evaluation").Count == 1 && !VornCSCLoadingView.hasShowLoading, "the rating page with its labels");
+        Assert.False(_chat.View.sceneObject.activeSelf);
+        Assert.Empty(_chat.Server.ReceivedOn("/ticketC/deal"));
+
+        _chat.Server.Script("/ticketC/addEvaluation", CustomerAnswer.Raw(new RetMsg().ToByteArray()));
+        _chat.Click(page.transform.Find("MainContent/Button")!);
+        _chat.Until(() => _chat.Server.ReceivedOn("/ticketC/addEvaluation").Count == 1 && !VornCSCLoadingView.hasShowLoading, "the rating");
+        Peer.TicketReq sent = Peer.TicketReq.Parser.ParseFrom(_chat.Server.ReceivedOn("/ticketC/addEvaluation").Single().Body);
+        Assert.Equal((1L, 5, ""), (sent.Id, sent.ReplyLevel, sent.ReplyContent));
+        Assert.Empty(sent.LabelIdList);
+
+        _chat.Until(() => _chat.View.sceneObject.activeSelf, "the chat page again");
+        Assert.Same(_chat.Module!.ChatPanel, Assert.Single(_chat.Module.Pages));
+        Assert.True(VornCSCDataManager.isNeedUpdateAllVIPTicket);
     }
 }
