@@ -124,9 +124,21 @@ public sealed class VipChatBubble : Behaviour
         Text? stamp = transform.Find("TextTime")?.sceneObject.GetComponent<Text>();
         float stampHeight = stamp != null && stamp.sceneObject.activeSelf ? stamp.rectTransform.sizeDelta.y + StampGap : 0f;
         if (transform is RectTransform root) root.sizeDelta = new Vector2(root.sizeDelta.x, stampHeight + partHeight);
-        part.sceneObject.GetComponent<HorizontalLayoutGroup>()?.ApplyLayout();
-        sceneObject.GetComponent<VerticalLayoutGroup>()?.ApplyLayout();
+        LayOutOnce(part.sceneObject.GetComponent<HorizontalLayoutGroup>());
+        LayOutOnce(sceneObject.GetComponent<VerticalLayoutGroup>());
     }
+
+    // A sized bubble keeps its arrangement until its own content changes (a thumbnail, a copy hint),
+    // which lays it out again at once; so the canvas need not redo hundreds of bubbles every frame.
+    static void LayOutOnce(LayoutGroup? group)
+    {
+        if (group == null) return;
+        group.ApplyLayout();
+        group.enabled = false;
+    }
+
+    /// <summary>The row holding <paramref name="hint"/> places its children again, after the hint came or went.</summary>
+    public static void RelayoutRow(SceneObject? hint) => hint?.transform.parent?.sceneObject.GetComponent<HorizontalLayoutGroup>()?.ApplyLayout();
 
     static Vector2 FitText(Text text)
     {

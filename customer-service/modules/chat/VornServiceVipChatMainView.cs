@@ -178,8 +178,7 @@ public partial class VornServiceVipChatMainView : VornCSCBaseUIView
     internal void ShowCopyHint(SceneObject hint, SceneObject otherHint, bool isLeft, string word)
     {
         if (_hideHints != null) StopRoutine(_hideHints);
-        leftCopyHint?.SetActive(false);
-        rightCopyHint?.SetActive(false);
+        HideHints();
         leftCopyHint = isLeft ? hint : otherHint;
         rightCopyHint = isLeft ? otherHint : hint;
         Button? button = hint.GetComponent<Button>();
@@ -187,19 +186,26 @@ public partial class VornServiceVipChatMainView : VornCSCBaseUIView
         button?.onClick.AddListener(() =>
         {
             Clipboard.text = word;
-            leftCopyHint?.SetActive(false);
-            rightCopyHint?.SetActive(false);
+            HideHints();
         });
         hint.SetActive(true);
+        VipChatBubble.RelayoutRow(hint);
         _hideHints = StartRoutine(HideHintsLater());
     }
 
     System.Collections.IEnumerator HideHintsLater()
     {
         yield return new WaitForSeconds(HintSeconds);
+        HideHints();
+        _hideHints = null;
+    }
+
+    void HideHints()
+    {
         leftCopyHint?.SetActive(false);
         rightCopyHint?.SetActive(false);
-        _hideHints = null;
+        VipChatBubble.RelayoutRow(leftCopyHint);
+        VipChatBubble.RelayoutRow(rightCopyHint);
     }
 
     public void OnClick(string name)
