@@ -120,10 +120,13 @@ public sealed class ThreadPageTests : IDisposable
         Assert.Equal(AsyncImageDownload.Instance.path + MediaCacheName.Text(_red), _form.Native.CallsOf("vorn_base_call_photo_viewer")[0]["pics"]);
         Assert.False(FormFixture.Loading);
 
+        // The thumbnail pass prefetches the video; the tap comes once that download has landed.
+        string cached = AsyncVideoDownload.Instance.path + MediaCacheName.Text(_clip) + ".mp4";
+        _form.Until(() => MediaCacheFolder.Holds(cached, _clip), "the prefetched video");
         Tap(question.transform.Find("PicGroup/Pic3")!);
         _form.Until(() => _form.Native.CallsOf("vorn_base_call_Video_Player").Count == 1, "the player");
         string played = _form.Native.CallsOf("vorn_base_call_Video_Player")[0].Text!;
-        Assert.Equal(AsyncVideoDownload.Instance.path + MediaCacheName.Text(_clip) + ".mp4", played);
+        Assert.Equal(cached, played);
         Assert.True(File.Exists(played));
 
         Tap(question.transform.Find("LinkGroup/LinkButton")!);
@@ -144,5 +147,39 @@ public sealed class ThreadPageTests : IDisposable
         Assert.False(FormFixture.Loading);
         Assert.Empty(_form.Native.CallsOf("vorn_base_call_photo_viewer"));
         Assert.True(page.sceneObject.activeInHierarchy);
+    }
+
+    public static TheoryData<string, string, bool, bool, int> Questions => new()
+    {
+        // title, state in the header, rate button, rating shown, lit stars
+        { "Own reply", "In process", false, false, 0 },
+        { "Own reply two", "New reply", false, false, 0 },
+        { "Closed", "New reply", true, false, 0 },
+        { "Rated", "New reply", false, true, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Questions))]
+    public void TheQuestionShowsItsStateAndRating(string title, string state, bool rate, bool rated, int lit)
+    {
+        VornServiceRecordDetailView page = OpenTicket(title);
+        VornServiceQuestionDetailItemView question = Cells(page).Single(c => c.Entry!.creatorType == 0);
+
+        Assert.StartsWith($"<size=28>{title} ({state})</size>  ", question.transform.Find("Title")!.sceneObject.GetComponent<Text>()!.text);
+        Assert.Equal(rate, question.transform.Find("QuestionModule/GoEvaluate")!.sceneObject.activeSelf);
+        Assert.Equal(rated, question.transform.Find("QuestionModule/AlreadyEvaluated")!.sceneObject.activeSelf);
+        Assert.Equal(lit, question.Entry!.ret);
+        Assert.False(question.transform.Find("LinkGroup")!.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void SolvedMarksTheTicketDealtThenOpensTheRating()
+    {
+        VornServiceRecordDetailView page = OpenTicket("No reply");
+        VornServiceQuestionDetailItemView question = Cells(page).Single();
+
+        Tap(question.transform.Find("BottomGroup/SolvedBtn")!);
+        _form.Until(() => Find<VornServiceEvaluationSubmitView>() is { } rating && rating.sceneObject.activeInHierarchy, "the rating page");
+        Assert.Equal(page._ticketData!.id, TicketReq.Parser.ParseFrom(_form.Server.ReceivedOn("/ticketC/deal").Single().Body).Id);
     }
 }
