@@ -9,5 +9,6 @@ public static class RecordsContent
         asset(layout + "/" + RecordsListTemplate.Name, () => RecordsListTemplate.Build(landscape));
         asset(layout + "/" + RecordsListTemplate.ItemName, () => RecordsListTemplate.BuildItem(landscape));
         asset(layout + "/" + RecordsEvaluationTemplate.Name, () => RecordsEvaluationTemplate.Build(landscape));
+        ThreadTemplate.Register(layout, landscape, asset);
     }
 }

@@ -36,6 +36,13 @@ public class VornServiceRecordModule : VornSDKModuleBase, VornSDKIPopup
                 if (_stack.Count > 1) Pop();
                 ShowPanel();
                 break;
+            case MODULE_OPEN_QUESTION_DETAIL when p is [TicketData ticket, ..]:
+                Top()?.Hide();
+                var detail = new VornServiceRecordDetailViewPanel { _ticketData = ticket };
+                detail.Init(this);
+                _stack.Add(detail);
+                ShowPanel();
+                break;
             case MODULE_OPEN_EVALUATION when p is [long id, bool isDeal]:
                 if (isDeal) OpenEvaluation(id);
                 else DealThenEvaluate(id);
