@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using TestSupport;
 
 namespace App.Tests;
 
@@ -16,19 +17,6 @@ public class BootWindowProcessTests
     static readonly Color Panel = new(0.08f, 0.14f, 0.3f, 1f);
     static readonly Color ButtonColour = new(0.95f, 0.6f, 0.1f, 1f);
 
-    static string RepositoryRoot()
-    {
-        string? dir = AppContext.BaseDirectory;
-        while (dir != null && !File.Exists(Path.Combine(dir, "Client.sln"))) dir = Path.GetDirectoryName(dir);
-        Assert.NotNull(dir);
-        return dir!;
-    }
-
-    static string AppPath()
-    {
-        string configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}") ? "Debug" : "Release";
-        return Path.Combine(RepositoryRoot(), "app", "Client.App", "bin", configuration, "net10.0", "Client.App.dll");
-    }
 
     static Color32[] Shoot(params string[] args)
     {
@@ -37,8 +25,8 @@ public class BootWindowProcessTests
         Directory.CreateDirectory(data);
         try
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = RepositoryRoot() };
-            foreach (string a in new[] { AppPath(), "--data-dir", data }.Concat(args).Concat(["--screenshot", shot]))
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = BuiltClient.RepositoryRoot() };
+            foreach (string a in new[] { BuiltClient.AppPath(), "--data-dir", data }.Concat(args).Concat(["--screenshot", shot]))
                 start.ArgumentList.Add(a);
             using Process app = Process.Start(start)!;
             Task<string> stderr = app.StandardError.ReadToEndAsync();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using TestSupport;
 
 namespace Resources.Tests;
 
@@ -18,16 +19,9 @@ public sealed class LogosWindowTests
         public Color32 At(int x, int y) => _pixels[(Height - 1 - y) * Width + x];
     }
 
-    static string RepositoryRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Client.sln"))) folder = folder.Parent;
-        return folder?.FullName ?? throw new InvalidOperationException("not inside the repository");
-    }
-
     static Shot Render()
     {
-        string app = Path.Combine(RepositoryRoot(), "app", "Client.App", "bin", "Release", "net10.0", "Client.App.dll");
+        string app = Path.Combine(BuiltClient.RepositoryRoot(), "app", "Client.App", "bin", "Release", "net10.0", "Client.App.dll");
         string shot = Path.Combine(Path.GetTempPath(), $"logos-{Guid.NewGuid():N}.png");
         string data = Path.Combine(Path.GetTempPath(), $"logos-data-{Guid.NewGuid():N}");
         try

@@ -12,22 +12,13 @@ public class CrowdWindowTests
 {
     const int Width = 1280, Height = 720, TopBand = 80;
 
-    static string AppPath()
-    {
-        string? dir = AppContext.BaseDirectory;
-        while (dir != null && !File.Exists(Path.Combine(dir, "Client.sln"))) dir = Path.GetDirectoryName(dir);
-        Assert.NotNull(dir);
-        string configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}") ? "Debug" : "Release";
-        return Path.Combine(dir!, "app", "Client.App", "bin", configuration, "net10.0", "Client.App.dll");
-    }
-
     static Color32[] ShootMatch(int frames)
     {
         string shot = Path.Combine(Path.GetTempPath(), $"crowd-match-{Guid.NewGuid():N}.png");
         try
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (string a in new[] { AppPath(), "--match", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot })
+            foreach (string a in new[] { BuiltClient.AppPath(), "--match", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot })
                 start.ArgumentList.Add(a);
             using Process app = Process.Start(start)!;
             Task<string> output = app.StandardOutput.ReadToEndAsync(), errors = app.StandardError.ReadToEndAsync();

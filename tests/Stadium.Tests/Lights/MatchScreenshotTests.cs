@@ -12,17 +12,9 @@ public sealed class MatchScreenshotTests
 {
     const int Frames = 120;
 
-    static string RepositoryRoot()
-    {
-        string? dir = AppContext.BaseDirectory;
-        while (dir != null && !File.Exists(Path.Combine(dir, "Client.sln"))) dir = Path.GetDirectoryName(dir);
-        Assert.NotNull(dir);
-        return dir!;
-    }
-
     static Color32[] Screenshot()
     {
-        string root = RepositoryRoot();
+        string root = BuiltClient.RepositoryRoot();
         string data = Path.Combine(Path.GetTempPath(), $"lights-shot-{Guid.NewGuid():N}");
         string shot = data + ".png";
         Directory.CreateDirectory(data);

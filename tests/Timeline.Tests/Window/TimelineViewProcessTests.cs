@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine;
 using S = Client.Content.Timeline.TimelineSampleTemplate;
+using TestSupport;
 
 namespace Timeline.Tests.Window;
 
@@ -10,22 +11,13 @@ public class TimelineViewProcessTests
 {
     const int Width = 1280, Height = 720;
 
-    static string AppPath()
-    {
-        string? dir = AppContext.BaseDirectory;
-        while (dir != null && !File.Exists(Path.Combine(dir, "Client.sln"))) dir = Path.GetDirectoryName(dir);
-        Assert.NotNull(dir);
-        string configuration = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Debug{Path.DirectorySeparatorChar}") ? "Debug" : "Release";
-        return Path.Combine(dir!, "app", "Client.App", "bin", configuration, "net10.0", "Client.App.dll");
-    }
-
     static Color32[] Shoot(int frames)
     {
         string shot = Path.Combine(Path.GetTempPath(), $"timeline-view-{Guid.NewGuid():N}.png");
         try
         {
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (string a in new[] { AppPath(), "--timeline", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--width", "1280", "--height", "720" })
+            foreach (string a in new[] { BuiltClient.AppPath(), "--timeline", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--width", "1280", "--height", "720" })
                 start.ArgumentList.Add(a);
             using Process app = Process.Start(start)!;
             string output = app.StandardOutput.ReadToEnd() + app.StandardError.ReadToEnd();
