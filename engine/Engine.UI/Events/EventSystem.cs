@@ -100,6 +100,22 @@ public sealed class EventSystem : Behaviour
         }
     }
 
+    /// <summary>
+    /// A tap at <paramref name="screenPosition"/> delivered as a press and release of the left button
+    /// there would be (selection, down, up, click), on a pointer of its own, so the mouse's state is
+    /// left as it is; the object that took the press, or null when nothing there takes one.
+    /// </summary>
+    public SceneObject? Tap(Vector2 screenPosition)
+    {
+        var data = new PointerEventData(this) { position = screenPosition, button = PointerEventData.InputButton.Left };
+        RaycastAll(data, _results);
+        data.pointerCurrentRaycast = _results.Count > 0 ? _results[0] : default;
+        SceneObject? over = data.pointerCurrentRaycast.gameObject;
+        Press(data, over);
+        Release(data, over);
+        return data.lastPress;
+    }
+
     void ProcessOtherButton(PointerEventData buttonData, int button, PointerEventData left)
     {
         if (!Input.GetMouseButtonDown(button) && !Input.GetMouseButtonUp(button)) return;
