@@ -17,21 +17,12 @@ public sealed class ThreadPageTests : IDisposable
     readonly FormFixture _form = new();
     readonly List<string> _opened = new();
     readonly Action<string> _savedOpener = Application.urlOpener;
-    string _red = "", _green = "", _clip = "";
+    readonly string _red, _green, _clip;
 
     public ThreadPageTests()
     {
-        _red = Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
-        _green = Stored("green.png", MediaFixture.Png(40, 22, new Color32(30, 220, 30, 255)), "image/png");
-        _clip = Stored("clip.mp4", new byte[] { 0, 0, 0, 24, 102, 116, 121, 112 }, "video/mp4");
-        _form.Server.Content.Change(c =>
-        {
-            RecordSeed.Seed(c.Tickets, Account, 1, CustomerServer.Epoch);
-            List<AttachmentRes> media = c.Tickets.All[0].Attachments.ToList();
-            c.Tickets.All[0].Attachments.Clear();
-            foreach (AttachmentRes a in media)
-                c.Tickets.All[0].Attachments.Add(new AttachmentRes { Type = a.Type, Url = a.Url == RecordSeed.Picture1 ? _red : a.Url == RecordSeed.Picture2 ? _green : a.Url == RecordSeed.Video ? _clip : a.Url });
-        });
+        RecordMedia media = RecordSeed.Seed(_form.Server, Account, 1, CustomerServer.Epoch);
+        (_red, _green, _clip) = (media.Picture1, media.Picture2, media.Video);
         Application.urlOpener = _opened.Add;
     }
 
@@ -39,15 +30,6 @@ public sealed class ThreadPageTests : IDisposable
     {
         Application.urlOpener = _savedOpener;
         _form.Dispose();
-    }
-
-    string Stored(string name, byte[] bytes, string contentType)
-    {
-        using var put = new HttpRequestMessage(HttpMethod.Put, _form.Server.Storage.SignPut(name)) { Content = new ByteArrayContent(bytes) };
-        put.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-        using var http = new HttpClient();
-        http.Send(put).EnsureSuccessStatusCode();
-        return _form.Server.Storage.AddressOf(name);
     }
 
     void Tap(Transform target)

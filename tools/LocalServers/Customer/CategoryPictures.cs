@@ -1,5 +1,4 @@
 using System.Globalization;
-using StbImageWriteSharp;
 
 namespace Tools.LocalServers.Customer;
 
@@ -33,15 +32,8 @@ public sealed class CategoryPictures : IHttpHandler
 
     static (byte[], string) Make(string name)
     {
-        (byte r, byte g, byte b) = ColourOf(name);
-        byte[] rgb = new byte[Size * Size * 3];
-        for (int i = 0; i < rgb.Length; i += 3) (rgb[i], rgb[i + 1], rgb[i + 2]) = (r, g, b);
-        using var output = new MemoryStream();
-        var writer = new ImageWriter();
         bool png = name.EndsWith(".png", StringComparison.Ordinal);
-        if (png) writer.WritePng(rgb, Size, Size, ColorComponents.RedGreenBlue, output);
-        else writer.WriteJpg(rgb, Size, Size, ColorComponents.RedGreenBlue, output, 95);
-        return (output.ToArray(), png ? "image/png" : "image/jpeg");
+        return png ? (SolidPicture.Png(Size, Size, ColourOf(name)), "image/png") : (SolidPicture.Jpg(Size, Size, ColourOf(name)), "image/jpeg");
     }
 
     public Task<HttpResponse?> HandleAsync(HttpRequest request, CancellationToken cancel)

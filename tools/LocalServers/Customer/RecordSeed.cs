@@ -18,50 +18,77 @@ public static class RecordSeed
     /// <summary>The seeded tickets' titles, oldest first; the list shows them newest first.</summary>
     public static readonly string[] Titles = { "No reply", "Unread reply", "Own reply", "Own reply two", "Closed", "Rated" };
 
-    public static void Seed(TicketStore tickets, string account, int gameType, long start)
+    /// <summary>
+    /// The titles oldest first in the order a screen shows best: the list's first rows are the question
+    /// with its media, the unread reply and the rated ticket.
+    /// </summary>
+    public static readonly string[] ScreenOrder = { "Closed", "Own reply two", "Own reply", "Rated", "Unread reply", "No reply" };
+
+    public static void Seed(TicketStore tickets, string account, int gameType, long start) =>
+        Seed(tickets, account, gameType, start, RecordMedia.Unstored, Titles);
+
+    /// <summary>The tickets made in <paramref name="order"/> (every title once), the question without a reply carrying <paramref name="media"/>.</summary>
+    public static void Seed(TicketStore tickets, string account, int gameType, long start, RecordMedia media, IReadOnlyList<string> order)
     {
+        if (order.Count != Titles.Length || Titles.Except(order).Any()) throw new ArgumentException("every seeded title once", nameof(order));
         long time = start;
         long Next() => time += 1000;
 
-        TicketCreateRes Make(string title, string question)
+        TicketCreateRes Make(string title, string question, int state)
         {
             var request = new TicketCreateReq { Title = title, Question = question, UserAccount = account, GameType = gameType };
             tickets.Create(request);
             TicketCreateRes made = tickets.All[^1];
             made.CreateTime = Next();
+            made.State = state;
             return made;
         }
 
         void Entry(TicketCreateRes ticket, int creatorType, int read) =>
             ticket.SimpleContents.Add(new SimpleContentRes { Content = "entry " + ticket.SimpleContents.Count, CreateTime = Next(), CreatorType = creatorType, Read = read });
 
-        TicketCreateRes noReply = Make(Titles[0], "My login fails");
-        noReply.Attachments.Add(new AttachmentRes { Url = Picture1, Type = 0 });
-        noReply.Attachments.Add(new AttachmentRes { Url = Picture2, Type = 0 });
-        noReply.Attachments.Add(new AttachmentRes { Url = Video, Type = 3 });
-        noReply.Attachments.Add(new AttachmentRes { Url = Link, Type = 2 });
+        foreach (string title in order)
+            switch (title)
+            {
+                case "No reply":
+                    TicketCreateRes noReply = Make(title, "My login fails", TicketStore.Waiting);
+                    noReply.Attachments.Add(new AttachmentRes { Url = media.Picture1, Type = 0 });
+                    noReply.Attachments.Add(new AttachmentRes { Url = media.Picture2, Type = 0 });
+                    noReply.Attachments.Add(new AttachmentRes { Url = media.Video, Type = 3 });
+                    noReply.Attachments.Add(new AttachmentRes { Url = media.Link, Type = 2 });
+                    break;
+                case "Unread reply":
+                    Entry(Make(title, "Payment missing!", TicketStore.Processing), TicketStore.AgentEntry, 0);
+                    break;
+                case "Own reply":
+                    TicketCreateRes own = Make(title, "[VORNgiftVORN]Where is my award?", TicketStore.Processing);
+                    Entry(own, TicketStore.AgentEntry, 1);
+                    Entry(own, TicketStore.PlayerEntry, 1);
+                    break;
+                case "Own reply two":
+                    TicketCreateRes ownTwo = Make(title, "Event rewards", TicketStore.Processing);
+                    Entry(ownTwo, TicketStore.AgentEntry, 1);
+                    Entry(ownTwo, 2, 1);
+                    break;
+                case "Closed":
+                    Entry(Make(title, "Match lag", TicketStore.Closed), TicketStore.AgentEntry, 0);
+                    break;
+                case "Rated":
+                    TicketCreateRes rated = Make(title, "Player report", TicketStore.Closed);
+                    Entry(rated, TicketStore.AgentEntry, 1);
+                    rated.ReplyLevel = 4;
+                    break;
+            }
+    }
 
-        TicketCreateRes unread = Make(Titles[1], "Payment missing!");
-        unread.State = TicketStore.Processing;
-        Entry(unread, TicketStore.AgentEntry, 0);
-
-        TicketCreateRes own = Make(Titles[2], "[VORNgiftVORN]Where is my award?");
-        own.State = TicketStore.Processing;
-        Entry(own, TicketStore.AgentEntry, 1);
-        Entry(own, TicketStore.PlayerEntry, 1);
-
-        TicketCreateRes ownTwo = Make(Titles[3], "Event rewards");
-        ownTwo.State = TicketStore.Processing;
-        Entry(ownTwo, TicketStore.AgentEntry, 1);
-        Entry(ownTwo, 2, 1);
-
-        TicketCreateRes closed = Make(Titles[4], "Match lag");
-        closed.State = TicketStore.Closed;
-        Entry(closed, TicketStore.AgentEntry, 0);
-
-        TicketCreateRes rated = Make(Titles[5], "Player report");
-        rated.State = TicketStore.Closed;
-        Entry(rated, TicketStore.AgentEntry, 1);
-        rated.ReplyLevel = 4;
+    /// <summary>
+    /// The tickets of <paramref name="account"/> on a running stand-in, their media stored in its own
+    /// object store first; the media's addresses.
+    /// </summary>
+    public static RecordMedia Seed(CustomerServer server, string account, int gameType, long start, IReadOnlyList<string>? order = null)
+    {
+        RecordMedia media = RecordMedia.Store(server.Storage);
+        server.Content.Change(c => Seed(c.Tickets, account, gameType, start, media, order ?? Titles));
+        return media;
     }
 }

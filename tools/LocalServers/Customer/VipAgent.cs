@@ -30,6 +30,9 @@ public sealed class VipAgent
     /// <summary>An agent's message in the open service (one is opened when none is).</summary>
     public VipContentRes Says(string content) => Add(Open(), content, AgentMessage);
 
+    /// <summary>A message of the player in the open service, as if sent from another device.</summary>
+    public VipContentRes PlayerSays(string content) => Add(Open(), content, PlayerMessage);
+
     static bool IsVip(string serverId, string roleId) => serverId == CustomerSeed.VipServerId && roleId == CustomerSeed.VipRoleId;
 
     internal VipStateRes Check(VipReplyStateReq request) =>
