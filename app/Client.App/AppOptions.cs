@@ -5,7 +5,7 @@ namespace Client.App;
 /// <summary>The desktop client's command line.</summary>
 internal sealed class AppOptions
 {
-    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--globe] [--match [FILE]] [--dev-tools] [--ar] [--ui-effects] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-centre] [--csc-language LANG] [--csc-portrait] [--csc-guest] [--csc-open-request TYPE] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
+    public const string Usage = "usage: Client.App [--headless] [--timeline] [--logos] [--city] [--globe] [--match [FILE]] [--dev-tools] [--ar] [--ui-effects] [--sdk-ui] [--widgets [popups]] [--csc-dialogs KIND] [--csc-centre] [--csc-language LANG] [--csc-portrait] [--csc-guest] [--csc-open-request TYPE] [--csc-tab records|chat] [--csc-thread] [--smoke] [--server-fault NAME] [--screenshot-scene SCENE] [--frames N] [--screenshot FILE] [--screenshot-frame K] [--width W] [--height H] [--data-dir DIR]";
 
     public bool headless { get; private set; }
     /// <summary>Shows the timeline development view instead of the engine's smoke scene.</summary>
@@ -41,6 +41,10 @@ internal sealed class AppOptions
     public bool cscPortrait { get; private set; }
     public bool cscGuest { get; private set; }
     public string? cscOpenRequest { get; private set; }
+    /// <summary>The centre's tab selected by a tap once it is open ("records" or "chat").</summary>
+    public string? cscTab { get; private set; }
+    /// <summary>Opens the records' first ticket by a tap on its row.</summary>
+    public bool cscThread { get; private set; }
 
     /// <summary>The centre's language in its dialogs and centre views.</summary>
     public string cscLanguage { get; private set; } = "EN";
@@ -98,6 +102,11 @@ internal sealed class AppOptions
                     if (i + 1 >= args.Length) o.error = "--csc-open-request needs a form type";
                     else o.cscOpenRequest = args[++i];
                     break;
+                case "--csc-tab":
+                    if (i + 1 >= args.Length) o.error = "--csc-tab needs a tab (" + string.Join(", ", CscCentreView.Tabs) + ")";
+                    else o.cscTab = args[++i];
+                    break;
+                case "--csc-thread": o.cscThread = true; break;
                 case "--csc-language":
                     if (i + 1 >= args.Length) o.error = "--csc-language needs a language (" + string.Join(", ", CscDialogsView.Languages) + ")";
                     else o.cscLanguage = args[++i];
@@ -136,11 +145,24 @@ internal sealed class AppOptions
         if (o.error == null && o.ar && !o.match) o.error = "--ar needs --match";
         if (o.error == null && o.cscDialogs != null && Array.IndexOf(CscDialogsView.Kinds, o.cscDialogs) < 0)
             o.error = $"--csc-dialogs: unknown kind '{o.cscDialogs}' (known: {string.Join(", ", CscDialogsView.Kinds)})";
+        if (o.error == null) o.error = o.CentreTabError();
         string[] languages = o.cscCentre ? CscCentreView.Languages : CscDialogsView.Languages;
         if (o.error == null && Array.IndexOf(languages, o.cscLanguage) < 0)
             o.error = $"--csc-language: unknown language '{o.cscLanguage}' (known: {string.Join(", ", languages)})";
         if (o.error == null && o.screenshot != null && o.frames == 0) o.frames = Math.Max(o.screenshotFrame, 60);
         return o;
+    }
+
+    // A tab is tapped in the open centre's shell: the chat tab only the VIP sees, and a ticket opens from the records.
+    string? CentreTabError()
+    {
+        if (cscTab != null && !CscCentreView.Tabs.Contains(cscTab))
+            return $"--csc-tab: unknown tab '{cscTab}' (known: {string.Join(", ", CscCentreView.Tabs)})";
+        if (cscTab != null && !cscCentre) return "--csc-tab needs --csc-centre";
+        if (cscTab != null && cscOpenRequest != null) return "--csc-tab and --csc-open-request cannot go together: the request opens the ticket form instead of the tabs";
+        if (cscTab == "chat" && cscGuest) return "--csc-tab chat needs the VIP player: leave out --csc-guest";
+        if (cscThread && cscTab != "records") return "--csc-thread needs --csc-tab records";
+        return null;
     }
 
     int Number(string[] args, ref int i, int minimum)

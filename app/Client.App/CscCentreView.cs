@@ -1,4 +1,5 @@
 using Client.CustomerService;
+using Client.Resources;
 using Client.Sdk;
 using Engine;
 using Engine.UI;
@@ -21,16 +22,27 @@ public static class CscCentreView
     /// <summary>How long the view waits for the VIP answer before it opens the centre anyway.</summary>
     public const float VipWaitSeconds = 5f;
 
-    public sealed record Options(string Language, bool Portrait, bool Guest, string? OpenRequest);
+    /// <summary>The player the view logs in, whose tickets the server holds.</summary>
+    public const string Account = "desktop-vip";
+
+    /// <summary>The view's choices: <paramref name="Tab"/> is a name of <see cref="CscCentreWalk.Tabs"/>; <paramref name="Thread"/> opens the records' first ticket.</summary>
+    public sealed record Options(string Language, bool Portrait, bool Guest, string? OpenRequest, string? Tab = null, bool Thread = false);
+
+    public static IReadOnlyList<string> Tabs { get; } = CscCentreWalk.Tabs.Select(t => t.Name).ToArray();
 
     public static CustomerServer Build(Options options)
     {
         VornSDKLanguageService.Instance.SetLanguageType(Enum.Parse<VornSDKLanguageService.LanguageType>(options.Language));
+        // The thread page's recycled cells are made in code; the shipped catalogue does not carry them.
+        AddressableContent.Current = CodeAddressableContent.Shared;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         CustomerServer server = CustomerServer.Start();
 
         VornCSCManagerWrap centre = VornCSCManagerWrap.Instance;
         VornCSCMain.InitCustomer();
+        // The tickets of the game type the start-up has just set.
+        RecordSeed.Seed(server, Account, VornCSCDataManager.Instance.gameType, CustomerServer.Epoch, RecordSeed.ScreenOrder);
+        ChatSeed.Seed(server);
         centre.SetCustomerServiceUrl(server.BaseUrl);
         centre.LoadGameInfo(["Cup final", "Weekend match"]);
         centre.LoadActiveInfo(["Summer league", "Daily bonus"]);
@@ -42,7 +54,7 @@ public static class CscCentreView
         if (!options.Guest)
             centre.LoadUserInfo(new Dictionary<string, string>
             {
-                ["userAccount"] = "desktop-vip",
+                ["userAccount"] = Account,
                 ["serverId"] = CustomerSeed.VipServerId,
                 ["userCode"] = CustomerSeed.VipRoleId,
                 ["teamName"] = "Harbour Tigers",
@@ -59,10 +71,15 @@ public static class CscCentreView
     public sealed class Driver : Behaviour
     {
         Options? _options;
+        CscCentreWalk? _walk;
         float _waited;
         bool _opened;
 
-        public void Configure(Options options) => _options = options;
+        public void Configure(Options options)
+        {
+            _options = options;
+            if (options.Tab != null) _walk = new CscCentreWalk(options.Tab, options.Thread);
+        }
 
         protected override void Update()
         {
@@ -73,6 +90,7 @@ public static class CscCentreView
                 if (_options.Guest || VornCSCDataManager.Instance.isVIP || _waited >= VipWaitSeconds) Open(_options);
                 return;
             }
+            _walk?.Step(Time.deltaTime);
             if (Input.GetKeyDown(KeyCode.Escape)) Log.Info("csc-centre back key handled: " + VornCSCManager.Instance.goBack());
         }
 

@@ -87,7 +87,7 @@ internal static class Program
         if (options.widgets) WidgetGallery.Build(options.widgetPopups);
         else if (options.sdkUi) SdkUiView.Build();
         else if (options.cscDialogs != null) host.Quitting += CscDialogsView.Build(options.cscDialogs, options.cscLanguage).Dispose;
-        else if (options.cscCentre) host.Quitting += CscCentreView.Build(new(options.cscLanguage, options.cscPortrait, options.cscGuest, options.cscOpenRequest)).Dispose;
+        else if (options.cscCentre) host.Quitting += CscCentreView.Build(new(options.cscLanguage, options.cscPortrait, options.cscGuest, options.cscOpenRequest, options.cscTab, options.cscThread)).Dispose;
         else if (options.timeline) TimelineView.Build();
         else if (options.logos) LogosView.Build();
         else if (options.city) CityView.Build();
