@@ -111,6 +111,7 @@ public static class ChatTemplates
         text.alignment = TextAnchor.MiddleLeft;
         text.raycastTarget = true;
         Image image = CscBuild.Image("Image", msg.transform, new Vector2(200f, 110f), Color.white);
+        image.preserveAspect = true;
         image.sceneObject.AddComponent<Button>();
         image.sceneObject.SetActive(false);
         Button hint = CscBuild.Button("CopyHint", side, new Vector2(80f, 40f), HintColour);

@@ -15,7 +15,7 @@ public static class RecordsEvaluationTemplate
 
     public static ObjectTemplate Build(bool landscape) => ObjectTemplate.Create(Name, root =>
     {
-        Vector2 size = landscape ? new Vector2(1280f, 720f) : new Vector2(720f, 1280f);
+        Vector2 size = landscape ? new Vector2(1080f, 720f) : new Vector2(720f, 1160f);
         float width = size.x - 80f, top = size.y / 2f;
         root.AddComponent<RectTransform>().sizeDelta = size;
         CscBuild.Image("Background", root.transform, size, CscBuild.Pale).raycastTarget = false;

@@ -15,7 +15,7 @@ public static class RecordsListTemplate
     public const string ItemName = "ListItem/QuestionItem";
     public const float RowHeight = 120f;
 
-    static Vector2 Size(bool landscape) => landscape ? new Vector2(1280f, 620f) : new Vector2(720f, 1160f);
+    static Vector2 Size(bool landscape) => landscape ? new Vector2(1080f, 720f) : new Vector2(720f, 1160f);
 
     public static ObjectTemplate Build(bool landscape) => ObjectTemplate.Create(Name, root =>
     {
@@ -54,9 +54,10 @@ public static class RecordsListTemplate
         CscBuild.Label("Desc", root.transform, new Vector2(width / 2f, 34f), "", 22, CscBuild.Ink, new Vector2(left + width / 4f + 20f, -20f)).alignment = TextAnchor.MiddleLeft;
         CscBuild.Label("State", root.transform, new Vector2(220f, 34f), "", 22, CscBuild.Ink, new Vector2(width / 2f - 230f, -20f));
         CscBuild.Image("RedPoint", root.transform, new Vector2(16f, 16f), new Color(0.9f, 0.1f, 0.1f, 1f), new Vector2(width / 2f - 110f, -4f)).raycastTarget = false;
-        RectTransform stars = CscBuild.Rect("StarGroup", root.transform, new Vector2(150f, 28f), new Vector2(0f, 32f));
+        // The stars take their sprites' own size and colours.
+        RectTransform stars = CscBuild.Rect("StarGroup", root.transform, new Vector2(180f, 32f), new Vector2(0f, 32f));
         for (int i = 1; i <= 5; i++)
-            CscBuild.Image("Star" + i, stars, new Vector2(26f, 26f), new Color(1f, 0.8f, 0.1f, 1f), new Vector2((i - 3) * 30f, 0f)).raycastTarget = false;
+            CscBuild.Image("Star" + i, stars, new Vector2(32f, 32f), Color.white, new Vector2((i - 3) * 36f, 0f)).raycastTarget = false;
         CscBuild.Button("RightButton", root.transform, new Vector2(60f, 60f), Color.white, new Vector2(width / 2f - 45f, 0f));
     });
 }

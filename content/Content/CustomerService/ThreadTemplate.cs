@@ -18,7 +18,7 @@ public static class ThreadTemplate
     public const string ItemName = "ListItem/QuestionDetailItem";
     public const float CellHeight = 420f;
 
-    static Vector2 Size(bool landscape) => landscape ? new Vector2(1280f, 620f) : new Vector2(720f, 1160f);
+    static Vector2 Size(bool landscape) => landscape ? new Vector2(1080f, 720f) : new Vector2(720f, 1160f);
 
     public static void Register(string layout, bool landscape, Action<string, Func<object>> asset)
     {
@@ -66,12 +66,14 @@ public static class ThreadTemplate
         RectTransform rated = CscBuild.Rect("AlreadyEvaluated", header, new Vector2(380f, 50f), evaluationAt);
         CscBuild.Label("Text", rated, new Vector2(160f, 44f), "", 20, CscBuild.Ink, new Vector2(-110f, 0f));
         for (int i = 1; i <= 5; i++)
-            CscBuild.Image("Star" + i, rated, new Vector2(30f, 30f), new Color(1f, 0.8f, 0.1f, 1f), new Vector2(i * 34f - 60f, 0f)).raycastTarget = false;
+            CscBuild.Image("Star" + i, rated, new Vector2(30f, 30f), Color.white, new Vector2(i * 34f - 60f, 0f)).raycastTarget = false;
 
         Vector2 slot = landscape ? new Vector2(200f, 110f) : new Vector2(130f, 150f);
         RectTransform pictures = CscBuild.Rect("PicGroup", root.transform, new Vector2(width - 40f, slot.y), new Vector2(0f, -10f));
+        // A slot keeps its picture's or the play mark's proportions.
         for (int i = 1; i <= 4; i++)
-            CscBuild.Button("Pic" + i, pictures, slot, Color.white, new Vector2(left + 20f + (i - 0.5f) * (slot.x + 16f), 0f), tinted: false);
+            CscBuild.Button("Pic" + i, pictures, slot, Color.white, new Vector2(left + 20f + (i - 0.5f) * (slot.x + 16f), 0f), tinted: false)
+                .GetComponent<Image>()!.preserveAspect = true;
 
         RectTransform link = CscBuild.Rect("LinkGroup", root.transform, new Vector2(width - 40f, 40f), new Vector2(0f, -half + 110f));
         Button linkButton = CscBuild.Button("LinkButton", link, new Vector2(300f, 40f), CscBuild.Clear, new Vector2(left + 170f, 0f), tinted: false);
