@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using TestSupport;
 
@@ -11,39 +10,13 @@ namespace App.Tests;
 [Collection(AppStateCollection.Name)]
 public class BootWindowProcessTests
 {
-    const int Width = 1280, Height = 720;
+    const int Width = ClientProcess.Width, Height = ClientProcess.Height;
 
     static readonly Color Background = new(0.05f, 0.12f, 0.3f, 1f);
     static readonly Color Panel = new(0.08f, 0.14f, 0.3f, 1f);
     static readonly Color ButtonColour = new(0.95f, 0.6f, 0.1f, 1f);
 
-
-    static Color32[] Shoot(params string[] args)
-    {
-        string data = Path.Combine(Path.GetTempPath(), $"boot-window-{Guid.NewGuid():N}");
-        string shot = data + ".png";
-        Directory.CreateDirectory(data);
-        try
-        {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = BuiltClient.RepositoryRoot() };
-            foreach (string a in new[] { BuiltClient.AppPath(), "--data-dir", data }.Concat(args).Concat(["--screenshot", shot]))
-                start.ArgumentList.Add(a);
-            using Process app = Process.Start(start)!;
-            Task<string> stderr = app.StandardError.ReadToEndAsync();
-            string output = app.StandardOutput.ReadToEnd() + stderr.Result;
-            Assert.True(app.WaitForExit(240_000), "the client did not exit");
-            Assert.True(app.ExitCode == 0, output);
-            Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(shot), out int w, out int h, out Color32[] pixels));
-            Assert.Equal((Width, Height), (w, h));
-            return pixels;
-        }
-        finally
-        {
-            File.Delete(shot);
-            Directory.Delete(data, true);
-            if (Directory.Exists(data + ".native")) Directory.Delete(data + ".native", true);
-        }
-    }
+    static Color32[] Shoot(params string[] args) => ClientProcess.Shoot(args).Pixels;
 
     // Rows run from the bottom, as the canvas measures; the scenes' parts are laid out around the centre.
     static Color At(Color32[] pixels, float x, float y) =>

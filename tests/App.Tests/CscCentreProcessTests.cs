@@ -8,42 +8,13 @@ namespace App.Tests;
 [Collection(AppStateCollection.Name)]
 public class CscCentreProcessTests
 {
-    const int Width = 1280, Height = 720;
-
-    static (Color32[] Pixels, string Output) Shoot(params string[] args)
-    {
-        string data = Path.Combine(Path.GetTempPath(), $"csc-centre-{Guid.NewGuid():N}");
-        string shot = data + ".png";
-        Directory.CreateDirectory(data);
-        try
-        {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = BuiltClient.RepositoryRoot() };
-            foreach (string a in new[] { BuiltClient.AppPath(), "--data-dir", data }.Concat(args).Concat(["--screenshot", shot]))
-                start.ArgumentList.Add(a);
-            using Process app = Process.Start(start)!;
-            Task<string> stderr = app.StandardError.ReadToEndAsync();
-            string output = app.StandardOutput.ReadToEnd() + stderr.Result;
-            Assert.True(app.WaitForExit(240_000), "the client did not exit");
-            Assert.True(app.ExitCode == 0, output);
-            Assert.True(ImageCodec.TryDecode(File.ReadAllBytes(shot), out int w, out int h, out Color32[] pixels));
-            Assert.Equal((Width, Height), (w, h));
-            return (pixels, output);
-        }
-        finally
-        {
-            File.Delete(shot);
-            Directory.Delete(data, true);
-            if (Directory.Exists(data + ".native")) Directory.Delete(data + ".native", true);
-        }
-    }
-
     static int Count(Color32[] pixels, (byte R, byte G, byte B) want) =>
         pixels.Count(c => Math.Abs(c.r - want.R) < 16 && Math.Abs(c.g - want.G) < 16 && Math.Abs(c.b - want.B) < 16);
 
     [WindowFact]
     public void TheCommandLineTapsTheRecordsTabThenTheFirstRowAndTheThreadShowsItsPictures()
     {
-        (Color32[] shot, string output) = Shoot("--csc-centre", "--csc-tab", "records", "--csc-thread", "--frames", "200");
+        (Color32[] shot, string output) = ClientProcess.Shoot("--csc-centre", "--csc-tab", "records", "--csc-thread", "--frames", "200");
         Assert.Contains("csc-centre: tapped Item2", output);
         Assert.Contains("csc-centre: tapped Button", output);
         // The question's two pictures, each a landscape thumbnail slot of 200 by 110 in its own colour.

@@ -47,6 +47,13 @@ public static class RecordSeed
         void Entry(TicketCreateRes ticket, int creatorType, int read) =>
             ticket.SimpleContents.Add(new SimpleContentRes { Content = "entry " + ticket.SimpleContents.Count, CreateTime = Next(), CreatorType = creatorType, Read = read });
 
+        // An agent's answer, read, then the player's own entry by the given author.
+        void Answered(TicketCreateRes ticket, int playerCreatorType)
+        {
+            Entry(ticket, TicketStore.AgentEntry, 1);
+            Entry(ticket, playerCreatorType, 1);
+        }
+
         foreach (string title in order)
             switch (title)
             {
@@ -61,14 +68,10 @@ public static class RecordSeed
                     Entry(Make(title, "Payment missing!", TicketStore.Processing), TicketStore.AgentEntry, 0);
                     break;
                 case "Own reply":
-                    TicketCreateRes own = Make(title, "[VORNgiftVORN]Where is my award?", TicketStore.Processing);
-                    Entry(own, TicketStore.AgentEntry, 1);
-                    Entry(own, TicketStore.PlayerEntry, 1);
+                    Answered(Make(title, "[VORNgiftVORN]Where is my award?", TicketStore.Processing), TicketStore.PlayerEntry);
                     break;
                 case "Own reply two":
-                    TicketCreateRes ownTwo = Make(title, "Event rewards", TicketStore.Processing);
-                    Entry(ownTwo, TicketStore.AgentEntry, 1);
-                    Entry(ownTwo, 2, 1);
+                    Answered(Make(title, "Event rewards", TicketStore.Processing), 2);
                     break;
                 case "Closed":
                     Entry(Make(title, "Match lag", TicketStore.Closed), TicketStore.AgentEntry, 0);
