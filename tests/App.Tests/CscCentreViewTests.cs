@@ -72,4 +72,39 @@ public sealed class CscCentreViewTests : IDisposable
         Assert.Empty(Open());
         Assert.False(VornPopupManager.Instance!.sceneObject.activeSelf);
     }
+
+    static Rect Box(Transform t) => CscWindowShot.ScreenRect(t);
+
+    static bool Inside(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
+
+    static T Shown<T>() where T : Component => VornPopupManager.Instance!.GetComponentsInChildren<T>(false).First();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRecordsAndTheThreadOpenedByTapsFitTheShellsContentAreaWithNothingDrawnOverAnother(bool portrait)
+    {
+        Screen.SetSize(portrait ? 720 : 1280, portrait ? 1280 : 720);
+        _server = CscCentreView.Build(new CscCentreView.Options("EN", portrait, false, null, "records", true));
+        StepUntil(() => VornPopupManager.Instance?.GetComponentsInChildren<VornServiceRecordMainView>(false).FirstOrDefault()?._itemList.Count == 6, "the rows");
+        Transform content = Shown<VornSdkServiceView>().transform.Find("Content")!;
+        VornServiceRecordMainView list = Shown<VornServiceRecordMainView>();
+        Assert.True(Inside(Box(list.transform), Box(content)), $"the list {Box(list.transform)} spills out of the content area {Box(content)}");
+        Transform rated = list._itemList.Single(r => r.Ticket!.title == "Rated").transform;
+        Rect stars = Box(rated.Find("StarGroup/Star1")!);
+        stars = Rect.MinMaxRect(stars.xMin, stars.yMin, Box(rated.Find("StarGroup/Star5")!).xMax, stars.yMax);
+        foreach (string part in new[] { "Date", "State", "RightButton" })
+            Assert.False(stars.Overlaps(Box(rated.Find(part)!)), $"the stars {stars} lie over the {part}");
+
+        StepUntil(() => VornPopupManager.Instance!.GetComponentsInChildren<VornServiceQuestionDetailItemView>(false)
+            .FirstOrDefault(e => e.Entry?.creatorType == 0)?.transform.Find("PicGroup/Pic2")!.GetComponent<Image>()!.sprite != null, "the thumbnails");
+        Assert.True(Inside(Box(Shown<VornServiceRecordDetailView>().transform), Box(content)));
+        Transform question = VornPopupManager.Instance!.GetComponentsInChildren<VornServiceQuestionDetailItemView>(false).First(e => e.Entry?.creatorType == 0).transform;
+        Rect first = Box(question.Find("PicGroup/Pic1")!), second = Box(question.Find("PicGroup/Pic2")!);
+        Assert.False(first.Overlaps(second), $"the thumbnails {first} and {second} overlap");
+        foreach (string part in new[] { "Title", "Desc", "LinkGroup/LinkButton", "BottomGroup/SolvedBtn" })
+            foreach (Rect thumbnail in new[] { first, second })
+                Assert.False(thumbnail.Overlaps(Box(question.Find(part)!)), $"a thumbnail {thumbnail} lies over the {part}");
+    }
 }

@@ -54,8 +54,10 @@ public static class RecordsListTemplate
         CscBuild.Label("Desc", root.transform, new Vector2(width / 2f, 34f), "", 22, CscBuild.Ink, new Vector2(left + width / 4f + 20f, -20f)).alignment = TextAnchor.MiddleLeft;
         CscBuild.Label("State", root.transform, new Vector2(220f, 34f), "", 22, CscBuild.Ink, new Vector2(width / 2f - 230f, -20f));
         CscBuild.Image("RedPoint", root.transform, new Vector2(16f, 16f), new Color(0.9f, 0.1f, 0.1f, 1f), new Vector2(width / 2f - 110f, -4f)).raycastTarget = false;
-        // The stars take their sprites' own size and colours.
-        RectTransform stars = CscBuild.Rect("StarGroup", root.transform, new Vector2(180f, 32f), new Vector2(0f, 32f));
+        // The stars take their sprites' own size and colours; the narrow portrait row has room for them
+        // only on the question's line, between the question and the state.
+        Vector2 starsAt = landscape ? new Vector2(0f, 32f) : new Vector2(-90f, -20f);
+        RectTransform stars = CscBuild.Rect("StarGroup", root.transform, new Vector2(180f, 32f), starsAt);
         for (int i = 1; i <= 5; i++)
             CscBuild.Image("Star" + i, stars, new Vector2(32f, 32f), Color.white, new Vector2((i - 3) * 36f, 0f)).raycastTarget = false;
         CscBuild.Button("RightButton", root.transform, new Vector2(60f, 60f), Color.white, new Vector2(width / 2f - 45f, 0f));

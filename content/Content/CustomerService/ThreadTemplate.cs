@@ -17,6 +17,7 @@ public static class ThreadTemplate
     public const string Name = "ServiceRecordDetailView";
     public const string ItemName = "ListItem/QuestionDetailItem";
     public const float CellHeight = 420f;
+    public const float PortraitCellHeight = 640f;
 
     static Vector2 Size(bool landscape) => landscape ? new Vector2(1080f, 720f) : new Vector2(720f, 1160f);
 
@@ -50,13 +51,15 @@ public static class ThreadTemplate
 
     public static ObjectTemplate BuildItem(bool landscape) => ObjectTemplate.Create("QuestionDetailItem", root =>
     {
-        float width = Size(landscape).x - 40f, left = -width / 2f, half = CellHeight / 2f;
-        root.AddComponent<RectTransform>().sizeDelta = new Vector2(width, CellHeight);
-        root.AddComponent<LayoutElement>().preferredHeight = CellHeight;
-        CscBuild.Image("Back", root.transform, new Vector2(width, CellHeight - 10f), Color.white).raycastTarget = false;
+        float width = Size(landscape).x - 40f, left = -width / 2f, height = landscape ? CellHeight : PortraitCellHeight, half = height / 2f;
+        root.AddComponent<RectTransform>().sizeDelta = new Vector2(width, height);
+        root.AddComponent<LayoutElement>().preferredHeight = height;
+        CscBuild.Image("Back", root.transform, new Vector2(width, height - 10f), Color.white).raycastTarget = false;
         Transform header = landscape ? CscBuild.Rect("QuestionModule", root.transform, new Vector2(width, 60f), new Vector2(0f, half - 35f)) : root.transform;
         Vector2 evaluationAt = landscape ? new Vector2(width / 2f - 200f, 0f) : new Vector2(width / 2f - 200f, half - 100f);
-        CscBuild.Label("Title", root.transform, new Vector2(width - 440f, 50f), "", 24, CscBuild.Ink, new Vector2(left + (width - 440f) / 2f + 20f, half - 35f)).alignment = TextAnchor.MiddleLeft;
+        // The landscape header shares its line with the evaluation groups; the portrait one has the line to itself.
+        float titleWidth = landscape ? width - 440f : width - 40f;
+        CscBuild.Label("Title", root.transform, new Vector2(titleWidth, 50f), "", 24, CscBuild.Ink, new Vector2(left + titleWidth / 2f + 20f, half - 35f)).alignment = TextAnchor.MiddleLeft;
         CscBuild.Label("Desc", root.transform, new Vector2(width - 40f, 100f), "", 22, CscBuild.Ink, new Vector2(0f, half - 120f)).alignment = TextAnchor.UpperLeft;
 
         RectTransform go = CscBuild.Rect("GoEvaluate", header, new Vector2(380f, 50f), evaluationAt);
@@ -68,8 +71,19 @@ public static class ThreadTemplate
         for (int i = 1; i <= 5; i++)
             CscBuild.Image("Star" + i, rated, new Vector2(30f, 30f), Color.white, new Vector2(i * 34f - 60f, 0f)).raycastTarget = false;
 
-        Vector2 slot = landscape ? new Vector2(200f, 110f) : new Vector2(130f, 150f);
-        RectTransform pictures = CscBuild.Rect("PicGroup", root.transform, new Vector2(width - 40f, slot.y), new Vector2(0f, -10f));
+        // Portrait thumbnails are as tall as their slot and as wide as their picture: they stand in a
+        // row below the question, clipped to the cell.
+        Vector2 slot = landscape ? new Vector2(200f, 110f) : new Vector2(140f, 270f);
+        RectTransform pictures = CscBuild.Rect("PicGroup", root.transform, new Vector2(width - 40f, slot.y), new Vector2(0f, landscape ? -15f : half - 305f));
+        if (!landscape)
+        {
+            HorizontalLayoutGroup row = pictures.sceneObject.AddComponent<HorizontalLayoutGroup>();
+            row.childControlWidth = row.childControlHeight = false;
+            row.childForceExpandWidth = row.childForceExpandHeight = false;
+            row.childAlignment = TextAnchor.MiddleLeft;
+            row.spacing = 16f;
+            pictures.sceneObject.AddComponent<RectMask2D>();
+        }
         // A slot keeps its picture's or the play mark's proportions.
         for (int i = 1; i <= 4; i++)
             CscBuild.Button("Pic" + i, pictures, slot, Color.white, new Vector2(left + 20f + (i - 0.5f) * (slot.x + 16f), 0f), tinted: false)
