@@ -5,7 +5,7 @@ namespace Client.Content.CustomerService;
 
 /// <summary>
 /// The service shell "/ServiceCenter" of one layout: the content area "Content" and the tab bar
-/// "Root" with "Item1".."Item4", each an "Icon", a "Text" and a selection "Shadow"; items 2 and 4
+/// "Root" with "Item1".."Item4", each an "Icon" (its tab's drawn icon), a "Text" and a selection "Shadow"; items 2 and 4
 /// carry a "RedPointImage". Landscape puts the bar down the left side, portrait along the bottom.
 /// The chat tab starts hidden: a logged-out player never sees it.
 /// </summary>
@@ -44,7 +44,9 @@ public static class CentreServiceCenterTemplate
     {
         Button item = CscBuild.Button("Item" + number, bar, size, CscBuild.Clear, at, tinted: false);
         CscBuild.Image("Shadow", item.transform, size, ShadowColour).raycastTarget = false;
-        CscBuild.Image("Icon", item.transform, new Vector2(44f, 44f), Color.white, new Vector2(0f, 18f)).raycastTarget = false;
+        Image icon = CscBuild.Image("Icon", item.transform, new Vector2(ServiceTabIcons.Size, ServiceTabIcons.Size), Color.white, new Vector2(0f, 18f));
+        icon.raycastTarget = false;
+        icon.sprite = ServiceTabIcons.Make(number - 1);
         CscBuild.Label("Text", item.transform, new Vector2(size.x - 8f, 36f), "", 22, Color.white, new Vector2(0f, -30f));
         if (number is 2 or 4)
         {

@@ -20,8 +20,8 @@ public static class ServiceSpriteAtlas
     public static readonly Color32 StarDark = new(96, 96, 96, 255);
     public static readonly Color32 PlayDisc = new(0, 0, 0, 160);
 
-    static readonly Color32 White = new(255, 255, 255, 255);
-    static readonly Color32 None = new(0, 0, 0, 0);
+    internal static readonly Color32 White = new(255, 255, 255, 255);
+    internal static readonly Color32 None = new(0, 0, 0, 0);
 
     public static SpriteAtlas Build() => SpriteAtlas.Pack("VornServiceSprite_Service", new List<(string, Texture2D, Vector4)>
     {
@@ -51,10 +51,10 @@ public static class ServiceSpriteAtlas
     static bool OnTriangle(int x, int y, bool up) => InTriangle(x, y, up) && !InTriangle(x, y, up, 3f);
 
     static Texture2D Draw(string name, Func<int, int, bool> ink) =>
-        Paint(name, (x, y) => ink(x, y) ? White : None);
+        Paint(name, Size, (x, y) => ink(x, y) ? White : None);
 
     // Marks with smooth edges: each pixel takes the mean of 4 x 4 samples of the colour at that point (y runs up).
-    static Texture2D Shade(string name, Func<float, float, Color32> colourAt) => Paint(name, (px, py) =>
+    internal static Texture2D Shade(string name, Func<float, float, Color32> colourAt, int size = Size) => Paint(name, size, (px, py) =>
     {
         float r = 0f, g = 0f, b = 0f, a = 0f;
         for (int sy = 0; sy < 4; sy++)
@@ -66,11 +66,11 @@ public static class ServiceSpriteAtlas
         return a == 0f ? None : new Color32((byte)(r / a), (byte)(g / a), (byte)(b / a), (byte)(a / 16f));
     });
 
-    static Texture2D Paint(string name, Func<int, int, Color32> pixel)
+    static Texture2D Paint(string name, int size, Func<int, int, Color32> pixel)
     {
-        var texture = new Texture2D(Size, Size) { name = name };
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        var texture = new Texture2D(size, size) { name = name };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
                 texture.SetPixel(x, y, pixel(x, y));
         texture.Apply();
         return texture;
@@ -92,7 +92,7 @@ public static class ServiceSpriteAtlas
     static bool InStar(float x, float y) => InPolygon(x, y, Star);
 
     // Even-odd rule: a point is inside when a ray to its right crosses the outline an odd number of times.
-    static bool InPolygon(float x, float y, (float X, float Y)[] corners)
+    internal static bool InPolygon(float x, float y, (float X, float Y)[] corners)
     {
         bool inside = false;
         for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
