@@ -60,6 +60,34 @@ public sealed class ThreadPageTests : IDisposable
         _form.Step();
     }
 
+    void Type(string text)
+    {
+        foreach (char c in text) Input.State.AddTypedCharacter(c);
+        _form.Step();
+    }
+
+    // The thread's template has no graphic under its empty parts for the wheel or a drag to land on,
+    // so the list is moved by its own scroll call, a notch a frame, until the condition holds.
+    void ScrollUntil(VornServiceRecordDetailView page, Func<bool> condition)
+    {
+        for (int i = 0; i < 200 && !condition(); i++)
+        {
+            page.list!.ScrollBy(20f);
+            _form.Step();
+        }
+        Assert.True(condition(), "scrolled into view");
+    }
+
+    // Inside the list's visible rectangle, away from its edges.
+    static bool InView(VornServiceRecordDetailView page, Transform target)
+    {
+        var view = (RectTransform)page.list!.transform;
+        float top = view.position.y + view.rect.yMax, bottom = view.position.y + view.rect.yMin;
+        return target.position.y < top - 30f && target.position.y > bottom + 30f;
+    }
+
+    static string TextOf(Component c, string path) => c.transform.Find(path)!.sceneObject.GetComponent<Text>()!.text;
+
     T? Find<T>() where T : Component => _form.Canvas.GetComponentsInChildren<T>(true).LastOrDefault();
 
     VornServiceRecordDetailView OpenTicket(string title)
@@ -181,5 +209,92 @@ public sealed class ThreadPageTests : IDisposable
         Tap(question.transform.Find("BottomGroup/SolvedBtn")!);
         _form.Until(() => Find<VornServiceEvaluationSubmitView>() is { } rating && rating.sceneObject.activeInHierarchy, "the rating page");
         Assert.Equal(page._ticketData!.id, TicketReq.Parser.ParseFrom(_form.Server.ReceivedOn("/ticketC/deal").Single().Body).Id);
+    }
+
+    [Fact]
+    public void SolvedThenARatingByPointerAndTypingIsSentAsTheServerReadsItAndTheListIsFetchedAgain()
+    {
+        VornServiceRecordDetailView page = OpenTicket("No reply");
+        long id = page._ticketData!.id;
+        int fetches = _form.Server.ReceivedOn("/ticketC/show").Count;
+        Tap(Cells(page).Single().transform.Find("BottomGroup/SolvedBtn")!);
+        _form.Until(() => Find<VornServiceEvaluationSubmitView>() is { } shown && shown.sceneObject.activeInHierarchy && shown.LabelButtons[0].sceneObject.activeSelf && !FormFixture.Loading, "the rating page with its labels");
+        VornServiceEvaluationSubmitView rating = Find<VornServiceEvaluationSubmitView>()!;
+
+        Tap(rating.StarButtons[2].transform);
+        Tap(rating.LabelButtons[0].transform);
+        Tap(rating.Comment!.transform);
+        Type("  quick fix  ");
+        Tap(rating.transform.Find("MainContent/Button")!);
+
+        VornServiceRecordMainView list = Find<VornServiceRecordMainView>()!;
+        _form.Until(() => list.sceneObject.activeInHierarchy && _form.Server.ReceivedOn("/ticketC/show").Count == fetches + 1 && list._itemList.Count == RecordSeed.Titles.Length, "the list fetched again");
+        TicketReq sent = TicketReq.Parser.ParseFrom(_form.Server.ReceivedOn("/ticketC/addEvaluation").Single().Body);
+        Assert.Equal((id, 3, "quick fix", 1, "player1"), (sent.Id, sent.ReplyLevel, sent.ReplyContent, sent.GameType, sent.UserAccount));
+        Assert.Equal(new long[] { 23 }, sent.LabelIdList);
+        Assert.Equal(id, TicketReq.Parser.ParseFrom(_form.Server.ReceivedOn("/ticketC/deal").Single().Body).Id);
+        Assert.Equal("Thank you for your rating", FormFixture.Toast);
+        Assert.False(page.sceneObject.IsAlive() && page.sceneObject.activeInHierarchy);
+
+        VornServiceQuestionItemView row = list._itemList.Single(i => i.Ticket!.id == id);
+        Assert.Equal("Closed", TextOf(row, "State"));
+        Assert.True(row.transform.Find("StarGroup")!.sceneObject.activeSelf);
+        Assert.Equal(3, row.Ticket!.replyLevel);
+    }
+
+    [Fact]
+    public void AReplyTypedIntoTheFormIsSentAndTheThreadComesBackWithIt()
+    {
+        VornServiceRecordDetailView page = OpenTicket("Own reply");
+        long id = page._ticketData!.id;
+        _form.Until(() => Cells(page).Length == 3, "the question and both entries");
+        Transform ReplyButton() => Cells(page).Single(c => c.Entry!.creatorType == 1).transform.Find("BottomGroup/ReplyBtn")!;
+        ScrollUntil(page, () => InView(page, ReplyButton()));
+        Tap(ReplyButton());
+        _form.Until(() => Find<ProblemSubmitView>() is { } shown && shown.sceneObject.activeInHierarchy, "the reply form");
+        ProblemSubmitView form = Find<ProblemSubmitView>()!;
+
+        Tap(form.MessageInput!.transform);
+        Type("It works now");
+        Tap(form.transform.Find("probelmContent/submitBtn")!);
+
+        _form.Until(() => page.sceneObject.activeInHierarchy && page._ticketData!.simpleContents.Count == 3, "the thread with the reply");
+        SimpleContentReq sent = SimpleContentReq.Parser.ParseFrom(_form.Server.ReceivedOn("/contentC/create").Single().Body);
+        Assert.Equal((id, "It works now", "player1"), (sent.TicketId, sent.Content, sent.CreatorId));
+        Assert.False(form.IsAlive() && form.sceneObject.activeInHierarchy);
+        ScrollUntil(page, () => Cells(page).Any(c => c.Entry!.content == "It works now"));
+        VornServiceQuestionDetailItemView mine = Cells(page).Single(c => c.Entry!.content == "It works now");
+        Assert.Equal("It works now", TextOf(mine, "Desc"));
+        Assert.True(mine.transform.Find("BottomGroup")!.sceneObject.activeSelf);
+        Assert.All(Cells(page).Where(c => c != mine), c => Assert.False(c.transform.Find("BottomGroup")!.sceneObject.activeSelf));
+    }
+
+    [Fact]
+    public void AFailedDealKeepsThePlayerOnTheThreadWithALogLine()
+    {
+        _form.Server.Script("/ticketC/deal", CustomerAnswer.HttpStatus(500));
+        VornServiceRecordDetailView page = OpenTicket("No reply");
+        Tap(Cells(page).Single().transform.Find("BottomGroup/SolvedBtn")!);
+        _form.Until(() => _form.Log.Entries.Any(r => r.Message.StartsWith("标记解决失败", StringComparison.Ordinal)), "the failure");
+        _form.Settle();
+
+        Assert.Null(Find<VornServiceEvaluationSubmitView>());
+        Assert.True(page.sceneObject.activeInHierarchy);
+        Assert.False(FormFixture.Loading);
+    }
+
+    [Fact]
+    public void APictureReportedReadyWithoutItsCachedFileLogsAndOpensNothing()
+    {
+        VornServiceRecordDetailView page = OpenTicket("No reply");
+        VornServiceQuestionDetailItemView question = Cells(page).Single();
+
+        question.OnSuccess(_form.Server.Storage.AddressOf("never-cached.png"));
+        question.OnDownFileSuccess(_form.Server.Storage.AddressOf("never-cached.mp4"));
+
+        Assert.Equal(new[] { "没有有效路径的图片", "没有有效路径的视频" }, _form.Log.MessagesAt(LogLevel.Error));
+        Assert.Empty(_form.Native.CallsOf("vorn_base_call_photo_viewer"));
+        Assert.Empty(_form.Native.CallsOf("vorn_base_call_Video_Player"));
+        Assert.False(FormFixture.Loading);
     }
 }
