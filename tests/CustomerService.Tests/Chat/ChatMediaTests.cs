@@ -140,6 +140,43 @@ public sealed class ChatMediaTests : IDisposable
         Assert.Empty(_chat.Server.Storage.Names);
     }
 
+    // A step of the upload fails: the overlay closes, the player is told (toast) or the failure is
+    // logged, and neither a bubble nor a cached message appears.
+    [Theory]
+    [InlineData("refused", "no uploads today", null)]
+    [InlineData("bad signature", "VORN_CSC_ADDADVICE_UP_FILE_FAIL:", null)]
+    [InlineData("unsent", null, "消息发送失败！请检查网络")]
+    public void AFailedUploadStepClosesTheOverlayTellsOfItAndAddsNothing(string step, string? toast, string? error)
+    {
+        string path = Picked("pick-3.info", MediaFixture.Png(8, 8, new Color32(200, 10, 10, 255)));
+        _chat.Open();
+        switch (step)
+        {
+            case "refused":
+                _chat.Server.Script("/OssC/getUrl", CustomerAnswer.Raw(new OssRes { Ret = -1, Message = "no uploads today" }.ToByteArray()));
+                break;
+            case "bad signature":
+                var forged = new OssRes { Url = _chat.Server.Storage.AddressOf("x.info") + "?Signature=00", ObjectName = "x.info" };
+                _chat.Server.Script("/OssC/getUrl", CustomerAnswer.Raw(forged.ToByteArray()));
+                break;
+            case "unsent":
+                _chat.Server.Script("/vipContentC/create", CustomerAnswer.HttpStatus(500));
+                break;
+        }
+        VornCscMsgView._showMsg = "";
+        int messages = VornServiceVipChatMainView.ticketDatasCache!.Sum(t => t.vipContents.Count);
+
+        _chat.View.ChooseGallerySuc(path);
+        _chat.Until(() => !VornCSCLoadingView.hasShowLoading && (VornCscMsgView._showMsg.Length > 0 || _chat.Log.MessagesAt(LogLevel.Error).Any()), "the failure");
+        _chat.Settle();
+
+        if (toast != null) Assert.StartsWith(toast, VornCscMsgView._showMsg);
+        if (error != null) Assert.Contains(error, _chat.Log.MessagesAt(LogLevel.Error));
+        Assert.False(VornCSCLoadingView.hasShowLoading);
+        Assert.Single(_chat.Bubbles);
+        Assert.Equal(messages, VornServiceVipChatMainView.ticketDatasCache!.Sum(t => t.vipContents.Count));
+    }
+
     static string Lang(string key) => global::Client.Sdk.VornSDKLanguageService.Instance.GetStringByKey(key, "");
 
     static void VornSDKLanguageServiceText(string key, string text) =>
