@@ -25,12 +25,16 @@ public sealed class ChatFlowTests : IDisposable
     public void AFailedFirstFetchGreetsThePlayerFromTheServiceSideAndCachesTheGreeting()
     {
         _chat.Server.Script("/vipTicketC/query", CustomerAnswer.Code(30001));
+        long before = TimeUtil.GetTimeSpan(global::Client.Foundation.DeviceClock.UtcNow());
         _chat.Open();
 
         VipChatBubble greeting = Assert.Single(_chat.Bubbles);
         Assert.True(greeting.IsLeft);
         Assert.Equal(VornSDKLanguageService.Instance.GetStringByKey("VORN_CSC_VIP_AUTO_MSG", ""), greeting.TextMsg!.text);
-        Assert.NotEqual(0, greeting.Time);
+        Assert.InRange(greeting.Time, before, TimeUtil.GetTimeSpan(global::Client.Foundation.DeviceClock.UtcNow()));
+        Text stamp = greeting.transform.Find("TextTime")!.sceneObject.GetComponent<Text>()!;
+        Assert.Equal(TimeUtil.ConvertLongToDateTim(greeting.Time, true), stamp.text);
+        Assert.True(stamp.sceneObject.activeSelf);
         VipTicketData cached = Assert.Single(VornServiceVipChatMainView.ticketDatasCache!);
         Assert.Equal(0, cached.id);
     }
@@ -92,12 +96,16 @@ public sealed class ChatFlowTests : IDisposable
     {
         _chat.Open();
         _chat.Server.Script("/vipContentC/create", CustomerAnswer.HttpStatus(500));
-        _chat.View.Input!.text = "lost?";
-        _chat.View.OnClick("SendButton");
+        _chat.Click(_chat.View.Input!.transform);
+        _chat.Type("lost?");
+        _chat.Click(_chat.View.transform.Find("SendButton")!);
         _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Error).Contains("消息发送失败！请检查网络"), "the failure");
 
         Assert.Single(_chat.Bubbles);
         Assert.False(VornCSCLoadingView.hasShowLoading);
+        // Nothing typed is lost: the text waits in the input for another try, and nothing joined the conversation.
+        Assert.Equal("lost?", _chat.View.Input.text);
+        Assert.Single(Assert.Single(VornServiceVipChatMainView.ticketDatasCache!).vipContents);
     }
 
     [Fact]
@@ -136,7 +144,9 @@ public sealed class ChatFlowTests : IDisposable
 
         TapBox(text, box);
         Assert.True(hint.activeSelf);
-        _chat.Wait(2.1f);
+        _chat.Wait(1.9f);
+        Assert.True(hint.activeSelf);
+        _chat.Wait(0.2f);
         Assert.False(hint.activeSelf);
 
         TapBox(text, box);
@@ -191,7 +201,8 @@ public sealed class ChatFlowTests : IDisposable
         _chat.Click(_chat.View.transform.Find("EndServiceBtn")!);
         _chat.Wait(0.5f);
         VornChoosePopView pop = _chat.Canvas.GetComponentsInChildren<VornChoosePopView>(true).Last();
-        pop.Confirm();
+        Assert.Contains(pop.GetComponentsInChildren<Text>(true), t => t.text == VornSDKLanguageService.Instance.GetStringByKey("VORN_CSC_TIPS_END_TICKET", ""));
+        _chat.Click(pop.transform.Find(VornChoosePopView.Content + "/sureBtn")!);
         Assert.DoesNotContain(VornPopupManager.Instance!.ShowList, p => p.ModuleName == VornServiceModuleConfig.MODULE_SERVICE_POP);
         _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Info).Contains("结束工单成功"), "the end of service");
         Assert.Equal(VipTicketData.ClosedState, VornServiceVipChatMainView.ticketDatasCache![^1].state);

@@ -51,6 +51,9 @@ public sealed class ChatMediaTests : IDisposable
         VipChatBubble[] bubbles = _chat.Bubbles.Skip(1).ToArray();
         Assert.Equal([AttachmentType.Text, AttachmentType.Pic, AttachmentType.Pic], bubbles.Select(b => b.Kind));
         Assert.Single(bubbles.Select(b => b.Time).Distinct());
+        // Every bubble shows its own time, none is grouped with the one before.
+        Assert.All(bubbles, b => Assert.True(b.transform.Find("TextTime")!.sceneObject.activeSelf));
+        Assert.Single(bubbles.Select(b => b.transform.Find("TextTime")!.sceneObject.GetComponent<Engine.UI.Text>()!.text).Distinct());
         Assert.All(bubbles, b => Assert.True(b.IsLeft));
     }
 
