@@ -75,4 +75,62 @@ public sealed class ChatPickerTests : IDisposable
         Assert.Empty(_chat.Server.ReceivedOn("/OssC/getUrl"));
         Assert.Single(_chat.Bubbles);
     }
+
+    string Stored(string name, byte[] bytes, string contentType)
+    {
+        using var put = new HttpRequestMessage(HttpMethod.Put, _chat.Server.Storage.SignPut(name)) { Content = new ByteArrayContent(bytes) };
+        put.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        using var http = new HttpClient();
+        http.Send(put).EnsureSuccessStatusCode();
+        return _chat.Server.Storage.AddressOf(name);
+    }
+
+    [Fact]
+    public void ATappedPictureOpensTheViewerAndATappedVideoThePlayerFromTheCacheWithTheThreadsLogLines()
+    {
+        string red = Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
+        string clip = Stored("clip.mp4", [0, 0, 0, 24, 102, 116, 121, 112], "video/mp4");
+        _chat.Server.Content.Change(c =>
+        {
+            Tools.LocalServers.Customer.Protocol.VipContentRes message = c.Vip.Says("");
+            message.Attachments.Add(new Tools.LocalServers.Customer.Protocol.AttachmentRes { Url = red, Type = 0 });
+            message.Attachments.Add(new Tools.LocalServers.Customer.Protocol.AttachmentRes { Url = clip, Type = 3 });
+        });
+        _chat.Open();
+        _chat.Until(() => _chat.Bubbles.Count() == 3 && _chat.Bubbles.ElementAt(1).Picture?.sprite != null, "the thumbnail");
+        VornSDKBaseFunction.OS = 2;
+
+        _chat.Click(_chat.Bubbles.ElementAt(1).Picture!.transform);
+        _chat.Until(() => _native.CallsOf("vorn_base_call_photo_viewer").Count == 1, "the photo viewer");
+        string picture = AsyncImageDownload.Instance.path + MediaCacheName.Text(red);
+        Assert.Equal(picture, _native.CallsOf("vorn_base_call_photo_viewer")[0]["pics"]);
+        Assert.Contains("piclist--->" + picture, _chat.Log.MessagesAt(LogLevel.Info));
+        Assert.False(VornCSCLoadingView.hasShowLoading);
+
+        string video = AsyncVideoDownload.Instance.path + MediaCacheName.Text(clip) + ".mp4";
+        _chat.Until(() => MediaCacheFolder.Holds(video, clip), "the prefetched video");
+        _chat.Click(_chat.Bubbles.ElementAt(2).Picture!.transform);
+        _chat.Until(() => _native.CallsOf("vorn_base_call_Video_Player").Count == 1, "the player");
+        Assert.Equal(video, _native.CallsOf("vorn_base_call_Video_Player")[0].Text);
+        Assert.Contains("加载视频获取到本地路径成功" + video, _chat.Log.MessagesAt(LogLevel.Info));
+        Assert.False(VornCSCLoadingView.hasShowLoading);
+    }
+
+    [Fact]
+    public void AMediaFileThatCannotBeFetchedOrIsNotCachedIsLoggedAsTheThreadLogsItAndOpensNothing()
+    {
+        _chat.Open();
+        string missing = _chat.Server.Storage.AddressOf("missing.png");
+
+        _chat.View.OnFail(missing);
+        _chat.View.OnDownFileFail(missing);
+        _chat.View.OnSuccess(missing);
+        _chat.View.OnDownFileSuccess(missing);
+
+        Assert.Equal(new[] { "加载图片获取到本地路径失败" + missing, "加载视频获取到本地路径失败" + missing, "没有有效路径的图片", "没有有效路径的视频" },
+            _chat.Log.MessagesAt(LogLevel.Error));
+        Assert.Empty(_native.CallsOf("vorn_base_call_photo_viewer"));
+        Assert.Empty(_native.CallsOf("vorn_base_call_Video_Player"));
+        Assert.False(VornCSCLoadingView.hasShowLoading);
+    }
 }
