@@ -297,4 +297,53 @@ public sealed class ThreadPageTests : IDisposable
         Assert.Empty(_form.Native.CallsOf("vorn_base_call_Video_Player"));
         Assert.False(FormFixture.Loading);
     }
+
+    [Fact]
+    public void ThumbnailsAreFetchedInTheLandscapeSlotsSizeAndVideosPrefetchedWhole()
+    {
+        VornServiceRecordDetailView page = OpenTicket("No reply");
+        VornServiceQuestionDetailItemView question = Cells(page).Single();
+        _form.Until(() => Slot(question, 3).enabled, "three thumbnails");
+
+        string Cached(string url) => AsyncImageDownload.Instance.path + MediaCacheName.Text(url);
+        _form.Until(() => File.Exists(Cached(_green + ThreadEntryMedia.LandscapeResize)), "the second thumbnail in the cache");
+        Assert.True(File.Exists(Cached(_red + ThreadEntryMedia.LandscapeResize)));
+        Assert.False(File.Exists(Cached(_red + ThreadEntryMedia.PortraitResize)));
+        Assert.False(File.Exists(Cached(_red)), "the full picture waits for a tap");
+        _form.Until(() => MediaCacheFolder.Holds(AsyncVideoDownload.Instance.path + MediaCacheName.Text(_clip) + ".mp4", _clip), "the prefetched video");
+    }
+
+    [Fact]
+    public void EveryOpeningOfTheRatingStartsAtFiveStarsAndACommentOfSpacesIsSentEmpty()
+    {
+        VornServiceRecordDetailView page = OpenTicket("Closed");
+        Transform RateButton() => Cells(page).Single(c => c.Entry!.creatorType == 0).transform.Find("QuestionModule/GoEvaluate/GoEvaluateBtn")!;
+        VornServiceEvaluationSubmitView OpenRating()
+        {
+            Tap(RateButton());
+            _form.Until(() => Find<VornServiceEvaluationSubmitView>() is { } shown && shown.sceneObject.activeInHierarchy && shown.LabelButtons[0].sceneObject.activeSelf && !FormFixture.Loading, "the rating page");
+            return Find<VornServiceEvaluationSubmitView>()!;
+        }
+
+        VornServiceEvaluationSubmitView first = OpenRating();
+        Assert.Equal(5, first.level);
+        Tap(first.StarButtons[1].transform);
+        Assert.Equal(2, first.level);
+        Tap(first.transform.Find("BackButton")!);
+        _form.Until(() => page.sceneObject.activeInHierarchy && Cells(page).Any(c => c.Entry!.creatorType == 0), "the thread again");
+
+        VornServiceEvaluationSubmitView second = OpenRating();
+        Assert.NotSame(first, second);
+        Assert.Equal(5, second.level);
+        Assert.Equal("(Very happy)", second.StarText!.text);
+        Tap(second.Comment!.transform);
+        Type("   ");
+        Tap(second.transform.Find("MainContent/Button")!);
+        _form.Until(() => _form.Server.ReceivedOn("/ticketC/addEvaluation").Count == 1, "the rating");
+
+        TicketReq sent = TicketReq.Parser.ParseFrom(_form.Server.ReceivedOn("/ticketC/addEvaluation")[0].Body);
+        Assert.Equal((5, ""), (sent.ReplyLevel, sent.ReplyContent));
+        Assert.Empty(sent.LabelIdList);
+        Assert.Empty(_form.Server.ReceivedOn("/ticketC/deal"));
+    }
 }
