@@ -346,4 +346,58 @@ public sealed class ThreadPageTests : IDisposable
         Assert.Empty(sent.LabelIdList);
         Assert.Empty(_form.Server.ReceivedOn("/ticketC/deal"));
     }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("help.test/answer")]
+    public void ALinkThatIsNotAnAbsoluteWebAddressOpensNothing(string link)
+    {
+        _form.Server.Content.Change(c =>
+        {
+            foreach (AttachmentRes a in c.Tickets.All[0].Attachments.Where(a => a.Type == 2)) a.Url = link;
+        });
+        VornServiceRecordDetailView page = OpenTicket("No reply");
+        VornServiceQuestionDetailItemView question = Cells(page).Single();
+        Assert.True(question.transform.Find("LinkGroup")!.sceneObject.activeSelf);
+
+        Tap(question.transform.Find("LinkGroup/LinkButton")!);
+        // On a phone the link would go through the native bridge instead.
+        VornSDKBaseFunction.OS = 2;
+        Application.platform = RuntimePlatform.IPhonePlayer;
+        try
+        {
+            Tap(question.transform.Find("LinkGroup/LinkButton")!);
+        }
+        finally
+        {
+            Application.platform = RuntimePlatform.LinuxPlayer;
+        }
+
+        Assert.Empty(_opened);
+        Assert.Empty(_form.Native.CallsOf(VornSDKBaseNames.FUNCTION_JUMP_APP));
+        Assert.Contains(_form.Log.MessagesAt(LogLevel.Warning), m => m.Contains(link, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APictureAddressNamingALocalFileNeverReachesTheViewerAsThatFile()
+    {
+        string local = Path.Combine(_form.PackageFolder, "secret.png");
+        File.WriteAllBytes(local, MediaFixture.Png(8, 8, new Color32(1, 2, 3, 255)));
+        VornServiceRecordDetailView page = OpenTicket("No reply");
+        VornServiceQuestionDetailItemView question = Cells(page).Single();
+        _form.Until(() => Slot(question, 3).enabled, "three thumbnails");
+        VornSDKBaseFunction.OS = 2;
+
+        foreach (string address in new[] { local, "file://" + local })
+        {
+            question._urlList[0] = address;
+            Tap(question.transform.Find("PicGroup/Pic1")!);
+            _form.Until(() => !FormFixture.Loading, "the picture's answer");
+            _form.Settle();
+        }
+
+        Assert.All(_form.Native.CallsOf("vorn_base_call_photo_viewer"), call => Assert.StartsWith(AsyncImageDownload.Instance.path, call["pics"]));
+        Assert.DoesNotContain(_form.Native.CallsOf("vorn_base_call_photo_viewer"), call => call["pics"] == local);
+    }
 }
