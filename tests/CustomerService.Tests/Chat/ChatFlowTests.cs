@@ -108,6 +108,44 @@ public sealed class ChatFlowTests : IDisposable
         Assert.Single(Assert.Single(VornServiceVipChatMainView.ticketDatasCache!).vipContents);
     }
 
+    // Each of the chat's requests that fails is logged; none leaves the loading overlay up or adds a bubble.
+    [Theory]
+    [InlineData("/vipContentC/read", "VIP消息已读上报失败")]
+    [InlineData("/vipTicketC/fill", "更新工单用户信息失败")]
+    [InlineData("/vipContentC/queryNew", "新消息拉取失败！！")]
+    [InlineData("/vipTicketC/deal", "结束工单失败")]
+    public void AFailedChatRequestIsLogged(string path, string logged)
+    {
+        _chat.Server.Script(path, CustomerAnswer.HttpStatus(500));
+        _chat.Open();
+        int bubbles = _chat.Bubbles.Count();
+        switch (path)
+        {
+            case "/vipTicketC/fill":
+                _chat.Click(_chat.View.Input!.transform);
+                _chat.Type("hi");
+                _chat.Click(_chat.View.transform.Find("SendButton")!);
+                bubbles++;
+                break;
+            case "/vipContentC/queryNew":
+                VornCSCDataManager.isVipHaveNewReply = true;
+                _chat.Wait(CustomerSeed.VipPolling);
+                break;
+            case "/vipTicketC/deal":
+                _chat.Click(_chat.View.transform.Find("EndServiceBtn")!);
+                _chat.Wait(0.5f);
+                VornChoosePopView pop = _chat.Canvas.GetComponentsInChildren<VornChoosePopView>(true).Last();
+                _chat.Click(pop.transform.Find(VornChoosePopView.Content + "/sureBtn")!);
+                break;
+        }
+        _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Error).Contains(logged), "the failure's log line");
+        _chat.Settle();
+
+        Assert.False(VornCSCLoadingView.hasShowLoading);
+        Assert.Equal(bubbles, _chat.Bubbles.Count());
+        Assert.NotEqual(VipTicketData.ClosedState, VornServiceVipChatMainView.ticketDatasCache![^1].state);
+    }
+
     [Fact]
     public void APolledReplyIsShownOnceAndReportedReadEvenWhenTheNextPollRepeatsIt()
     {
