@@ -1,6 +1,7 @@
 using Client.CustomerService;
 using CustomerService.Tests.Facade;
 using CustomerService.Tests.Shell;
+using CustomerService.Tests.TicketThread;
 using Engine;
 using Google.Protobuf;
 using net.diroredova.csc.bean.protocol;
@@ -17,16 +18,6 @@ public sealed class ChatMediaTests : IDisposable
 
     public void Dispose() => _chat.Dispose();
 
-    string Stored(string name, byte[] bytes, string contentType)
-    {
-        string signed = _chat.Server.Storage.SignPut(name);
-        using var put = new HttpRequestMessage(HttpMethod.Put, signed) { Content = new ByteArrayContent(bytes) };
-        put.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-        using var http = new HttpClient();
-        http.Send(put).EnsureSuccessStatusCode();
-        return _chat.Server.Storage.AddressOf(name);
-    }
-
     string Picked(string name, byte[] bytes)
     {
         string path = Path.Combine(_chat.Folder, name);
@@ -37,8 +28,8 @@ public sealed class ChatMediaTests : IDisposable
     [Fact]
     public void AMessageWithTextAndTwoPicturesIsThreeBubblesOfOneTimeTextFirst()
     {
-        string red = Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
-        string blue = Stored("blue.png", MediaFixture.Png(40, 22, new Color32(30, 30, 220, 255)), "image/png");
+        string red = _chat.Server.Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
+        string blue = _chat.Server.Stored("blue.png", MediaFixture.Png(40, 22, new Color32(30, 30, 220, 255)), "image/png");
         _chat.Server.Content.Change(c =>
         {
             Tools.LocalServers.Customer.Protocol.VipContentRes message = c.Vip.Says("two pictures");

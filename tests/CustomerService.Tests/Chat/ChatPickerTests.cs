@@ -2,6 +2,7 @@ using Client.CustomerService;
 using Client.Sdk;
 using CustomerService.Tests.Facade;
 using CustomerService.Tests.Shell;
+using CustomerService.Tests.TicketThread;
 using Engine;
 using net.diroredova.csc.bean.protocol;
 using Platform.NativeSdk;
@@ -76,20 +77,11 @@ public sealed class ChatPickerTests : IDisposable
         Assert.Single(_chat.Bubbles);
     }
 
-    string Stored(string name, byte[] bytes, string contentType)
-    {
-        using var put = new HttpRequestMessage(HttpMethod.Put, _chat.Server.Storage.SignPut(name)) { Content = new ByteArrayContent(bytes) };
-        put.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-        using var http = new HttpClient();
-        http.Send(put).EnsureSuccessStatusCode();
-        return _chat.Server.Storage.AddressOf(name);
-    }
-
     [Fact]
     public void ATappedPictureOpensTheViewerAndATappedVideoThePlayerFromTheCacheWithTheThreadsLogLines()
     {
-        string red = Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
-        string clip = Stored("clip.mp4", [0, 0, 0, 24, 102, 116, 121, 112], "video/mp4");
+        string red = _chat.Server.Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
+        string clip = _chat.Server.Stored("clip.mp4", [0, 0, 0, 24, 102, 116, 121, 112], "video/mp4");
         _chat.Server.Content.Change(c =>
         {
             Tools.LocalServers.Customer.Protocol.VipContentRes message = c.Vip.Says("");

@@ -1,6 +1,7 @@
 using Client.CustomerService;
 using Client.Foundation;
 using CustomerService.Tests.Form;
+using CustomerService.Tests.TicketThread;
 using Engine;
 using Engine.UI;
 using Tools.LocalServers.Customer;
@@ -32,17 +33,9 @@ public sealed class RecordsThroughShellTests : IDisposable
 
     public void Dispose() => _form.Dispose();
 
-    T? Find<T>() where T : Component => _form.Canvas.GetComponentsInChildren<T>(true).LastOrDefault();
+    T? Find<T>() where T : Component => _form.Find<T>();
 
-    void Tap(Transform target)
-    {
-        Input.State.SetMousePosition(new Vector2(target.position.x, target.position.y));
-        _form.Step();
-        Input.State.SetMouseButton(0, true);
-        _form.Step();
-        Input.State.SetMouseButton(0, false);
-        _form.Step();
-    }
+    void Tap(Transform target) => _form.Tap(target);
 
     int Fetches => _form.Server.ReceivedOn("/ticketC/show").Count;
 

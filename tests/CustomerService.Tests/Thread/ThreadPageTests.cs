@@ -21,9 +21,9 @@ public sealed class ThreadPageTests : IDisposable
 
     public ThreadPageTests()
     {
-        _red = Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
-        _green = Stored("green.png", MediaFixture.Png(40, 22, new Color32(30, 220, 30, 255)), "image/png");
-        _clip = Stored("clip.mp4", new byte[] { 0, 0, 0, 24, 102, 116, 121, 112 }, "video/mp4");
+        _red = _form.Server.Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
+        _green = _form.Server.Stored("green.png", MediaFixture.Png(40, 22, new Color32(30, 220, 30, 255)), "image/png");
+        _clip = _form.Server.Stored("clip.mp4", new byte[] { 0, 0, 0, 24, 102, 116, 121, 112 }, "video/mp4");
         _form.Server.Content.Change(c =>
         {
             RecordSeed.Seed(c.Tickets, Account, 1, CustomerServer.Epoch);
@@ -41,30 +41,9 @@ public sealed class ThreadPageTests : IDisposable
         _form.Dispose();
     }
 
-    string Stored(string name, byte[] bytes, string contentType)
-    {
-        using var put = new HttpRequestMessage(HttpMethod.Put, _form.Server.Storage.SignPut(name)) { Content = new ByteArrayContent(bytes) };
-        put.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-        using var http = new HttpClient();
-        http.Send(put).EnsureSuccessStatusCode();
-        return _form.Server.Storage.AddressOf(name);
-    }
+    void Tap(Transform target) => _form.Tap(target);
 
-    void Tap(Transform target)
-    {
-        Input.State.SetMousePosition(new Vector2(target.position.x, target.position.y));
-        _form.Step();
-        Input.State.SetMouseButton(0, true);
-        _form.Step();
-        Input.State.SetMouseButton(0, false);
-        _form.Step();
-    }
-
-    void Type(string text)
-    {
-        foreach (char c in text) Input.State.AddTypedCharacter(c);
-        _form.Step();
-    }
+    void Type(string text) => _form.Type(text);
 
     // The thread's template has no graphic under its empty parts for the wheel or a drag to land on,
     // so the list is moved by its own scroll call, a notch a frame, until the condition holds.
@@ -88,7 +67,7 @@ public sealed class ThreadPageTests : IDisposable
 
     static string TextOf(Component c, string path) => c.transform.Find(path)!.sceneObject.GetComponent<Text>()!.text;
 
-    T? Find<T>() where T : Component => _form.Canvas.GetComponentsInChildren<T>(true).LastOrDefault();
+    T? Find<T>() where T : Component => _form.Find<T>();
 
     VornServiceRecordDetailView OpenTicket(string title)
     {
