@@ -146,6 +146,31 @@ public sealed class ChatFlowTests : IDisposable
         Assert.NotEqual(VipTicketData.ClosedState, VornServiceVipChatMainView.ticketDatasCache![^1].state);
     }
 
+    // The conversation shown from the server: a closed ticket without a rating is followed by a blue
+    // prompt without time, unless it was closed the other way or was rated.
+    [Theory]
+    [InlineData(2, 0, 0, true)]
+    [InlineData(2, 1, 0, false)]
+    [InlineData(2, 0, 3, false)]
+    [InlineData(1, 0, 0, false)]
+    public void APromptFollowsAClosedTicketByItsCloseTypeAndRating(int state, int closeType, int replyLevel, bool prompted)
+    {
+        _chat.Server.Content.Change(c =>
+        {
+            c.Vip.Says("solved?");
+            Tools.LocalServers.Customer.Protocol.VipTicketRes ticket = c.Vip.All[^1];
+            (ticket.State, ticket.CloseType, ticket.ReplyLevel) = (state, closeType, replyLevel);
+        });
+        _chat.Open();
+
+        VipChatBubble[] bubbles = _chat.Bubbles.ToArray();
+        Assert.Equal(prompted ? 3 : 2, bubbles.Length);
+        VipChatBubble last = bubbles[^1];
+        Assert.Equal(prompted, last.TextMsg!.color == VipChatBubble.PromptColour);
+        Assert.Equal(prompted, last.Time == 0);
+        Assert.Equal(prompted, !last.transform.Find("TextTime")!.sceneObject.activeSelf);
+    }
+
     [Fact]
     public void APolledReplyIsShownOnceAndReportedReadEvenWhenTheNextPollRepeatsIt()
     {
