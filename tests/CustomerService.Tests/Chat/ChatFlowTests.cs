@@ -172,6 +172,25 @@ public sealed class ChatFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheVipReplyPollersFlagMakesTheNextPollShowTheAgentsMessageOnceAndReportItRead()
+    {
+        _chat.Open();
+        _chat.Until(() => _chat.Server.ReceivedOn("/vipContentC/read").Count == 1, "the first read report");
+        _chat.Server.Content.Change(c => c.Vip.Says("On my way"));
+
+        CscNetWorkManager.Instance!.StartCheckNewVipReplyTask(CustomerSeed.VipPolling);
+        _chat.Until(() => _chat.Bubbles.Count() == 2, "the agent's message");
+        _chat.Until(() => _chat.Server.ReceivedOn("/vipContentC/read").Count == 2, "its read report");
+        _chat.Wait(2 * CustomerSeed.VipPolling);
+        _chat.Settle();
+
+        Assert.Equal("On\u00a0my\u00a0way", _chat.Bubbles.Last().TextMsg!.text);
+        Assert.Equal(2, _chat.Bubbles.Count());
+        Assert.Single(_chat.Server.ReceivedOn("/vipContentC/queryNew"));
+        Assert.False(VornCSCDataManager.isVipHaveNewReply);
+    }
+
+    [Fact]
     public void APolledReplyIsShownOnceAndReportedReadEvenWhenTheNextPollRepeatsIt()
     {
         _chat.Open();
