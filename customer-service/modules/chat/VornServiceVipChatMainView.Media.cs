@@ -123,31 +123,11 @@ public partial class VornServiceVipChatMainView : AsyncImageDownload.ICallBack, 
         else AsyncVideoDownload.Instance.SetAsyncFile(url, this);
     }
 
-    public void OnSuccess(string url)
-    {
-        VornCSCLoadingView.CloseLoading();
-        string file = AsyncImageDownload.Instance.path + MediaCacheName.Text(url);
-        if (File.Exists(file)) VornSDKBaseFunction.ViewPhoto(new List<string> { file }, 0);
-        else Log.Error("chat: no cached picture for the bubble");
-    }
+    public void OnSuccess(string url) => CachedMediaOpener.PictureReady(url);
 
-    public void OnFail(string url)
-    {
-        VornCSCLoadingView.CloseLoading();
-        Log.Warning("chat: the picture could not be fetched");
-    }
+    public void OnFail(string url) => CachedMediaOpener.PictureFailed(url);
 
-    public void OnDownFileSuccess(string url)
-    {
-        VornCSCLoadingView.CloseLoading();
-        string file = AsyncVideoDownload.Instance.path + MediaCacheName.Text(url) + AsyncVideoDownload.Suffix;
-        if (File.Exists(file)) VornSDKBaseFunction.PlayVideo(file);
-        else Log.Error("chat: no cached video for the bubble");
-    }
+    public void OnDownFileSuccess(string url) => CachedMediaOpener.VideoReady(url);
 
-    public void OnDownFileFail(string url)
-    {
-        VornCSCLoadingView.CloseLoading();
-        Log.Warning("chat: the video could not be fetched");
-    }
+    public void OnDownFileFail(string url) => CachedMediaOpener.VideoFailed(url);
 }

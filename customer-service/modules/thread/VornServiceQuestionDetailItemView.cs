@@ -172,36 +172,11 @@ public class VornServiceQuestionDetailItemView : VornCSCBaseUIView, AsyncImageDo
         else Application.OpenURL(link);
     }
 
-    public void OnSuccess(string url)
-    {
-        VornCSCLoadingView.CloseLoading();
-        string file = AsyncImageDownload.Instance.path + MediaCacheName.Text(url);
-        if (File.Exists(file))
-        {
-            Log.Info("piclist--->" + file);
-            VornSDKBaseFunction.ViewPhoto(new List<string> { file }, 0);
-        }
-        else Log.Error("没有有效路径的图片");
-    }
+    public void OnSuccess(string url) => CachedMediaOpener.PictureReady(url);
 
-    public void OnFail(string url)
-    {
-        VornCSCLoadingView.CloseLoading();
-        Log.Error("加载图片获取到本地路径失败" + url);
-    }
+    public void OnFail(string url) => CachedMediaOpener.PictureFailed(url);
 
-    public void OnDownFileSuccess(string url)
-    {
-        VornCSCLoadingView.CloseLoading();
-        string file = AsyncVideoDownload.Instance.path + MediaCacheName.Text(url) + AsyncVideoDownload.Suffix;
-        Log.Info("加载视频获取到本地路径成功" + file);
-        if (File.Exists(file)) VornSDKBaseFunction.PlayVideo(file);
-        else Log.Error("没有有效路径的视频");
-    }
+    public void OnDownFileSuccess(string url) => CachedMediaOpener.VideoReady(url);
 
-    public void OnDownFileFail(string url)
-    {
-        VornCSCLoadingView.CloseLoading();
-        Log.Error("加载视频获取到本地路径失败" + url);
-    }
+    public void OnDownFileFail(string url) => CachedMediaOpener.VideoFailed(url);
 }

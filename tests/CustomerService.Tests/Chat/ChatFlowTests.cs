@@ -25,12 +25,16 @@ public sealed class ChatFlowTests : IDisposable
     public void AFailedFirstFetchGreetsThePlayerFromTheServiceSideAndCachesTheGreeting()
     {
         _chat.Server.Script("/vipTicketC/query", CustomerAnswer.Code(30001));
+        long before = TimeUtil.GetTimeSpan(global::Client.Foundation.DeviceClock.UtcNow());
         _chat.Open();
 
         VipChatBubble greeting = Assert.Single(_chat.Bubbles);
         Assert.True(greeting.IsLeft);
         Assert.Equal(VornSDKLanguageService.Instance.GetStringByKey("VORN_CSC_VIP_AUTO_MSG", ""), greeting.TextMsg!.text);
-        Assert.NotEqual(0, greeting.Time);
+        Assert.InRange(greeting.Time, before, TimeUtil.GetTimeSpan(global::Client.Foundation.DeviceClock.UtcNow()));
+        Text stamp = greeting.transform.Find("TextTime")!.sceneObject.GetComponent<Text>()!;
+        Assert.Equal(TimeUtil.ConvertLongToDateTim(greeting.Time, true), stamp.text);
+        Assert.True(stamp.sceneObject.activeSelf);
         VipTicketData cached = Assert.Single(VornServiceVipChatMainView.ticketDatasCache!);
         Assert.Equal(0, cached.id);
     }
@@ -92,12 +96,98 @@ public sealed class ChatFlowTests : IDisposable
     {
         _chat.Open();
         _chat.Server.Script("/vipContentC/create", CustomerAnswer.HttpStatus(500));
-        _chat.View.Input!.text = "lost?";
-        _chat.View.OnClick("SendButton");
+        _chat.Click(_chat.View.Input!.transform);
+        _chat.Type("lost?");
+        _chat.Click(_chat.View.transform.Find("SendButton")!);
         _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Error).Contains("消息发送失败！请检查网络"), "the failure");
 
         Assert.Single(_chat.Bubbles);
         Assert.False(VornCSCLoadingView.hasShowLoading);
+        // Nothing typed is lost: the text waits in the input for another try, and nothing joined the conversation.
+        Assert.Equal("lost?", _chat.View.Input.text);
+        Assert.Single(Assert.Single(VornServiceVipChatMainView.ticketDatasCache!).vipContents);
+    }
+
+    // Each of the chat's requests that fails is logged; none leaves the loading overlay up or adds a bubble.
+    [Theory]
+    [InlineData("/vipContentC/read", "VIP消息已读上报失败")]
+    [InlineData("/vipTicketC/fill", "更新工单用户信息失败")]
+    [InlineData("/vipContentC/queryNew", "新消息拉取失败！！")]
+    [InlineData("/vipTicketC/deal", "结束工单失败")]
+    public void AFailedChatRequestIsLogged(string path, string logged)
+    {
+        _chat.Server.Script(path, CustomerAnswer.HttpStatus(500));
+        _chat.Open();
+        int bubbles = _chat.Bubbles.Count();
+        switch (path)
+        {
+            case "/vipTicketC/fill":
+                _chat.Click(_chat.View.Input!.transform);
+                _chat.Type("hi");
+                _chat.Click(_chat.View.transform.Find("SendButton")!);
+                bubbles++;
+                break;
+            case "/vipContentC/queryNew":
+                VornCSCDataManager.isVipHaveNewReply = true;
+                _chat.Wait(CustomerSeed.VipPolling);
+                break;
+            case "/vipTicketC/deal":
+                _chat.Click(_chat.View.transform.Find("EndServiceBtn")!);
+                _chat.Wait(0.5f);
+                VornChoosePopView pop = _chat.Canvas.GetComponentsInChildren<VornChoosePopView>(true).Last();
+                _chat.Click(pop.transform.Find(VornChoosePopView.Content + "/sureBtn")!);
+                break;
+        }
+        _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Error).Contains(logged), "the failure's log line");
+        _chat.Settle();
+
+        Assert.False(VornCSCLoadingView.hasShowLoading);
+        Assert.Equal(bubbles, _chat.Bubbles.Count());
+        Assert.NotEqual(VipTicketData.ClosedState, VornServiceVipChatMainView.ticketDatasCache![^1].state);
+    }
+
+    // The conversation shown from the server: a closed ticket without a rating is followed by a blue
+    // prompt without time, unless it was closed the other way or was rated.
+    [Theory]
+    [InlineData(2, 0, 0, true)]
+    [InlineData(2, 1, 0, false)]
+    [InlineData(2, 0, 3, false)]
+    [InlineData(1, 0, 0, false)]
+    public void APromptFollowsAClosedTicketByItsCloseTypeAndRating(int state, int closeType, int replyLevel, bool prompted)
+    {
+        _chat.Server.Content.Change(c =>
+        {
+            c.Vip.Says("solved?");
+            Tools.LocalServers.Customer.Protocol.VipTicketRes ticket = c.Vip.All[^1];
+            (ticket.State, ticket.CloseType, ticket.ReplyLevel) = (state, closeType, replyLevel);
+        });
+        _chat.Open();
+
+        VipChatBubble[] bubbles = _chat.Bubbles.ToArray();
+        Assert.Equal(prompted ? 3 : 2, bubbles.Length);
+        VipChatBubble last = bubbles[^1];
+        Assert.Equal(prompted, last.TextMsg!.color == VipChatBubble.PromptColour);
+        Assert.Equal(prompted, last.Time == 0);
+        Assert.Equal(prompted, !last.transform.Find("TextTime")!.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheVipReplyPollersFlagMakesTheNextPollShowTheAgentsMessageOnceAndReportItRead()
+    {
+        _chat.Open();
+        _chat.Until(() => _chat.Server.ReceivedOn("/vipContentC/read").Count == 1, "the first read report");
+        _chat.Server.Content.Change(c => c.Vip.Says("On my way"));
+
+        CscNetWorkManager.Instance!.StartCheckNewVipReplyTask(CustomerSeed.VipPolling);
+        _chat.Until(() => _chat.Bubbles.Count() == 2, "the agent's message");
+        _chat.Until(() => _chat.Server.ReceivedOn("/vipContentC/read").Count == 2, "its read report");
+        _chat.Wait(2 * CustomerSeed.VipPolling);
+        _chat.Settle();
+
+        Assert.Equal("On\u00a0my\u00a0way", _chat.Bubbles.Last().TextMsg!.text);
+        Assert.Equal(2, _chat.Bubbles.Count());
+        Assert.Single(_chat.Server.ReceivedOn("/vipContentC/queryNew"));
+        Assert.False(VornCSCDataManager.isVipHaveNewReply);
     }
 
     [Fact]
@@ -136,7 +226,9 @@ public sealed class ChatFlowTests : IDisposable
 
         TapBox(text, box);
         Assert.True(hint.activeSelf);
-        _chat.Wait(2.1f);
+        _chat.Wait(1.9f);
+        Assert.True(hint.activeSelf);
+        _chat.Wait(0.2f);
         Assert.False(hint.activeSelf);
 
         TapBox(text, box);
@@ -191,7 +283,8 @@ public sealed class ChatFlowTests : IDisposable
         _chat.Click(_chat.View.transform.Find("EndServiceBtn")!);
         _chat.Wait(0.5f);
         VornChoosePopView pop = _chat.Canvas.GetComponentsInChildren<VornChoosePopView>(true).Last();
-        pop.Confirm();
+        Assert.Contains(pop.GetComponentsInChildren<Text>(true), t => t.text == VornSDKLanguageService.Instance.GetStringByKey("VORN_CSC_TIPS_END_TICKET", ""));
+        _chat.Click(pop.transform.Find(VornChoosePopView.Content + "/sureBtn")!);
         Assert.DoesNotContain(VornPopupManager.Instance!.ShowList, p => p.ModuleName == VornServiceModuleConfig.MODULE_SERVICE_POP);
         _chat.Until(() => _chat.Log.MessagesAt(LogLevel.Info).Contains("结束工单成功"), "the end of service");
         Assert.Equal(VipTicketData.ClosedState, VornServiceVipChatMainView.ticketDatasCache![^1].state);

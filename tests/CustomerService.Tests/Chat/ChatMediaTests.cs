@@ -1,6 +1,7 @@
 using Client.CustomerService;
 using CustomerService.Tests.Facade;
 using CustomerService.Tests.Shell;
+using CustomerService.Tests.TicketThread;
 using Engine;
 using Google.Protobuf;
 using net.diroredova.csc.bean.protocol;
@@ -17,16 +18,6 @@ public sealed class ChatMediaTests : IDisposable
 
     public void Dispose() => _chat.Dispose();
 
-    string Stored(string name, byte[] bytes, string contentType)
-    {
-        string signed = _chat.Server.Storage.SignPut(name);
-        using var put = new HttpRequestMessage(HttpMethod.Put, signed) { Content = new ByteArrayContent(bytes) };
-        put.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-        using var http = new HttpClient();
-        http.Send(put).EnsureSuccessStatusCode();
-        return _chat.Server.Storage.AddressOf(name);
-    }
-
     string Picked(string name, byte[] bytes)
     {
         string path = Path.Combine(_chat.Folder, name);
@@ -37,8 +28,8 @@ public sealed class ChatMediaTests : IDisposable
     [Fact]
     public void AMessageWithTextAndTwoPicturesIsThreeBubblesOfOneTimeTextFirst()
     {
-        string red = Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
-        string blue = Stored("blue.png", MediaFixture.Png(40, 22, new Color32(30, 30, 220, 255)), "image/png");
+        string red = _chat.Server.Stored("red.png", MediaFixture.Png(40, 22, new Color32(220, 30, 30, 255)), "image/png");
+        string blue = _chat.Server.Stored("blue.png", MediaFixture.Png(40, 22, new Color32(30, 30, 220, 255)), "image/png");
         _chat.Server.Content.Change(c =>
         {
             Tools.LocalServers.Customer.Protocol.VipContentRes message = c.Vip.Says("two pictures");
@@ -51,6 +42,9 @@ public sealed class ChatMediaTests : IDisposable
         VipChatBubble[] bubbles = _chat.Bubbles.Skip(1).ToArray();
         Assert.Equal([AttachmentType.Text, AttachmentType.Pic, AttachmentType.Pic], bubbles.Select(b => b.Kind));
         Assert.Single(bubbles.Select(b => b.Time).Distinct());
+        // Every bubble shows its own time, none is grouped with the one before.
+        Assert.All(bubbles, b => Assert.True(b.transform.Find("TextTime")!.sceneObject.activeSelf));
+        Assert.Single(bubbles.Select(b => b.transform.Find("TextTime")!.sceneObject.GetComponent<Engine.UI.Text>()!.text).Distinct());
         Assert.All(bubbles, b => Assert.True(b.IsLeft));
     }
 
@@ -138,6 +132,43 @@ public sealed class ChatMediaTests : IDisposable
         _chat.Until(() => VornCscMsgView._showMsg == Lang("VORN_CSC_ADDADVICE_REQUES_FILE_URL_FAIL"), "the toast");
         Assert.False(VornCSCLoadingView.hasShowLoading);
         Assert.Empty(_chat.Server.Storage.Names);
+    }
+
+    // A step of the upload fails: the overlay closes, the player is told (toast) or the failure is
+    // logged, and neither a bubble nor a cached message appears.
+    [Theory]
+    [InlineData("refused", "no uploads today", null)]
+    [InlineData("bad signature", "VORN_CSC_ADDADVICE_UP_FILE_FAIL:", null)]
+    [InlineData("unsent", null, "消息发送失败！请检查网络")]
+    public void AFailedUploadStepClosesTheOverlayTellsOfItAndAddsNothing(string step, string? toast, string? error)
+    {
+        string path = Picked("pick-3.info", MediaFixture.Png(8, 8, new Color32(200, 10, 10, 255)));
+        _chat.Open();
+        switch (step)
+        {
+            case "refused":
+                _chat.Server.Script("/OssC/getUrl", CustomerAnswer.Raw(new OssRes { Ret = -1, Message = "no uploads today" }.ToByteArray()));
+                break;
+            case "bad signature":
+                var forged = new OssRes { Url = _chat.Server.Storage.AddressOf("x.info") + "?Signature=00", ObjectName = "x.info" };
+                _chat.Server.Script("/OssC/getUrl", CustomerAnswer.Raw(forged.ToByteArray()));
+                break;
+            case "unsent":
+                _chat.Server.Script("/vipContentC/create", CustomerAnswer.HttpStatus(500));
+                break;
+        }
+        VornCscMsgView._showMsg = "";
+        int messages = VornServiceVipChatMainView.ticketDatasCache!.Sum(t => t.vipContents.Count);
+
+        _chat.View.ChooseGallerySuc(path);
+        _chat.Until(() => !VornCSCLoadingView.hasShowLoading && (VornCscMsgView._showMsg.Length > 0 || _chat.Log.MessagesAt(LogLevel.Error).Any()), "the failure");
+        _chat.Settle();
+
+        if (toast != null) Assert.StartsWith(toast, VornCscMsgView._showMsg);
+        if (error != null) Assert.Contains(error, _chat.Log.MessagesAt(LogLevel.Error));
+        Assert.False(VornCSCLoadingView.hasShowLoading);
+        Assert.Single(_chat.Bubbles);
+        Assert.Equal(messages, VornServiceVipChatMainView.ticketDatasCache!.Sum(t => t.vipContents.Count));
     }
 
     static string Lang(string key) => global::Client.Sdk.VornSDKLanguageService.Instance.GetStringByKey(key, "");

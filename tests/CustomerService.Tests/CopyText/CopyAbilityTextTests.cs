@@ -74,6 +74,17 @@ public sealed class CopyAbilityTextTests : IDisposable
         Assert.Equal(["two"], _taps);
     }
 
+    [Theory]
+    [InlineData("plain text")]
+    [InlineData("<color=red>x</color> and more")]
+    public void ATapOnATextWithoutBlueSpansRaisesNothing(string content)
+    {
+        CopyAbilityText text = Add(content);
+        _centre.Click(ScreenOf(text, new Rect(-300f, -100f, 600f, 200f)));
+        Assert.Empty(text.HrefInfos);
+        Assert.Empty(_taps);
+    }
+
     [Fact]
     public void AWrappedSpanHasABoxOnEachLineAndEitherRaisesTheSameText()
     {
