@@ -56,6 +56,7 @@ public static class ChatTemplates
         rect.content = content;
         rect.horizontal = false;
         rect.vertical = true;
+        rect.scrollSensitivity = CscBuild.WheelStep;
 
         float bar = -size.y / 2f + BarHeight / 2f;
         RectTransform group = CscBuild.Rect("OperateGroup", root.transform, new Vector2(size.x, GroupHeight), new Vector2(0f, bar + BarHeight / 2f + GroupHeight / 2f));

@@ -9,6 +9,9 @@ namespace Client.Content.CustomerService;
 internal static class CscBuild
 {
     public static readonly Color Clear = new(0f, 0f, 0f, 0f);
+
+    /// <summary>How far one notch of the wheel moves the centre's scrolling lists: about half a short row.</summary>
+    public const float WheelStep = 40f;
     public static readonly Color Ink = new(0.27f, 0.27f, 0.27f, 1f);
     public static readonly Color Pale = new(0.93f, 0.93f, 0.94f, 1f);
 

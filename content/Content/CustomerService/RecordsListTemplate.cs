@@ -5,7 +5,7 @@ namespace Client.Content.CustomerService;
 
 /// <summary>
 /// The records list "ServiceRecordMain" of both layouts ("TitleBack" with its "Title", "CloseBtn",
-/// "StatisticsText", "RightBottomBtn" with its "Text", the rows under "QuestionList/ViewPort/Content"),
+/// "StatisticsText", "RightBottomBtn" with its "Text", the rows scrolling under "QuestionList/ViewPort/Content"),
 /// and its row "ListItem/QuestionItem" ("Title", "Date", "Desc", "State", "RedPoint",
 /// "StarGroup/Star1".."Star5", "RightButton", and the body "Button" under them all).
 /// </summary>
@@ -32,8 +32,11 @@ public static class RecordsListTemplate
         CscBuild.Label("Text", edit.transform, new Vector2(190f, 44f), "", 24, Color.white);
 
         RectTransform list = CscBuild.Rect("QuestionList", root.transform, new Vector2(size.x - 40f, size.y - 160f), new Vector2(0f, 0f));
+        ScrollRect scroll = list.sceneObject.AddComponent<ScrollRect>();
         RectTransform port = CscBuild.Rect("ViewPort", list, list.sizeDelta);
         port.sceneObject.AddComponent<RectMask2D>();
+        // Catches the wheel and drags between and beside the rows.
+        CscBuild.Image("Hit", port, list.sizeDelta, CscBuild.Clear);
         RectTransform content = CscBuild.Rect("Content", port, new Vector2(list.sizeDelta.x, 0f));
         content.anchorMin = content.anchorMax = new Vector2(0.5f, 1f);
         content.pivot = new Vector2(0.5f, 1f);
@@ -41,6 +44,12 @@ public static class RecordsListTemplate
         rows.spacing = 10f;
         rows.childForceExpandHeight = false;
         rows.childControlHeight = false;
+        content.sceneObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        scroll.viewport = port;
+        scroll.content = content;
+        scroll.horizontal = false;
+        scroll.scrollSensitivity = CscBuild.WheelStep;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
     });
 
     public static ObjectTemplate BuildItem(bool landscape) => ObjectTemplate.Create("QuestionItem", root =>

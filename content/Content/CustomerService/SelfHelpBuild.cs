@@ -45,6 +45,7 @@ internal static class SelfHelpBuild
         scroll.content = content;
         scroll.horizontal = false;
         scroll.vertical = true;
+        scroll.scrollSensitivity = CscBuild.WheelStep;
         scroll.movementType = ScrollRect.MovementType.Clamped;
         return content;
     }

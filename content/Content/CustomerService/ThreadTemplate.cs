@@ -44,6 +44,8 @@ public static class ThreadTemplate
         RectTransform list = CscBuild.Rect("QuestionList", root.transform, new Vector2(size.x - 40f, size.y - 90f), new Vector2(0f, -35f));
         RectTransform port = CscBuild.Rect("ViewPort", list, list.sizeDelta);
         port.sceneObject.AddComponent<RectMask2D>();
+        // Catches the wheel and drags over the cells, whose own pictures take no pointer.
+        CscBuild.Image("Hit", port, list.sizeDelta, CscBuild.Clear);
         RectTransform content = CscBuild.Rect("QuestionContent", port, new Vector2(list.sizeDelta.x, 0f));
         content.anchorMin = content.anchorMax = new Vector2(0.5f, 1f);
         content.pivot = new Vector2(0.5f, 1f);

@@ -50,6 +50,38 @@ public sealed class CentreTemplateTests : IDisposable
         Assert.All(page.GetComponentsInChildren<Text>(true), t => Assert.IsType<PlatformText>(t));
     }
 
+    public static TheoryData<string, bool> ScrollingPages()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (bool portrait in new[] { false, true })
+        {
+            foreach (var (path, _) in SelfHelpContent.Templates(portrait)) cases.Add(path, portrait);
+            cases.Add(RecordsListTemplate.Name, portrait);
+            cases.Add(ChatTemplates.PageName, portrait);
+        }
+        return cases;
+    }
+
+    static ObjectTemplate BuildPage(string name, bool portrait) =>
+        name == RecordsListTemplate.Name ? RecordsListTemplate.Build(!portrait)
+        : name == ChatTemplates.PageName ? ChatTemplates.BuildPage(!portrait)
+        : (ObjectTemplate)SelfHelpContent.Templates(portrait).Single(t => t.path == name).build();
+
+    // A list a player cannot move with the wheel or a drag between its rows hides what lies below.
+    [Theory]
+    [MemberData(nameof(ScrollingPages))]
+    public void EveryScrollingListTakesTheWheelAtAUsefulStepAndHasSomethingToCatchThePointer(string name, bool portrait)
+    {
+        foreach (ScrollRect scroll in BuildPage(name, portrait).root.GetComponentsInChildren<ScrollRect>(true))
+        {
+            Assert.InRange(scroll.scrollSensitivity, 20f, 200f);
+            Transform viewport = scroll.viewport!.transform;
+            bool catches = scroll.sceneObject.GetComponent<Image>() is { raycastTarget: true }
+                || Enumerable.Range(0, viewport.childCount).Any(i => viewport.GetChild(i).sceneObject.GetComponent<Image>() is { raycastTarget: true });
+            Assert.True(catches, scroll.name + " has nothing under its rows for the pointer to land on");
+        }
+    }
+
     [Fact]
     public void TheRootObjectLoadsAndTheChatTabAndCancelButtonStartHidden()
     {

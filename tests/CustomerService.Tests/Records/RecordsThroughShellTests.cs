@@ -189,4 +189,24 @@ public sealed class RecordsThroughShellTests : IDisposable
         Assert.False(list.transform.Find("RightBottomBtn")!.sceneObject.activeSelf);
         Assert.False(TabRedPoint.activeSelf);
     }
+
+    [Fact]
+    public void TheWheelOverTheListBringsTheRowsBelowTheViewIntoReachOfATap()
+    {
+        // A second set of tickets, a minute newer: twelve rows, twice what the view holds.
+        _form.Server.Content.Change(c => RecordSeed.Seed(c.Tickets, Account, 1, CustomerServer.Epoch + 60_000));
+        VornServiceRecordMainView list = OpenRecordsTab();
+        _form.Until(() => list._itemList.Count == 2 * RecordSeed.Titles.Length, "every row");
+        _form.Settle();
+        var view = (RectTransform)list.transform.Find("QuestionList")!;
+        float bottom = view.position.y + view.rect.yMin;
+        Transform last = list._itemList[^1].transform.Find("Button")!;
+        Assert.True(last.position.y < bottom, "the last row starts below the list's view");
+
+        for (int i = 0; i < 40 && last.position.y < bottom + view.rect.height / 4f; i++) _form.Wheel(view);
+        Assert.True(last.position.y >= bottom + 30f, "the wheel brought the last row into view");
+        long id = list._itemList[^1].Ticket!.id;
+        Tap(last);
+        _form.Until(() => Find<VornServiceRecordDetailView>() is { } page && page.sceneObject.activeInHierarchy && page._ticketData?.id == id, "the thread of the last row");
+    }
 }

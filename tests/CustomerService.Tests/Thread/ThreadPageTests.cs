@@ -36,14 +36,12 @@ public sealed class ThreadPageTests : IDisposable
 
     void Type(string text) => _form.Type(text);
 
-    // The thread's template has no graphic under its empty parts for the wheel or a drag to land on,
-    // so the list is moved by its own scroll call, a notch a frame, until the condition holds.
+    // The wheel over the list, a notch at a time, until the condition holds.
     void ScrollUntil(VornServiceRecordDetailView page, Func<bool> condition)
     {
         for (int i = 0; i < 200 && !condition(); i++)
         {
-            page.list!.ScrollBy(20f);
-            _form.Step();
+            _form.Wheel(page.list!.transform);
         }
         Assert.True(condition(), "scrolled into view");
     }
