@@ -86,6 +86,9 @@ public sealed class VipChatBubble : Behaviour
         SceneObject hint = part.Find("CopyHint")!.sceneObject;
         SceneObject otherHint = other.Find("CopyHint")!.sceneObject;
         copy.onHrefClick.AddListener(word => view.ShowCopyHint(hint, otherHint, isLeft, word));
+        // The centre's own text turns its glyphs back on a mirrored page; the copyable one is turned
+        // back whole, so that it reads left to right like the text it replaced.
+        if (CscLanguage.IsArabic) PlatformSetSymmetry.Symmetry(holder.transform, true, 0f);
         return copy;
     }
 

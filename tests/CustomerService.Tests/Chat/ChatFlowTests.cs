@@ -237,6 +237,23 @@ public sealed class ChatFlowTests : IDisposable
         Assert.False(hint.activeSelf);
     }
 
+    [Fact]
+    public void OnAMirroredArabicPageTheCopyableTextIsTurnedBackToReadAndItsBlueWordStillTaps()
+    {
+        VornSDKLanguageService.Instance.VornSdkLanguage = new VornSDKLanguageInfo("AR");
+        // The shell mirrors everything inside it for Arabic; the centre's own texts turn their glyphs back.
+        _chat.Area.transform.localScale = new Vector3(-1f, 1f, 1f);
+        _chat.Server.Content.Change(c => c.Vip.Says("Code <vorncopy>CODE42</vorncopy>"));
+        _chat.Open();
+        _chat.Wait(1f);
+        var text = (CopyAbilityText)_chat.Bubbles.Last().TextMsg!;
+        Assert.True(text.transform.parent!.lossyScale.x < 0f, "the bubble is mirrored with the page");
+        Assert.True(text.transform.lossyScale.x > 0f, "the text reads left to right");
+
+        TapBox(text, text.HrefInfos.Single().boxes[0]);
+        Assert.True(text.transform.parent!.parent!.Find("CopyHint")!.sceneObject.activeSelf);
+    }
+
     void TapBox(Text text, Rect box)
     {
         Vector3 world = text.transform.TransformPoint(new Vector3(box.x + box.width / 2f, box.y + box.height / 2f, 0f));
