@@ -7,8 +7,9 @@ namespace Client.CustomerService;
 
 /// <summary>
 /// The process-wide picture cache: a URL is fetched once, stored re-encoded as PNG under
-/// <see cref="path"/> + its hash text, and every later request reads that file again. Each request
-/// fills its own image (sized to a height when asked) and tells its own listener. Main thread only.
+/// <see cref="path"/> + its hash text, and every later request reads that file again. A request for a
+/// URL whose transfer is under way joins it rather than fetching and writing the file a second time.
+/// Each request fills its own image (sized to a height when asked) and tells its own listener. Main thread only.
 /// </summary>
 public sealed class AsyncImageDownload : Behaviour
 {
@@ -23,6 +24,9 @@ public sealed class AsyncImageDownload : Behaviour
 
     static readonly MediaCacheFolder Folder = new("ImageCache");
     static AsyncImageDownload? _instance;
+
+    // The requests waiting for each URL whose transfer is under way, in arrival order.
+    readonly MediaTransfers<Request> _inFlight = new();
 
     static AsyncImageDownload() => EngineHost.ProcessReset += () => _instance = null;
 
@@ -60,25 +64,33 @@ public sealed class AsyncImageDownload : Behaviour
             Report(request, null);
             return;
         }
+        if (_inFlight.Waiting(url) is List<Request> waiting)
+        {
+            waiting.Add(request);
+            return;
+        }
+        waiting = _inFlight.Begin(url);
+        waiting.Add(request);
         string file = path + MediaCacheName.Text(url);
-        StartRoutine(MediaCacheFolder.Holds(file, url) ? LoadLocalImage(request, file) : DownloadImage(request, file));
+        IEnumerator transfer = MediaCacheFolder.Holds(file, url) ? LoadLocalImage(url, file, waiting) : DownloadImage(url, file, waiting);
+        StartRoutine(_inFlight.Guard(url, waiting, transfer, waiter => Report(waiter, null)));
     }
 
     /// <summary>The width and height an image of native size (<paramref name="width"/>, <paramref name="height"/>) takes at height <paramref name="target"/>.</summary>
     public static Vector2 FitToHeight(float width, float height, float target) => new(target * width / height, target);
 
-    IEnumerator DownloadImage(Request request, string file)
+    IEnumerator DownloadImage(string url, string file, List<Request> waiting)
     {
-        Log.Info("downloading new image:" + path + MediaCacheName.Text(request.Url));
-        using WebRequest web = WebRequestTexture.GetTexture(request.Url);
+        Log.Info("downloading new image:" + path + MediaCacheName.Text(url));
+        using WebRequest web = WebRequestTexture.GetTexture(url);
         web.SendWebRequest();
         while (!web.isDone) yield return null;
         Texture2D? picture = Picture(web);
-        if (picture != null) Folder.Write(file, request.Url, picture.EncodeToPNG());
-        OnGetData(request, picture);
+        if (picture != null) Folder.Write(file, url, picture.EncodeToPNG());
+        Land(url, waiting, picture);
     }
 
-    IEnumerator LoadLocalImage(Request request, string file)
+    IEnumerator LoadLocalImage(string url, string file, List<Request> waiting)
     {
         string local = MediaCacheFolder.LocalUrl(file);
         Log.Info("getting local image:" + local);
@@ -91,14 +103,16 @@ public sealed class AsyncImageDownload : Behaviour
         }
         if (picture != null)
         {
-            OnGetData(request, picture);
+            Land(url, waiting, picture);
             yield break;
         }
         // A damaged file would fail every later request: drop it and fetch the picture again.
         Log.Warning("media cache: cached picture unreadable, fetching again: " + file);
         MediaCacheFolder.Forget(file);
-        yield return DownloadImage(request, file);
+        yield return DownloadImage(url, file, waiting);
     }
+
+    void Land(string url, List<Request> waiting, Texture2D? picture) => _inFlight.Land(url, waiting, request => OnGetData(request, picture));
 
     static Texture2D? Picture(WebRequest web) =>
         web.result == WebRequestResult.Success && web.error == null && web.downloadHandler?.data is { Length: > 0 }

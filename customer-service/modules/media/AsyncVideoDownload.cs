@@ -5,8 +5,9 @@ namespace Client.CustomerService;
 
 /// <summary>
 /// The process-wide video cache: a URL is fetched once and its bytes kept under <see cref="path"/> +
-/// its hash text + ".mp4". Listeners wait per URL: a later request for the same URL replaces the
-/// waiting one, and a request without a listener (a prefetch) tells nobody. Main thread only.
+/// its hash text + ".mp4". Listeners wait per URL: a request for a URL whose transfer is under way
+/// (a tap on a video still being prefetched) joins it instead of fetching the file a second time, and
+/// every distinct listener waiting is told once when it lands; a prefetch waits with none. Main thread only.
 /// </summary>
 public sealed class AsyncVideoDownload : Behaviour
 {
@@ -24,8 +25,8 @@ public sealed class AsyncVideoDownload : Behaviour
 
     static AsyncVideoDownload() => EngineHost.ProcessReset += () => _instance = null;
 
-    /// <summary>The listener waiting for each URL; an entry may hold none.</summary>
-    public readonly Dictionary<string, IVideoCallBack?> requestDic = new(StringComparer.Ordinal);
+    /// <summary>The listeners waiting for each URL while its transfer is under way; a prefetch's entry may hold none.</summary>
+    public readonly MediaTransfers<IVideoCallBack> requestDic = new();
 
     public static AsyncVideoDownload Instance
     {
@@ -48,31 +49,43 @@ public sealed class AsyncVideoDownload : Behaviour
 
     public bool Init() => Folder.Create();
 
-    /// <summary>Starts one request and returns at once; the URL's listener becomes <paramref name="callBack"/>.</summary>
+    /// <summary>Starts one request, or joins the one under way for <paramref name="url"/>, and returns at once.</summary>
     public void SetAsyncFile(string url, IVideoCallBack? callBack)
     {
-        requestDic[url] = callBack;
+        if (requestDic.Waiting(url) is List<IVideoCallBack> waiting)
+        {
+            Wait(waiting, callBack);
+            return;
+        }
         if (!Folder.Accepts(url))
         {
             Log.Warning("media cache: refused video address " + url);
-            OnGetData(url, false);
+            callBack?.OnDownFileFail(url);
             return;
         }
+        waiting = requestDic.Begin(url);
+        Wait(waiting, callBack);
         string file = path + MediaCacheName.Text(url) + Suffix;
-        StartRoutine(MediaCacheFolder.Holds(file, url) ? LoadLocalImage(url, file) : DownloadImage(url, file));
+        IEnumerator transfer = MediaCacheFolder.Holds(file, url) ? LoadLocalImage(url, file, waiting) : DownloadImage(url, file, waiting);
+        StartRoutine(requestDic.Guard(url, waiting, transfer, listener => listener.OnDownFileFail(url)));
     }
 
-    IEnumerator DownloadImage(string url, string file)
+    static void Wait(List<IVideoCallBack> waiting, IVideoCallBack? callBack)
+    {
+        if (callBack != null && !waiting.Contains(callBack)) waiting.Add(callBack);
+    }
+
+    IEnumerator DownloadImage(string url, string file, List<IVideoCallBack> waiting)
     {
         Log.Info("downloading new image:" + path + MediaCacheName.Text(url) + Suffix);
         using WebRequest web = WebRequest.Get(url);
         web.SendWebRequest();
         while (!web.isDone) yield return null;
         byte[]? bytes = Body(web);
-        OnGetData(url, bytes != null && Folder.Write(file, url, bytes));
+        OnGetData(url, waiting, bytes != null && Folder.Write(file, url, bytes));
     }
 
-    IEnumerator LoadLocalImage(string url, string file)
+    IEnumerator LoadLocalImage(string url, string file, List<IVideoCallBack> waiting)
     {
         string local = MediaCacheFolder.LocalUrl(file);
         Log.Info("getting local image:" + local);
@@ -85,22 +98,17 @@ public sealed class AsyncVideoDownload : Behaviour
         }
         if (bytes != null)
         {
-            OnGetData(url, true);
+            OnGetData(url, waiting, true);
             yield break;
         }
         Log.Warning("media cache: cached video unreadable, fetching again: " + file);
         MediaCacheFolder.Forget(file);
-        yield return DownloadImage(url, file);
+        yield return DownloadImage(url, file, waiting);
     }
 
     static byte[]? Body(WebRequest web) =>
         web.result == WebRequestResult.Success && web.error == null && web.downloadHandler?.data is { Length: > 0 } data ? data : null;
 
-    void OnGetData(string url, bool success)
-    {
-        if (!requestDic.TryGetValue(url, out IVideoCallBack? listener) || listener == null) return;
-        requestDic.Remove(url);
-        if (success) listener.OnDownFileSuccess(url);
-        else listener.OnDownFileFail(url);
-    }
+    void OnGetData(string url, List<IVideoCallBack> waiting, bool success) =>
+        requestDic.Land(url, waiting, success ? listener => listener.OnDownFileSuccess(url) : listener => listener.OnDownFileFail(url));
 }

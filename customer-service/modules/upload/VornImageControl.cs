@@ -222,39 +222,37 @@ public class VornImageControl : Behaviour, AsyncImageDownload.ICallBack, AsyncVi
     {
         int kind = nowSelectType;
         string putUrl = url, address = finalUrl, objectName = fileName;
-        using (WebRequest read = WebRequest.Get(_imageName))
+        using PickedFileRead read = PickedFileRead.Start(_imageName, UploadSizeLimit.Bytes);
+        yield return read;
+        (PickedFileRead.Outcome outcome, byte[]? bytes) = read.Result;
+        if (outcome == PickedFileRead.Outcome.Unreadable)
         {
-            yield return read.SendWebRequest();
-            if (read.result != WebRequestResult.Success)
-            {
-                Fail(Lang("VORN_CSC_LOAD_PHOTO_FAILED"));
-                yield break;
-            }
-            byte[]? bytes = read.downloadHandler?.data;
-            if (bytes != null && bytes.LongLength > UploadSizeLimit.Bytes)
-            {
-                Fail(UploadSizeLimit.Hint(Lang(UploadSizeLimit.SizeMaxKey)));
-                yield break;
-            }
-            if (bytes == null || bytes.Length == 0)
-            {
-                Log.Error("attachment upload: the picked file gave no bytes");
-                Fail(Lang("VORN_CSC_LOAD_PHOTO_FAILED"));
-                yield break;
-            }
-            Sprite? preview = kind == KindVideo ? VornUtil.LoadSprite(MoviePlaySprite) : PictureSprite(bytes);
-            using WebRequest put = WebRequest.Put(putUrl, bytes);
-            put.SetRequestHeader("Content-Type", kind == KindVideo ? "video/mpeg4" : "image/jpeg");
-            yield return put.SendWebRequest();
-            if (put.result != WebRequestResult.Success)
-            {
-                // The signed address is a credential: only the failure's kind and status are logged.
-                Log.Error("attachment upload: the PUT failed (" + put.result + ", " + put.responseCode + ")");
-                Fail(Lang(UpFileFailKey + put.error));
-                yield break;
-            }
-            _imagPathCallback?.Invoke(address, objectName, preview);
+            Fail(Lang("VORN_CSC_LOAD_PHOTO_FAILED"));
+            yield break;
         }
+        if (outcome == PickedFileRead.Outcome.TooLarge)
+        {
+            Fail(UploadSizeLimit.Hint(Lang(UploadSizeLimit.SizeMaxKey)));
+            yield break;
+        }
+        if (bytes == null)
+        {
+            Log.Error("attachment upload: the picked file gave no bytes");
+            Fail(Lang("VORN_CSC_LOAD_PHOTO_FAILED"));
+            yield break;
+        }
+        Sprite? preview = kind == KindVideo ? VornUtil.LoadSprite(MoviePlaySprite) : PictureSprite(bytes);
+        using WebRequest put = WebRequest.Put(putUrl, bytes);
+        put.SetRequestHeader("Content-Type", kind == KindVideo ? "video/mpeg4" : "image/jpeg");
+        yield return put.SendWebRequest();
+        if (put.result != WebRequestResult.Success)
+        {
+            // The signed address is a credential: only the failure's kind and status are logged.
+            Log.Error("attachment upload: the PUT failed (" + put.result + ", " + put.responseCode + ")");
+            Fail(Lang(UpFileFailKey + put.error));
+            yield break;
+        }
+        _imagPathCallback?.Invoke(address, objectName, preview);
     }
 
     void Fail(string text) => _erroCallback?.Invoke(text);

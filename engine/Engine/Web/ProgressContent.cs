@@ -6,7 +6,9 @@ namespace Engine;
 /// <summary>A request body that counts the bytes written to the connection.</summary>
 internal sealed class ProgressContent : HttpContent
 {
-    const int ChunkSize = 16 * 1024;
+    // Large enough that a big upload is not slowed by one socket write per few kilobytes (16 KiB
+    // writes cost a 20 MiB PUT about a third more than one write), small enough for a steady progress.
+    const int ChunkSize = 256 * 1024;
     readonly byte[] _bytes;
     readonly WebRequest _request;
 

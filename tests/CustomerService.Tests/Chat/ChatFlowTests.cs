@@ -73,7 +73,7 @@ public sealed class ChatFlowTests : IDisposable
         Assert.Equal("", input.text);
         _chat.Until(() => _chat.Server.ReceivedOn("/vipTicketC/fill").Count == 1, "the details");
         VipTicketReq details = VipTicketReq.Parser.ParseFrom(_chat.Server.ReceivedOn("/vipTicketC/fill")[0].Body);
-        Assert.Equal((1L, "Owls", 7, 0), (details.Id, details.TeamName, details.VipLevel, details.TeamLevel));
+        Assert.Equal((VipAgent.FirstTicketId, "Owls", 7, 0), (details.Id, details.TeamName, details.VipLevel, details.TeamLevel));
         VipTicketData ticket = Assert.Single(VornServiceVipChatMainView.ticketDatasCache!);
         Assert.Equal([CustomerSeed.VipGreeting, " hello there "], ticket.vipContents.Select(m => m.content));
     }
@@ -315,7 +315,7 @@ public sealed class ChatFlowTests : IDisposable
         Assert.Equal(VipChatBubble.PromptColour, prompt.TextMsg!.color);
         Assert.False(prompt.transform.Find("TextTime")!.sceneObject.activeSelf);
         _chat.Click(prompt.TextMsg.transform);
-        Assert.Contains("跳转到去评价页面-->1", _chat.Log.MessagesAt(LogLevel.Info));
+        Assert.Contains("跳转到去评价页面-->" + VipAgent.FirstTicketId, _chat.Log.MessagesAt(LogLevel.Info));
     }
 
     [Fact]
@@ -340,7 +340,7 @@ public sealed class ChatFlowTests : IDisposable
         _chat.Click(page.transform.Find("MainContent/Button")!);
         _chat.Until(() => _chat.Server.ReceivedOn("/ticketC/addEvaluation").Count == 1 && !VornCSCLoadingView.hasShowLoading, "the rating");
         Peer.TicketReq sent = Peer.TicketReq.Parser.ParseFrom(_chat.Server.ReceivedOn("/ticketC/addEvaluation").Single().Body);
-        Assert.Equal((1L, 5, ""), (sent.Id, sent.ReplyLevel, sent.ReplyContent));
+        Assert.Equal((VipAgent.FirstTicketId, 5, ""), (sent.Id, sent.ReplyLevel, sent.ReplyContent));
         Assert.Empty(sent.LabelIdList);
 
         _chat.Until(() => _chat.View.sceneObject.activeSelf, "the chat page again");

@@ -184,7 +184,7 @@ public sealed class MediaCacheTests : IDisposable
         Video(url, null);
         _media.Until(() => File.Exists(file + ".url"), "the prefetched video");
         Assert.Equal(movie, File.ReadAllBytes(file));
-        Assert.True(AsyncVideoDownload.Instance.requestDic.ContainsKey(url));
+        Assert.False(AsyncVideoDownload.Instance.requestDic.ContainsKey(url));
 
         var listener = Video(url, new Listener());
         _media.Until(() => listener.Events.Count > 0, "the cached video");
@@ -193,18 +193,123 @@ public sealed class MediaCacheTests : IDisposable
         Assert.False(AsyncVideoDownload.Instance.requestDic.ContainsKey(url));
     }
 
-    [Fact]
-    public void ASecondVideoRequestReplacesTheWaitingListener()
+    int Downloads(string url) => _media.Log.Entries.Count(e => e.Message.StartsWith("downloading new image:") && e.Message.Contains(MediaCacheName.Text(url)));
+
+    // The first request's GET is held at the server while the others arrive, so they find it in flight.
+    void WhileTheFirstIsHeld(string name, Action first, Action others)
     {
-        string url = _media.Put("twice.mp4", new byte[] { 1, 2, 3 });
+        _media.Withhold(name);
+        first();
+        _media.Until(() => _media.Gets(name) == 1, "the first transfer at the server");
+        others();
+        _media.Step(30);
+        _media.Release(name);
+    }
+
+    string[] Temporaries(string folder) => Directory.Exists(folder) ? Directory.GetFiles(folder, "*.tmp*") : [];
+
+    public static TheoryData<bool> Outcomes => new() { true, false };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void VideoRequestsForAFileInFlightJoinItAndEachListenerIsToldOnce(bool served)
+    {
+        byte[] movie = Enumerable.Range(0, 70_000).Select(i => (byte)(i * 7)).ToArray();
+        string url = served ? _media.Put("joined.mp4", movie) : _media.Server.Url("/media/joined.mp4");
+        string file = AsyncVideoDownload.Instance.path + MediaCacheName.Text(url) + ".mp4";
+        var tap = new Listener();
+        var other = new Listener();
+
+        WhileTheFirstIsHeld("joined.mp4", () => Video(url, null), () =>
+        {
+            Video(url, tap);
+            Video(url, tap);
+            Video(url, other);
+        });
+        _media.Until(() => tap.Events.Count > 0 && other.Events.Count > 0, "both listeners");
+        _media.Step(30);
+
+        string expected = (served ? "ok " : "fail ") + url;
+        Assert.Equal(new[] { expected }, tap.Events);
+        Assert.Equal(new[] { expected }, other.Events);
+        Assert.Equal((1, 1), (_media.Gets("joined.mp4"), Downloads(url)));
+        Assert.False(AsyncVideoDownload.Instance.requestDic.ContainsKey(url));
+        Assert.Empty(Temporaries(AsyncVideoDownload.Instance.path));
+        if (served) Assert.Equal(movie, File.ReadAllBytes(file));
+        else Assert.False(File.Exists(file));
+    }
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void PictureRequestsForAFileInFlightJoinItAndEachFillsItsOwnImage(bool served)
+    {
+        string url = served ? _media.Put("joined.png", MediaFixture.Png(40, 30, new Color32(0, 0, 255, 255))) : _media.Server.Url("/media/joined.png");
         var first = new Listener();
         var second = new Listener();
-        Video(url, first);
-        Video(url, second);
-        _media.Until(() => second.Events.Count > 0 && _media.Gets("twice.mp4") == 2, "both transfers");
-        for (int i = 0; i < 20; i++) _media.Until(() => true, "settle");
-        Assert.Empty(first.Events);
-        Assert.Equal(new[] { "ok " + url }, second.Events);
+        Image thumb = NewImage(new Vector2(10f, 10f));
+        Image tile = NewImage(new Vector2(300f, 200f));
+
+        WhileTheFirstIsHeld("joined.png",
+            () => AsyncImageDownload.Instance.SetAsyncImage(url, thumb, first, new Vector2(200f, 110f)),
+            () => AsyncImageDownload.Instance.SetAsyncImage(url, tile, second, Vector2.zero));
+        _media.Until(() => first.Events.Count > 0 && second.Events.Count > 0, "both requests");
+        _media.Step(30);
+
+        string expected = (served ? "ok " : "fail ") + url;
+        Assert.Equal(new[] { expected }, first.Events);
+        Assert.Equal(new[] { expected }, second.Events);
+        Assert.Equal((1, 1), (_media.Gets("joined.png"), Downloads(url)));
+        Assert.Empty(Temporaries(AsyncImageDownload.Instance.path));
+        Assert.Equal(served, File.Exists(FileOf(url)));
+        if (!served) return;
+        Assert.Equal(PngSignature, File.ReadAllBytes(FileOf(url)).Take(4));
+        Assert.Equal(146.67f, thumb.rectTransform.sizeDelta.x, 0.01f);
+        Assert.Equal(110f, thumb.rectTransform.sizeDelta.y);
+        Assert.Equal(new Vector2(300f, 200f), tile.rectTransform.sizeDelta);
+        Assert.Equal((40f, 40f), (thumb.sprite!.rect.width, tile.sprite!.rect.width));
+    }
+
+    [Fact]
+    public void AListenerRequestingTheSameVideoWhenToldStartsAFreshRequestFromTheFile()
+    {
+        string url = _media.Put("again.mp4", new byte[] { 4, 5, 6 });
+        var again = new Listener();
+        var first = new CallingBack(() => Video(url, again));
+        AsyncVideoDownload.Instance.SetAsyncFile(url, first);
+        _media.Until(() => again.Events.Count > 0, "the second request");
+        Assert.Equal(new[] { "ok " + url }, again.Events);
+        Assert.Equal(1, _media.Gets("again.mp4"));
+    }
+
+    [Fact]
+    public void AListenerThatThrowsIsLoggedAndTheOthersWaitingAreStillTold()
+    {
+        string url = _media.Put("throws.mp4", new byte[] { 7, 8 });
+        var after = new Listener();
+        WhileTheFirstIsHeld("throws.mp4", () => AsyncVideoDownload.Instance.SetAsyncFile(url, new CallingBack(() => throw new InvalidOperationException("listener fault"))), () => Video(url, after));
+        _media.Until(() => after.Events.Count > 0, "the second listener");
+        Assert.Equal(new[] { "ok " + url }, after.Events);
+        Assert.Contains(_media.Log.Entries, e => e.Message.Contains("listener fault"));
+    }
+
+    [Fact]
+    public void ATransferStoppedHalfWayTellsItsWaitersAndTheNextRequestFetchesAgain()
+    {
+        string url = _media.Put("stopped.mp4", new byte[] { 9, 9, 9 });
+        var waiting = new Listener();
+        WhileTheFirstIsHeld("stopped.mp4", () => Video(url, waiting), () => AsyncVideoDownload.Instance.StopAllRoutines());
+        Assert.Equal(new[] { "fail " + url }, waiting.Events);
+
+        var next = Video(url, new Listener());
+        _media.Until(() => next.Events.Count > 0, "the next request");
+        Assert.Equal(new[] { "ok " + url }, next.Events);
+        Assert.Equal(2, _media.Gets("stopped.mp4"));
+    }
+
+    sealed class CallingBack(Action onSuccess) : AsyncVideoDownload.IVideoCallBack
+    {
+        public void OnDownFileSuccess(string url) => onSuccess();
+        public void OnDownFileFail(string url) { }
     }
 
     [Fact]

@@ -7,13 +7,15 @@ namespace CustomerService.Tests.Facade;
 
 /// <summary>
 /// A headless engine whose persistent folder is a fresh temporary one, and a loopback server whose
-/// "/media/" answers the bytes put there (404 otherwise), counting the GETs of each path.
+/// "/media/" answers the bytes put there (404 otherwise), counting the GETs of each path. A withheld
+/// path keeps its GETs waiting until released, so a test decides when a transfer lands.
 /// </summary>
 public sealed class MediaFixture : IDisposable, IHttpHandler
 {
     readonly HeadlessEngine _engine = new();
     readonly ConcurrentDictionary<string, byte[]> _files = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, int> _gets = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, TaskCompletionSource> _held = new(StringComparer.Ordinal);
 
     public MediaFixture()
     {
@@ -34,14 +36,26 @@ public sealed class MediaFixture : IDisposable, IHttpHandler
 
     public int Gets(string name) => _gets.TryGetValue("/media/" + name, out int n) ? n : 0;
 
+    /// <summary>Holds every GET of <paramref name="name"/> from now until <see cref="Release"/>.</summary>
+    public void Withhold(string name) => _held["/media/" + name] = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Lets the held GETs of <paramref name="name"/> be answered.</summary>
+    public void Release(string name)
+    {
+        if (_held.TryRemove("/media/" + name, out TaskCompletionSource? gate)) gate.SetResult();
+    }
+
     public void Until(Func<bool> condition, string what) => _engine.StepUntil(condition, what);
 
-    public Task<HttpResponse?> HandleAsync(HttpRequest request, CancellationToken cancel)
+    public void Step(int frames) => _engine.StepFrames(frames);
+
+    public async Task<HttpResponse?> HandleAsync(HttpRequest request, CancellationToken cancel)
     {
         _gets.AddOrUpdate(request.Path, 1, (_, n) => n + 1);
-        return Task.FromResult<HttpResponse?>(_files.TryGetValue(request.Path, out byte[]? bytes)
+        if (_held.TryGetValue(request.Path, out TaskCompletionSource? gate)) await gate.Task.WaitAsync(cancel);
+        return _files.TryGetValue(request.Path, out byte[]? bytes)
             ? new HttpResponse(200, bytes, "application/octet-stream")
-            : HttpResponse.NotFound());
+            : HttpResponse.NotFound();
     }
 
     public static byte[] Png(int width, int height, Color32 colour)
@@ -62,6 +76,7 @@ public sealed class MediaFixture : IDisposable, IHttpHandler
 
     public void Dispose()
     {
+        foreach (string path in _held.Keys) Release(path["/media/".Length..]);
         Server.Dispose();
         _engine.Dispose();
         Application.SetPersistentDataPath(null);

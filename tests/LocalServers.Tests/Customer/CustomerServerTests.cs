@@ -219,4 +219,35 @@ public sealed class CustomerServerTests : IDisposable
         (_, body) = await Post("/apiC/getVipReplyState", new VipReplyStateReq { ServerId = me.ServerId, RoleId = me.RoleId });
         Assert.Equal(0, VipReplyStateRes.Parser.ParseFrom(body).TicketClose);
     }
+
+    [Fact]
+    public async Task AClosedVipServiceIsRatedAsATicketIsWithoutTouchingTheOrdinaryTickets()
+    {
+        var me = new VipTicketReq { ServerId = CustomerSeed.VipServerId, RoleId = CustomerSeed.VipRoleId };
+        await Post("/ticketC/create", new TicketCreateReq { UserAccount = "p1", GameType = 2, Question = "lost" });
+        (_, byte[] body) = await Post("/vipTicketC/query", me);
+        long vipId = Assert.Single(VipTicketListRes.Parser.ParseFrom(body).VipTickets).Id;
+        await Post("/vipTicketC/deal", me);
+
+        (_, body) = await Post("/ticketC/addEvaluation", new TicketReq { Id = vipId, ReplyLevel = 3, LabelIdList = { 23 }, ReplyContent = "ok", UserAccount = "p1", GameType = 2 });
+        Assert.Equal(0, RetMsg.Parser.ParseFrom(body).Ret);
+        (_, body) = await Post("/vipTicketC/query", me);
+        VipTicketRes rated = Assert.Single(VipTicketListRes.Parser.ParseFrom(body).VipTickets);
+        Assert.Equal((vipId, TicketStore.Closed, 3), (rated.Id, rated.State, rated.ReplyLevel));
+
+        (_, body) = await Post("/ticketC/show", new TicketReq { UserAccount = "p1", GameType = 2 });
+        TicketCreateRes ordinary = Assert.Single(TicketListRes.Parser.ParseFrom(body).TicketList);
+        Assert.NotEqual(vipId, ordinary.Id);
+        Assert.Equal((0, ""), (ordinary.ReplyLevel, ordinary.ReplyContent));
+
+        (_, body) = await Post("/ticketC/addEvaluation", new TicketReq { Id = ordinary.Id, ReplyLevel = 4, LabelIdList = { 31 } });
+        Assert.Equal(0, RetMsg.Parser.ParseFrom(body).Ret);
+        (_, body) = await Post("/ticketC/show", new TicketReq { UserAccount = "p1", GameType = 2 });
+        Assert.Equal([31L], Assert.Single(TicketListRes.Parser.ParseFrom(body).TicketList).Labels.Select(l => l.Id));
+        (_, body) = await Post("/vipTicketC/query", me);
+        Assert.Equal(3, Assert.Single(VipTicketListRes.Parser.ParseFrom(body).VipTickets).ReplyLevel);
+
+        (_, body) = await Post("/ticketC/addEvaluation", new TicketReq { Id = vipId + 1, ReplyLevel = 5 });
+        Assert.Equal(20001, RetMsg.Parser.ParseFrom(body).Ret);
+    }
 }

@@ -81,7 +81,7 @@ public sealed class CustomerContent
         "/adviceC/create" => Suggest(SimpleAdviceReq.Parser.ParseFrom(body)),
         "/ticketC/show" => _tickets.Show(TicketReq.Parser.ParseFrom(body)),
         "/ticketC/del" => _tickets.Delete(TicketReq.Parser.ParseFrom(body)),
-        "/ticketC/addEvaluation" => _tickets.Evaluate(TicketReq.Parser.ParseFrom(body)),
+        "/ticketC/addEvaluation" => Evaluate(TicketReq.Parser.ParseFrom(body)),
         "/ticketC/read" => _tickets.Read(TicketReq.Parser.ParseFrom(body)),
         "/ticketC/deal" => _tickets.Deal(TicketReq.Parser.ParseFrom(body)),
         "/apiC/getReplyState" => _tickets.State(ReplyStateReq.Parser.ParseFrom(body)),
@@ -135,6 +135,15 @@ public sealed class CustomerContent
             });
         }
         return reply;
+    }
+
+    // The chat's rating prompt rates a VIP ticket through the same path as the records rate theirs.
+    RetMsg Evaluate(TicketReq request)
+    {
+        VipTicketRes? vip = _vip.All.FirstOrDefault(t => t.Id == request.Id);
+        if (vip == null) return _tickets.Evaluate(request);
+        vip.ReplyLevel = request.ReplyLevel;
+        return new RetMsg();
     }
 
     RetMsg Vote(Grade grade)

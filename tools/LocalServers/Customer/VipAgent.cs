@@ -13,10 +13,13 @@ public sealed class VipAgent
     public const int PlayerMessage = 1;
     public const int AgentMessage = 2;
 
+    /// <summary>VIP tickets are numbered apart from the ordinary ones: a rating names only the ticket's id.</summary>
+    public const long FirstTicketId = 20001;
+
     readonly Func<long> _nowMs;
     readonly List<VipTicketRes> _tickets = new();
     readonly HashSet<long> _unread = new();
-    long _lastTicket;
+    long _lastTicket = FirstTicketId - 1;
     long _lastMessage;
     bool _closedSincePoll;
 
