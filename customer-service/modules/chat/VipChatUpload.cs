@@ -6,8 +6,8 @@ using static Client.CustomerService.VornServiceVipChatMainView;
 namespace Client.CustomerService;
 
 /// <summary>
-/// The chat's upload of one picked file to a signed address: the file is read, held against the stored
-/// size limit and sent in one PUT. Each outcome goes to one of two callbacks, the failure with its toast.
+/// The chat's upload of one picked file to a signed address: the file is held against the stored size
+/// limit, read and sent in one PUT. Each outcome goes to one of two callbacks, the failure with its toast.
 /// </summary>
 public static class VipChatUpload
 {
@@ -21,20 +21,20 @@ public static class VipChatUpload
 
     public static IEnumerator Run(string path, AttachmentType kind, string putUrl, Action done, Action<string> failed)
     {
-        byte[]? bytes;
-        using (WebRequest read = WebRequest.Get(path))
+        (PickedFileRead.Outcome outcome, byte[]? bytes) result;
+        using (PickedFileRead read = PickedFileRead.Start(path, UploadSizeLimit.Bytes))
         {
-            yield return read.SendWebRequest();
-            bytes = read.result == WebRequestResult.Success ? read.downloadHandler?.data : null;
+            yield return read;
+            result = read.Result;
         }
-        if (bytes == null || bytes.Length == 0)
-        {
-            failed(Lang("VORN_CSC_LOAD_PHOTO_FAILED"));
-            yield break;
-        }
-        if (TooLarge(bytes.LongLength))
+        if (result.outcome == PickedFileRead.Outcome.TooLarge)
         {
             failed(TooLargeText());
+            yield break;
+        }
+        if (result.bytes is not { } bytes)
+        {
+            failed(Lang("VORN_CSC_LOAD_PHOTO_FAILED"));
             yield break;
         }
         using WebRequest put = WebRequest.Put(putUrl, bytes);

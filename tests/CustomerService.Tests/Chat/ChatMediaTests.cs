@@ -117,6 +117,21 @@ public sealed class ChatMediaTests : IDisposable
     }
 
     [Fact]
+    public void AFilePastEveryReadLimitGetsTheSizeToastUnread()
+    {
+        VornSDKLanguageServiceText("VORN_CSC_ADDADVICE_SELECT_MOVIEW_MAX", "At most 1024KB");
+        string path = Picked("huge.mp4", []);
+        using (var file = new FileStream(path, FileMode.Open)) file.SetLength(3L << 30);
+        _chat.Open();
+
+        _chat.View.ChooseGallerySuc(path);
+        _chat.Until(() => VornCscMsgView._showMsg.Length > 0, "a toast");
+
+        Assert.Equal("At most 20MB", VornCscMsgView._showMsg);
+        Assert.Empty(_chat.Server.Storage.Names);
+    }
+
+    [Fact]
     public void ASignedAddressWithoutAQueryIsLoggedWithoutAToastAndAFailedRequestToasts()
     {
         string path = Picked("pick.info", [1, 2, 3]);
