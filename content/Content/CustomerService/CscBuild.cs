@@ -22,6 +22,14 @@ internal static class CscBuild
         UiBuild.Image(name, parent, size, color, position);
 
     /// <summary>A centre text that does not take clicks, so the button or wheel behind it does.</summary>
+    /// <summary>A back ("&lt;") or close ("X") mark drawn over a clear title-bar button, as its child "Glyph".</summary>
+    public static Button Glyph(Button button, string mark, Color colour)
+    {
+        Vector2 size = ((RectTransform)button.transform).sizeDelta;
+        Label("Glyph", button.transform, size, mark, mark == "<" ? 40 : 34, colour).raycastTarget = false;
+        return button;
+    }
+
     public static Text Label(string name, Transform parent, Vector2 size, string text, int fontSize, Color color, Vector2 position = default)
     {
         PlatformText label = Rect(name, parent, size, position).sceneObject.AddComponent<PlatformText>();

@@ -20,8 +20,8 @@ public static class RecordsEvaluationTemplate
         root.AddComponent<RectTransform>().sizeDelta = size;
         CscBuild.Image("Background", root.transform, size, CscBuild.Pale).raycastTarget = false;
         CscBuild.Image("titleBackImage", root.transform, new Vector2(size.x, 80f), Color.white, new Vector2(0f, top - 40f));
-        CscBuild.Button("BackButton", root.transform, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(-size.x / 2f + 40f, top - 40f), tinted: false);
-        CscBuild.Button("CloseBtn", root.transform, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(size.x / 2f - 40f, top - 40f), tinted: false);
+        CscBuild.Glyph(CscBuild.Button("BackButton", root.transform, new Vector2(64f, 64f), CscBuild.Pale, new Vector2(-size.x / 2f + 40f, top - 40f), tinted: false), "<", CscBuild.Ink);
+        CscBuild.Glyph(CscBuild.Button("CloseBtn", root.transform, new Vector2(64f, 64f), CscBuild.Pale, new Vector2(size.x / 2f - 40f, top - 40f), tinted: false), "X", CscBuild.Ink);
 
         Transform main = CscBuild.Rect("MainContent", root.transform, new Vector2(width, size.y - 120f), new Vector2(0f, -40f));
         float mainTop = (size.y - 120f) / 2f;

@@ -26,7 +26,7 @@ public static class RecordsListTemplate
         Image title = CscBuild.Image("TitleBack", root.transform, new Vector2(size.x, 70f), Color.white, new Vector2(0f, top - 35f));
         title.raycastTarget = false;
         CscBuild.Label("Title", title.transform, new Vector2(size.x - 200f, 60f), "", 30, Color.white);
-        CscBuild.Button("CloseBtn", root.transform, new Vector2(70f, 70f), CscBuild.Clear, new Vector2(size.x / 2f - 35f, top - 35f), tinted: false);
+        CscBuild.Glyph(CscBuild.Button("CloseBtn", root.transform, new Vector2(56f, 56f), CscBuild.Pale, new Vector2(size.x / 2f - 35f, top - 35f), tinted: false), "X", CscBuild.Ink);
         CscBuild.Label("StatisticsText", root.transform, new Vector2(size.x - 260f, 50f), "", 22, CscBuild.Ink, new Vector2(-110f, -top + 35f));
         Button edit = CscBuild.Button("RightBottomBtn", root.transform, new Vector2(200f, 50f), Color.white, new Vector2(size.x / 2f - 120f, -top + 35f));
         CscBuild.Label("Text", edit.transform, new Vector2(190f, 44f), "", 24, Color.white);

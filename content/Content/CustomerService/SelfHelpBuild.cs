@@ -68,10 +68,8 @@ internal static class SelfHelpBuild
         float top = size.y / 2f - 50f;
         CscBuild.Image(titleImage, page, new Vector2(size.x, 100f), Color.white, new Vector2(0f, top)).raycastTarget = false;
         CscBuild.Label(title, page, new Vector2(size.x - 260f, 90f), "", 32, Blue, new Vector2(0f, top));
-        Button backButton = CscBuild.Button(back, page, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(-size.x / 2f + 50f, top));
-        CscBuild.Label("Glyph", backButton.transform, new Vector2(80f, 80f), "<", 40, Blue);
-        Button closeButton = CscBuild.Button(close, page, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(size.x / 2f - 50f, top));
-        CscBuild.Label("Glyph", closeButton.transform, new Vector2(80f, 80f), "X", 34, Blue);
+        CscBuild.Glyph(CscBuild.Button(back, page, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(-size.x / 2f + 50f, top)), "<", Blue);
+        CscBuild.Glyph(CscBuild.Button(close, page, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(size.x / 2f - 50f, top)), "X", Blue);
     }
 
     /// <summary>The contact button with its text and the hint under it, at <paramref name="y"/>.</summary>

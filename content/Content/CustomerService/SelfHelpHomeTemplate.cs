@@ -33,8 +33,7 @@ public static class SelfHelpHomeTemplate
         Button cancel = CscBuild.Button("SearchCancelButton", top, new Vector2(56f, 56f), CscBuild.Clear, new Vector2(fieldWidth / 2f + 10f, 0f));
         CscBuild.Label("Glyph", cancel.transform, new Vector2(56f, 56f), "x", 30, CscBuild.Ink);
         cancel.sceneObject.SetActive(false);
-        Button close = CscBuild.Button("Close", top, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(size.x / 2f - 50f, 0f));
-        CscBuild.Label("Glyph", close.transform, new Vector2(80f, 80f), "X", 34, SelfHelpBuild.Blue);
+        CscBuild.Glyph(CscBuild.Button("Close", top, new Vector2(80f, 80f), CscBuild.Clear, new Vector2(size.x / 2f - 50f, 0f)), "X", SelfHelpBuild.Blue);
 
         float contentHeight = size.y - 100f;
         RectTransform body = CscBuild.Rect("CustomServiceContent", root.transform, new Vector2(size.x, contentHeight), new Vector2(0f, -50f));

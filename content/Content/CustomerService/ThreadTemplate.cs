@@ -39,8 +39,8 @@ public static class ThreadTemplate
         Image title = CscBuild.Image("TitleBack", root.transform, new Vector2(size.x, 70f), Color.white, new Vector2(0f, top - 35f));
         title.raycastTarget = false;
         CscBuild.Label("Title", title.transform, new Vector2(size.x - 200f, 60f), "", 30, Color.white);
-        CscBuild.Button("BackBtn", root.transform, new Vector2(70f, 70f), CscBuild.Clear, new Vector2(-size.x / 2f + 35f, top - 35f), tinted: false);
-        CscBuild.Button("CloseBtn", root.transform, new Vector2(70f, 70f), CscBuild.Clear, new Vector2(size.x / 2f - 35f, top - 35f), tinted: false);
+        CscBuild.Glyph(CscBuild.Button("BackBtn", root.transform, new Vector2(56f, 56f), CscBuild.Pale, new Vector2(-size.x / 2f + 35f, top - 35f), tinted: false), "<", CscBuild.Ink);
+        CscBuild.Glyph(CscBuild.Button("CloseBtn", root.transform, new Vector2(56f, 56f), CscBuild.Pale, new Vector2(size.x / 2f - 35f, top - 35f), tinted: false), "X", CscBuild.Ink);
         RectTransform list = CscBuild.Rect("QuestionList", root.transform, new Vector2(size.x - 40f, size.y - 90f), new Vector2(0f, -35f));
         RectTransform port = CscBuild.Rect("ViewPort", list, list.sizeDelta);
         port.sceneObject.AddComponent<RectMask2D>();

@@ -82,6 +82,31 @@ public sealed class CentreTemplateTests : IDisposable
         }
     }
 
+    public static TheoryData<string, string, string> TitleBarButtons()
+    {
+        var cases = new TheoryData<string, string, string>();
+        foreach (string layout in CustomerServiceContent.Layouts)
+        {
+            cases.Add(layout + "/" + RecordsListTemplate.Name, "CloseBtn", "X");
+            cases.Add(layout + "/" + ThreadTemplate.Name, "BackBtn", "<");
+            cases.Add(layout + "/" + ThreadTemplate.Name, "CloseBtn", "X");
+            cases.Add(layout + "/" + RecordsEvaluationTemplate.Name, "BackButton", "<");
+            cases.Add(layout + "/" + RecordsEvaluationTemplate.Name, "CloseBtn", "X");
+        }
+        return cases;
+    }
+
+    // The title bar takes the skin's colour, which may be the marks' own: each sits on a backdrop of its own.
+    [Theory]
+    [MemberData(nameof(TitleBarButtons))]
+    public void EveryBackAndCloseButtonShowsItsMarkOnABackdropOfItsOwn(string path, string button, string mark)
+    {
+        SceneObject page = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>(path)!);
+        Transform target = page.transform.Find(button)!;
+        Assert.Equal(mark, target.Find("Glyph")!.sceneObject.GetComponent<Text>()!.text);
+        Assert.Equal(1f, target.sceneObject.GetComponent<Image>()!.color.a);
+    }
+
     [Fact]
     public void TheRootObjectLoadsAndTheChatTabAndCancelButtonStartHidden()
     {
