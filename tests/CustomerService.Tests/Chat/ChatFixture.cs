@@ -7,6 +7,7 @@ using Engine;
 using Engine.UI;
 using TestSupport;
 using Tools.LocalServers.Customer;
+using CustomerService.Tests.Shell;
 using VornAccount;
 using VornCSCSystem.Scripts.Module.VornServiceModule.VornServiceVipChat;
 
@@ -17,14 +18,11 @@ namespace CustomerService.Tests.Chat;
 /// server. The device clock follows the engine's time from a fixed date, so the chat's seconds move
 /// only with the frames a test steps.
 /// </summary>
-public sealed class ChatFixture : IDisposable
+public sealed class ChatFixture : CentreScreen
 {
-    public const float Frame = 1f / 60f;
     public static readonly DateTime Start = new(2026, 3, 5, 7, 8, 9, DateTimeKind.Utc);
 
-    readonly HeadlessEngine _engine = new();
-
-    public ChatFixture(bool landscape = true)
+    public ChatFixture(bool landscape = true) : base(settleFrames: 60)
     {
         DeviceClock.TimeZone = TimeZoneInfo.Utc;
         DeviceClock.UtcNow = () => Start.AddSeconds(Time.realtimeSinceStartupAsDouble);
@@ -33,13 +31,8 @@ public sealed class ChatFixture : IDisposable
         Directory.CreateDirectory(Folder);
         Application.SetPersistentDataPath(Folder);
         Screen.SetSize(1280, 720);
-        RenderPipeline.Attach(_engine.Host, new NullRenderBackend());
-        BuiltInContent.Register();
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        VornSDKLanguageService.Instance.VornSdkLanguage = new VornSDKLanguageInfo("EN");
+        Stage("EN", landscape);
         VornCSCDataManager store = VornCSCDataManager.Instance;
-        store.isLandscape = landscape;
-        store.VornCscPath = landscape ? VornCSCDataManager.VornCscPath_Landscape : VornCSCDataManager.VornCscPath_Portrait;
         store.isVIP = true;
         store.serverId = CustomerSeed.VipServerId;
         store.userCode = CustomerSeed.VipRoleId;
@@ -50,10 +43,7 @@ public sealed class ChatFixture : IDisposable
         Server = CustomerServer.Start(() => Time.realtimeSinceStartupAsDouble);
         Root = new SceneObject("CustomerGameobj", typeof(VornSDKMonoObject), typeof(CscNetWorkManager));
         CscNetWorkManager.SERVERURL = Server.BaseUrl;
-        Canvas = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>(CustomerCanvasTemplate.PATH)!);
-        Canvas.SetActive(true);
-        Canvas.AddComponent<VornSDKUIAtlasController>();
-        Canvas.AddComponent<VornPopupManager>();
+        Canvas = NewCanvas(out _, out _);
         Area = CanvasArea();
     }
 
@@ -63,7 +53,6 @@ public sealed class ChatFixture : IDisposable
     public SceneObject Root { get; }
     public SceneObject Canvas { get; }
     public SceneObject Area { get; }
-    public CapturingLogSink Log => _engine.Log;
     public VornServiceVipChatModule? Module { get; private set; }
     public VornServiceVipChatMainView View => Module!.ChatPanel!.View!;
 
@@ -91,48 +80,19 @@ public sealed class ChatFixture : IDisposable
         return Module;
     }
 
-    public void Step(int frames = 1) => _engine.StepFrames(frames, Frame);
-
-    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time have passed.</summary>
-    public void Wait(float seconds) => Step((int)MathF.Ceiling(seconds / Frame) + 1);
-
-    /// <summary>Lets whatever is in flight land: a second of frames, each with a moment for replies to arrive.</summary>
-    public void Settle()
-    {
-        for (int i = 0; i < 60; i++)
-        {
-            _engine.Step(Frame);
-            Thread.Sleep(2);
-        }
-    }
-
-    /// <summary>Frames until <paramref name="condition"/> holds; queued requests start 50 ms apart, so time passes.</summary>
-    public void Until(Func<bool> condition, string what) => _engine.StepUntil(condition, what, Frame);
-
+    /// <summary>A tap on <paramref name="target"/>'s centre after one frame, so that what a step just added has its place.</summary>
     public void Click(Transform target)
     {
         Step();
-        Vector3 p = target.position;
-        Input.State.SetMousePosition(new Vector2(p.x, p.y));
-        Step();
-        Input.State.SetMouseButton(0, true);
-        Step();
-        Input.State.SetMouseButton(0, false);
-        Step();
-    }
-
-    public void Type(string text)
-    {
-        foreach (char c in text) Input.State.AddTypedCharacter(c);
-        Step();
+        Click(new Vector2(target.position.x, target.position.y));
     }
 
     public IEnumerable<VipChatBubble> Bubbles => View.messageList.Select(b => b.GetComponent<VipChatBubble>()!);
 
-    public void Dispose()
+    public override void Dispose()
     {
         Server.Dispose();
-        _engine.Dispose();
+        base.Dispose();
         DeviceClock.Reset();
         Application.SetPersistentDataPath(null);
         try { Directory.Delete(Folder, true); } catch (IOException) { }

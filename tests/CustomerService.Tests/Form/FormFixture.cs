@@ -8,6 +8,7 @@ using Engine.UI;
 using Platform.NativeSdk;
 using TestSupport;
 using Tools.LocalServers.Customer;
+using CustomerService.Tests.Shell;
 using VornAccount;
 
 namespace CustomerService.Tests.Form;
@@ -18,15 +19,14 @@ namespace CustomerService.Tests.Form;
 /// <see cref="Pick"/>. Frames step at 60 per second; replies arrive on worker threads, so waits step
 /// frames until a condition holds.
 /// </summary>
-public sealed class FormFixture : IDisposable
+public sealed class FormFixture : CentreScreen
 {
     public static readonly DateTime Start = new(2024, 3, 5, 7, 8, 9, DateTimeKind.Utc);
     static readonly Func<string, string, string?> StartTransport = VornSDKBaseFunction.UnityVORNSDKCallNative;
 
-    readonly HeadlessEngine _engine = new();
     readonly string _folder = Path.Combine(Path.GetTempPath(), "form-tests-" + Guid.NewGuid().ToString("N"));
 
-    public FormFixture(bool landscape = true)
+    public FormFixture(bool landscape = true) : base(settleFrames: 50)
     {
         DeviceClock.TimeZone = TimeZoneInfo.Utc;
         DeviceClock.UtcNow = () => Start.AddSeconds(Time.realtimeSinceStartupAsDouble);
@@ -37,19 +37,12 @@ public sealed class FormFixture : IDisposable
         Application.SetPersistentDataPath(Path.Combine(_folder, "persistent"));
         Directory.CreateDirectory(PackageFolder);
         Screen.SetSize(1280, 720);
-        RenderPipeline.Attach(_engine.Host, new NullRenderBackend());
-        BuiltInContent.Register();
-        ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        VornSDKLanguageService.Instance.VornSdkLanguage = new VornSDKLanguageInfo("EN");
+        Stage("EN", landscape, resourceFolder: true);
         VornCSCDataManager store = VornCSCDataManager.Instance;
-        store.isLandscape = landscape;
-        store.VornCscPath = landscape ? VornCSCDataManager.VornCscPath_Landscape : VornCSCDataManager.VornCscPath_Portrait;
         store.userAccount = "player1";
         store.gameType = 1;
-        Canvas = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>(CustomerCanvasTemplate.PATH)!);
-        Canvas.AddComponent<VornSDKUIAtlasController>();
-        Manager = Canvas.AddComponent<VornPopupManager>();
+        Canvas = NewCanvas(out _, out VornPopupManager manager);
+        Manager = manager;
         Server = CustomerServer.Start(() => Time.realtimeSinceStartupAsDouble);
         Root = new SceneObject("CustomerGameobj", typeof(VornSDKMonoObject), typeof(CscNetWorkManager));
         CscNetWorkManager.SERVERURL = Server.BaseUrl;
@@ -62,7 +55,6 @@ public sealed class FormFixture : IDisposable
     public CustomerServer Server { get; }
     public SceneObject Root { get; }
     public DesktopNativeSdk Native { get; }
-    public CapturingLogSink Log => _engine.Log;
     public string PackageFolder => Path.Combine(_folder, "package");
 
     /// <summary>A file of <paramref name="bytes"/> in the package folder that the next pick answers with.</summary>
@@ -86,26 +78,12 @@ public sealed class FormFixture : IDisposable
 
     public static bool Loading => VornCSCLoadingView.hasShowLoading;
 
-    public void Step(int frames = 1) => _engine.StepFrames(frames, 1f / 60f);
-
-    public void Until(Func<bool> condition, string what) => _engine.StepUntil(condition, what, 1f / 60f);
-
-    /// <summary>Lets whatever is in flight land, for a check that nothing more happens.</summary>
-    public void Settle()
-    {
-        for (int i = 0; i < 50; i++)
-        {
-            _engine.Step(1f / 60f);
-            Thread.Sleep(2);
-        }
-    }
-
     public int Received(string path) => Server.Received.Count(r => r.Path == path);
 
-    public void Dispose()
+    public override void Dispose()
     {
         Server.Dispose();
-        _engine.Dispose();
+        base.Dispose();
         DeviceClock.Reset();
         VornSDKBaseFunction.OS = 0;
         VornSDKBaseFunction.UnityVORNSDKCallNative = StartTransport;

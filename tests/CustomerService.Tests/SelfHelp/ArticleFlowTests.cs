@@ -115,7 +115,7 @@ public sealed class ArticleFlowTests : IDisposable
         {
             Rect box = link.boxes[0];
             Vector3 world = text.rectTransform.TransformPoint(new Vector3(box.center.x, box.center.y, 0f));
-            _centre.ClickAt(new Vector2(world.x, world.y));
+            _centre.Click(new Vector2(world.x, world.y));
         }
         Assert.Equal(["https://news.example.com/notes"], _centre.Opened);
         Assert.Contains(_centre.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("link not opened", StringComparison.Ordinal));

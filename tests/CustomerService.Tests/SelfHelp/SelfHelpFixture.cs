@@ -8,6 +8,7 @@ using Engine.UI;
 using TestSupport;
 using Tools.LocalServers.Customer;
 using VornAccount;
+using CustomerService.Tests.Shell;
 using VornCSCSystem.Scripts.Module.VornServiceModule.CustomerService;
 
 namespace CustomerService.Tests.SelfHelp;
@@ -17,31 +18,20 @@ namespace CustomerService.Tests.SelfHelp;
 /// pointed at a fresh loopback server, and the self-help module made on the canvas as the shell makes
 /// it. Opened links are recorded; messages on the centre's bus too.
 /// </summary>
-public sealed class SelfHelpFixture : IDisposable
+public sealed class SelfHelpFixture : CentreScreen
 {
-    public const float Frame = 1f / 60f;
-
-    readonly HeadlessEngine _engine = new();
     readonly BusRecorder _bus = new();
 
-    public SelfHelpFixture(bool landscape = true, bool loggedIn = true)
+    public SelfHelpFixture(bool landscape = true, bool loggedIn = true) : base(settleFrames: 40)
     {
         Screen.SetSize(landscape ? 1280 : 720, landscape ? 720 : 1280);
-        RenderPipeline.Attach(_engine.Host, new NullRenderBackend());
-        BuiltInContent.Register();
-        ResourceRegistry.RegisterFolder(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        new SceneObject("EventSystem").AddComponent<EventSystem>();
-        VornSDKLanguageService.Instance.VornSdkLanguage = new VornSDKLanguageInfo("EN");
+        Stage("EN", landscape, resourceFolder: true);
         VornCSCDataManager store = VornCSCDataManager.Instance;
-        store.isLandscape = landscape;
-        store.VornCscPath = landscape ? VornCSCDataManager.VornCscPath_Landscape : VornCSCDataManager.VornCscPath_Portrait;
         store.hasLogin = loggedIn;
         store.userAccount = "player-1";
         store.MouleAddListener(_bus);
-        Canvas = EngineObject.Instantiate(ResourceRegistry.Load<ObjectTemplate>(CustomerCanvasTemplate.PATH)!);
-        Canvas.AddComponent<VornSDKUIAtlasController>();
-        Manager = Canvas.AddComponent<VornPopupManager>();
-        Canvas.SetActive(true);
+        Canvas = NewCanvas(out _, out VornPopupManager manager);
+        Manager = manager;
         Server = CustomerServer.Start(() => Time.realtimeSinceStartupAsDouble);
         new SceneObject("CustomerGameobj", typeof(VornSDKMonoObject), typeof(CscNetWorkManager));
         CscNetWorkManager.SERVERURL = Server.BaseUrl;
@@ -51,7 +41,6 @@ public sealed class SelfHelpFixture : IDisposable
     public SceneObject Canvas { get; }
     public VornPopupManager Manager { get; }
     public CustomerServer Server { get; }
-    public CapturingLogSink Log => _engine.Log;
     public CustomServiceModule? Module { get; private set; }
     public List<string> Opened { get; } = new();
 
@@ -73,21 +62,6 @@ public sealed class SelfHelpFixture : IDisposable
         return Module;
     }
 
-    public void Step(int frames = 1) => _engine.StepFrames(frames, Frame);
-
-    /// <summary>Frames, a little time each, until <paramref name="condition"/> holds (replies arrive on worker threads).</summary>
-    public void Until(Func<bool> condition, string what) => _engine.StepUntil(condition, what, Frame);
-
-    /// <summary>Lets what is in flight land and the page settle, for a check that nothing more happens.</summary>
-    public void Settle()
-    {
-        for (int i = 0; i < 40; i++)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
-    }
-
     /// <summary>The live component of type <typeparamref name="T"/> under the canvas; the last one made when there are several.</summary>
     public T? Find<T>() where T : Component => Canvas.GetComponentsInChildren<T>(true).LastOrDefault(c => c.IsAlive());
 
@@ -99,29 +73,13 @@ public sealed class SelfHelpFixture : IDisposable
         var rect = (RectTransform)target.transform;
         Rect r = rect.rect;
         Vector3 world = rect.TransformPoint(new Vector3(r.center.x, r.center.y, 0f));
-        ClickAt(new Vector2(world.x, world.y));
+        Click(new Vector2(world.x, world.y));
     }
 
-    public void ClickAt(Vector2 point)
-    {
-        Input.State.SetMousePosition(point);
-        Step();
-        Input.State.SetMouseButton(0, true);
-        Step();
-        Input.State.SetMouseButton(0, false);
-        Step();
-    }
-
-    public void Type(string text)
-    {
-        foreach (char c in text) Input.State.AddTypedCharacter(c);
-        Step();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         Server.Dispose();
-        _engine.Dispose();
+        base.Dispose();
         DeviceClock.Reset();
     }
 
