@@ -53,15 +53,7 @@ public sealed class EvaluationPageTests : IDisposable
         _centre.Dispose();
     }
 
-    void Until(Func<bool> condition, string what)
-    {
-        for (int i = 0; i < 5000 && !condition(); i++)
-        {
-            _centre.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(condition(), what);
-    }
+    void Until(Func<bool> condition, string what) => _centre.Until(condition, what);
 
     VornServiceEvaluationSubmitView Open()
     {
