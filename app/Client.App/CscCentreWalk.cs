@@ -32,8 +32,6 @@ internal sealed class CscCentreWalk
 
     public bool Done { get; private set; }
 
-    public static int IndexOf(string tab) => Array.FindIndex(Tabs, t => t.Name == tab);
-
     /// <summary>One frame of the walk.</summary>
     public void Step(float deltaTime)
     {
