@@ -5,8 +5,8 @@ namespace Client.CustomerService;
 
 /// <summary>
 /// Opens a picture or a video that the media caches report ready, always from the cache's own file
-/// for the address, and closes the loading overlay whatever the outcome. The thread page and the chat
-/// open their media the same way, with the same log lines.
+/// for the address, and closes the loading overlay whatever the outcome. The thread page, the chat and
+/// the form's attachment slots open their media the same way, with the same log lines.
 /// </summary>
 public static class CachedMediaOpener
 {

@@ -168,33 +168,13 @@ public class VornImageControl : Behaviour, AsyncImageDownload.ICallBack, AsyncVi
 
     public void DeleOssFail(string error) { }
 
-    public virtual void OnSuccess(string address)
-    {
-        VornCSCLoadingView.CloseLoading();
-        string file = AsyncImageDownload.Instance.path + MediaCacheName.Text(address);
-        if (File.Exists(file)) VornSDKBaseFunction.ViewPhoto(new List<string> { file }, 0);
-        else Log.Error("attachment preview: no cached picture for the slot");
-    }
+    public virtual void OnSuccess(string address) => CachedMediaOpener.PictureReady(address);
 
-    public virtual void OnFail(string address)
-    {
-        VornCSCLoadingView.CloseLoading();
-        Log.Warning("attachment preview: the picture could not be fetched");
-    }
+    public virtual void OnFail(string address) => CachedMediaOpener.PictureFailed(address);
 
-    public virtual void OnDownFileSuccess(string address)
-    {
-        VornCSCLoadingView.CloseLoading();
-        string file = AsyncVideoDownload.Instance.path + MediaCacheName.Text(address) + AsyncVideoDownload.Suffix;
-        if (File.Exists(file)) VornSDKBaseFunction.PlayVideo(file);
-        else Log.Error("attachment preview: no cached video for the slot");
-    }
+    public virtual void OnDownFileSuccess(string address) => CachedMediaOpener.VideoReady(address);
 
-    public virtual void OnDownFileFail(string address)
-    {
-        VornCSCLoadingView.CloseLoading();
-        Log.Warning("attachment preview: the video could not be fetched");
-    }
+    public virtual void OnDownFileFail(string address) => CachedMediaOpener.VideoFailed(address);
 
     void ChooseImageBtnClickHandler(int index)
     {
