@@ -38,7 +38,7 @@ public static class MatchShaders
     public static readonly Program[] Programs =
     [
         new(PlayerBody, [T("_MainTex"), Skeleton, F("_Alpha", 1f), F("_YInvert"), F("_YMax", 100f)], 1, 2000, SkinnedVertex(""), BodyFragment),
-        new(PlayerReflect, [T("_MainTex"), Skeleton], 1, 2000, SkinnedVertex(OnStadiumFloor("world.y = -world.y;")), ReflectFragment),
+        new(PlayerReflect, [T("_MainTex"), Skeleton], 1, 2000, SkinnedVertex(OnStadiumFloor("world.y = -world.y;")), OpaqueTextureFragment),
         new(PlayerShadow, [Skeleton], 1, 2000, SkinnedVertex(OnStadiumFloor("world.xz -= world.y * ShadowSlant; world.y = 0.01;")), ShadowFragment),
         new(FastBlur, [T("_MainTex"), new("_Parameter", ShaderPropertyType.Vector)], 3, 2000, BlitVertex, BlurFragment),
         new(CourtFloor, [T("_MainTex"), T("_GameShadow"), T(ReflectionTexture)], 1, 2000, ScreenVertex, FloorFragment),
@@ -106,7 +106,8 @@ public static class MatchShaders
         }
         """;
 
-    const string ReflectFragment = """
+    /// <summary>The texture as it is, fully opaque: the players' floor reflection and the stadium's number board.</summary>
+    internal const string OpaqueTextureFragment = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D _MainTex;

@@ -64,7 +64,8 @@ public static class LightsShaders
         new(CheerLeader, With(T("_MainTex"), Skeleton), 2000, null, SpotLightManager.LightKeywords, SkinnedVertex, CheerFragment),
         new(CheerLeaderShadow, [Skeleton], 3000, null, [], RootSkinnedShadowVertex, ShadowFragment),
         new(MascotShadow, [Skeleton], 3000, null, [], BoneBlobVertex, BlobFragment),
-        new(NumberBoard, [T("_MainTex")], 2000, null, [], WorldVertex, BoardFragment),
+        // The digits glow on their own: the board shows its atlas cell as it is.
+        new(NumberBoard, [T("_MainTex")], 2000, null, [], WorldVertex, Match.MatchShaders.OpaqueTextureFragment),
         new(Cone, [V("_PointO"), V("_PointC"), V("_DirOC"), F("_ConeLength"), F("_ConeAngle"), F("_NearClip"), F("_CosConeAngle"), F("_TanConeAngle")],
             3000, Additive, [], WorldVertex, ConeFragment),
     ];
@@ -234,18 +235,6 @@ public static class LightsShaders
         {
             float r = length(fragTexCoord - vec2(0.5)) * 2.0;
             finalColor = vec4(0.0, 0.0, 0.0, (1.0 - smoothstep(0.4, 1.0, r)) * 0.35);
-        }
-        """;
-
-    // The digits glow on their own: the board shows its atlas cell as it is.
-    const string BoardFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D _MainTex;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = vec4(texture(_MainTex, fragTexCoord).rgb, 1.0);
         }
         """;
 
