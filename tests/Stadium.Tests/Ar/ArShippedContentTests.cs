@@ -2,10 +2,7 @@ using Client.Content.Resources;
 using Client.Content.Stadium;
 using Client.Effects;
 using Engine;
-using Engine.Content;
 using Platform.ArEngine;
-using TestSupport;
-using Tools.ContentBuilder;
 
 namespace Stadium.Tests.Ar;
 
@@ -13,31 +10,11 @@ namespace Stadium.Tests.Ar;
 [Collection(ArCollection.Name)]
 public sealed class ArShippedContentTests : IDisposable
 {
-    readonly HeadlessEngine _engine = new();
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "ar-bundles-" + Guid.NewGuid().ToString("N"));
+    readonly ShippedCatalogue _shipped = new("ar");
 
-    public ArShippedContentTests()
-    {
-        Application.SetPersistentDataPath(Path.Combine(_folder, "persistent"));
-        ResourceContent.RegisterTypes();
-        string catalog = Path.Combine(_folder, "catalog.json");
-        ShippedBundles.Write(_folder, catalog, file => file, ResourceContent.Items());
-        ContentHandle<ContentLocator> open = ContentSystem.LoadContentCatalogAsync(catalog);
-        open.WaitForCompletion();
-    }
+    public void Dispose() => _shipped.Dispose();
 
-    public void Dispose()
-    {
-        _engine.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
-
-    T Load<T>(string address) where T : class
-    {
-        ContentHandle<T> handle = ContentSystem.LoadAssetAsync<T>(address);
-        _engine.StepUntil(() => handle.IsDone, address);
-        return handle.Result ?? throw new InvalidOperationException("nothing at " + address);
-    }
+    T Load<T>(string address) where T : class => _shipped.Load<T>(address);
 
     [Fact]
     public void TheCatalogueNamesEveryAddressOfTheMode()

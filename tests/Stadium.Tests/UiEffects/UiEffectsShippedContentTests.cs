@@ -1,10 +1,6 @@
-using Client.Content.Resources;
 using Client.Content.Stadium;
 using Client.Effects;
 using Engine;
-using Engine.Content;
-using TestSupport;
-using Tools.ContentBuilder;
 
 namespace Stadium.Tests.UiEffects;
 
@@ -16,30 +12,11 @@ namespace Stadium.Tests.UiEffects;
 [Collection(UiEffectsCollection.Name)]
 public sealed class UiEffectsShippedContentTests : IDisposable
 {
-    readonly HeadlessEngine _engine = new();
-    readonly string _folder = Path.Combine(Path.GetTempPath(), "uieffects-bundles-" + Guid.NewGuid().ToString("N"));
+    readonly ShippedCatalogue _shipped = new("uieffects");
 
-    public UiEffectsShippedContentTests()
-    {
-        Application.SetPersistentDataPath(Path.Combine(_folder, "persistent"));
-        ResourceContent.RegisterTypes();
-        string catalog = Path.Combine(_folder, "catalog.json");
-        ShippedBundles.Write(_folder, catalog, file => file, ResourceContent.Items());
-        ContentSystem.LoadContentCatalogAsync(catalog).WaitForCompletion();
-    }
+    public void Dispose() => _shipped.Dispose();
 
-    public void Dispose()
-    {
-        _engine.Dispose();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
-
-    T Load<T>(string address) where T : class
-    {
-        ContentHandle<T> handle = ContentSystem.LoadAssetAsync<T>(address);
-        _engine.StepUntil(() => handle.IsDone, address);
-        return handle.Result ?? throw new InvalidOperationException("nothing at " + address);
-    }
+    T Load<T>(string address) where T : class => _shipped.Load<T>(address);
 
     public static TheoryData<string, string> Materials => new()
     {
