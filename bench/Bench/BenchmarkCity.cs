@@ -22,10 +22,7 @@ public class BenchmarkCity
     [GlobalSetup]
     public void Setup()
     {
-        _host = EngineHost.CreateHeadless();
-        RenderPipeline.Attach(_host, new NullRenderBackend());
-        Screen.SetSize(1280, 720);
-        BuiltInContent.Register();
+        _host = HeadlessStage.Start();
         CityView.Build();
         _host.StepFrames(2, 1f / CityView.FrameRate);
         _roads = CityView.roads!;

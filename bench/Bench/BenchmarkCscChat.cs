@@ -25,10 +25,7 @@ public class BenchmarkCscChat
     [GlobalSetup]
     public void Setup()
     {
-        _host = EngineHost.CreateHeadless();
-        Screen.SetSize(1280, 720);
-        RenderPipeline.Attach(_host, new NullRenderBackend());
-        BuiltInContent.Register();
+        _host = HeadlessStage.Start();
         VornSDKLanguageService.Instance.VornSdkLanguage = new VornSDKLanguageInfo("EN");
         VornCSCDataManager store = VornCSCDataManager.Instance;
         store.isLandscape = true;

@@ -25,10 +25,7 @@ public class BenchmarkMatchFrame
     public void Setup()
     {
         Log.MinimumLevel = LogLevel.Warning;
-        _host = EngineHost.CreateHeadless();
-        RenderPipeline.Attach(_host, new NullRenderBackend());
-        Screen.SetSize(1280, 720);
-        BuiltInContent.Register();
+        _host = HeadlessStage.Start();
         SyntheticRound round = SyntheticRound.Create(Frames);
         ResourceRegistry.Register(CompactMotionDB.DB_PATH, new TextAsset("SeqDict4Frames", round.Dictionary));
         MatchScene.Objects scene = MatchScene.Build();

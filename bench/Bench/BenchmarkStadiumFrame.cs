@@ -22,10 +22,7 @@ public class BenchmarkStadiumFrame
     public void Setup()
     {
         Log.MinimumLevel = LogLevel.Warning;
-        _host = EngineHost.CreateHeadless();
-        RenderPipeline.Attach(_host, new NullRenderBackend());
-        Screen.SetSize(1280, 720);
-        BuiltInContent.Register();
+        _host = HeadlessStage.Start();
         MatchScene.Build();
         _crowd = SceneObject.Find("AudienceCaptureCamera")!.GetComponent<AudienceCamController>()!;
         _capture = _crowd.GetComponent<Camera>()!;

@@ -22,10 +22,7 @@ public class BenchmarkStadiumLights
     public void Setup()
     {
         Log.MinimumLevel = LogLevel.Warning;
-        _host = EngineHost.CreateHeadless();
-        RenderPipeline.Attach(_host, new NullRenderBackend());
-        Screen.SetSize(1280, 720);
-        BuiltInContent.Register();
+        _host = HeadlessStage.Start();
         _lights = LightsScene.OnBareCourt();
         for (int i = 0; i < 120; i++) StadiumFrame();
     }
