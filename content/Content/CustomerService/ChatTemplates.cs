@@ -66,13 +66,7 @@ public static class ChatTemplates
         group.sceneObject.SetActive(false);
 
         Image field = CscBuild.Image("InputField", root.transform, new Vector2(size.x - 300f, 60f), Color.white, new Vector2(-110f, bar));
-        Text text = CscBuild.Label("Text", field.transform, new Vector2(size.x - 320f, 56f), "", 24, CscBuild.Ink);
-        text.alignment = TextAnchor.MiddleLeft;
-        Text placeholder = CscBuild.Label("Placeholder", field.transform, new Vector2(size.x - 320f, 56f), "", 24, CscBuild.Ink);
-        placeholder.alignment = TextAnchor.MiddleLeft;
-        InputField input = field.sceneObject.AddComponent<InputField>();
-        input.textComponent = text;
-        input.placeholder = placeholder;
+        CscBuild.Input(field.transform, new Vector2(size.x - 320f, 56f), 24, TextAnchor.MiddleLeft);
         Button more = CscBuild.Button("MoreOperateBtn", root.transform, new Vector2(60f, 60f), CscBuild.Pale, new Vector2(size.x / 2f - 230f, bar));
         CscBuild.Label("Text", more.transform, new Vector2(56f, 56f), "+", 30, CscBuild.Ink);
         Button send = CscBuild.Button("SendButton", root.transform, new Vector2(150f, 60f), new Color(0.13f, 0.71f, 0.96f, 1f), new Vector2(size.x / 2f - 100f, bar));

@@ -76,12 +76,6 @@ public static class ChoosePopViewTemplate
             CscBuild.Label("selectTitle", item.transform, new Vector2(150f, 60f), "", 24, CscBuild.Ink, new Vector2(20f, 0f));
         }
         Image field = CscBuild.Image("accountInput", account, new Vector2(560f, 64f), CscBuild.Pale, new Vector2(0f, -40f));
-        Text text = CscBuild.Label("Text", field.transform, new Vector2(530f, 60f), "", 26, CscBuild.Ink);
-        text.alignment = TextAnchor.MiddleLeft;
-        Text placeholder = CscBuild.Label("Placeholder", field.transform, new Vector2(530f, 60f), "", 26, CscBuild.Ink);
-        placeholder.alignment = TextAnchor.MiddleLeft;
-        InputField input = field.sceneObject.AddComponent<InputField>();
-        input.textComponent = text;
-        input.placeholder = placeholder;
+        CscBuild.Input(field.transform, new Vector2(530f, 60f), 26, TextAnchor.MiddleLeft);
     }
 }

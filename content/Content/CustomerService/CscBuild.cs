@@ -22,6 +22,22 @@ internal static class CscBuild
         UiBuild.Image(name, parent, size, color, position);
 
     /// <summary>A centre text that does not take clicks, so the button or wheel behind it does.</summary>
+    /// <summary>
+    /// An input field on <paramref name="field"/>: its typed "Text" and its "Placeholder" (shown while
+    /// nothing is typed), of one size, font size and alignment, in ink.
+    /// </summary>
+    public static InputField Input(Transform field, Vector2 textSize, int fontSize, TextAnchor alignment, Vector2 textAt = default)
+    {
+        Text text = Label("Text", field, textSize, "", fontSize, Ink, textAt);
+        text.alignment = alignment;
+        Text placeholder = Label("Placeholder", field, textSize, "", fontSize, Ink, textAt);
+        placeholder.alignment = alignment;
+        InputField input = field.sceneObject.AddComponent<InputField>();
+        input.textComponent = text;
+        input.placeholder = placeholder;
+        return input;
+    }
+
     /// <summary>A back ("&lt;") or close ("X") mark drawn over a clear title-bar button, as its child "Glyph".</summary>
     public static Button Glyph(Button button, string mark, Color colour)
     {

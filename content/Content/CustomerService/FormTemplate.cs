@@ -43,13 +43,7 @@ public static class FormTemplate
         RectTransform msg = CscBuild.Rect("problemMsg", content, new Vector2(width, 160f));
         CscBuild.Label("name", msg, new Vector2(width, 36f), "", 24, CscBuild.Ink, new Vector2(0f, 62f));
         Image field = CscBuild.Image("msgInputField", msg, new Vector2(width, 120f), Color.white, new Vector2(0f, -20f));
-        Text text = CscBuild.Label("Text", field.transform, new Vector2(width - 20f, 110f), "", 22, CscBuild.Ink);
-        text.alignment = TextAnchor.UpperLeft;
-        Text placeholder = CscBuild.Label("Placeholder", field.transform, new Vector2(width - 20f, 110f), "", 22, CscBuild.Ink);
-        placeholder.alignment = TextAnchor.UpperLeft;
-        InputField input = field.sceneObject.AddComponent<InputField>();
-        input.textComponent = text;
-        input.placeholder = placeholder;
+        CscBuild.Input(field.transform, new Vector2(width - 20f, 110f), 22, TextAnchor.UpperLeft);
 
         RectTransform area = CscBuild.Rect("problemImage", content, new Vector2(width, SlotSize + 40f));
         CscBuild.Label("name", area, new Vector2(width, 30f), "", 22, CscBuild.Ink, new Vector2(0f, SlotSize / 2f + 10f));
@@ -79,13 +73,6 @@ public static class FormTemplate
         CscBuild.Label("name", row, new Vector2(240f, 50f), "", 24, CscBuild.Ink, new Vector2(-width / 2f + 120f, 0f));
         Button button = CscBuild.Button("TimeChooseBtn", row, new Vector2(width - 260f, 46f), Color.white, new Vector2(130f, 0f));
         RectTransform shown = CscBuild.Rect("InputField", button.transform, new Vector2(width - 280f, 46f));
-        Text text = CscBuild.Label("Text", shown, new Vector2(width - 280f, 46f), "", 22, CscBuild.Ink);
-        text.alignment = TextAnchor.MiddleLeft;
-        Text placeholder = CscBuild.Label("Placeholder", shown, new Vector2(width - 280f, 46f), "", 22, CscBuild.Ink);
-        placeholder.alignment = TextAnchor.MiddleLeft;
-        InputField input = shown.sceneObject.AddComponent<InputField>();
-        input.textComponent = text;
-        input.placeholder = placeholder;
-        input.interactable = false;
+        CscBuild.Input(shown, new Vector2(width - 280f, 46f), 22, TextAnchor.MiddleLeft).interactable = false;
     }
 }

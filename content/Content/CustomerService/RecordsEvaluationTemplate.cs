@@ -42,13 +42,7 @@ public static class RecordsEvaluationTemplate
             CscBuild.Label("Text", label.transform, new Vector2(cell - 30f, 44f), "", 22, CscBuild.Ink).raycastTarget = false;
         }
         Image field = CscBuild.Image("InputField", main, new Vector2(width, 160f), Color.white, new Vector2(0f, mainTop - 420f));
-        Text text = CscBuild.Label("Text", field.transform, new Vector2(width - 20f, 150f), "", 22, CscBuild.Ink);
-        text.alignment = TextAnchor.UpperLeft;
-        Text placeholder = CscBuild.Label("Placeholder", field.transform, new Vector2(width - 20f, 150f), "", 22, CscBuild.Ink);
-        placeholder.alignment = TextAnchor.UpperLeft;
-        InputField input = field.sceneObject.AddComponent<InputField>();
-        input.textComponent = text;
-        input.placeholder = placeholder;
+        CscBuild.Input(field.transform, new Vector2(width - 20f, 150f), 22, TextAnchor.UpperLeft);
         Button submit = CscBuild.Button("Button", main, new Vector2(320f, 64f), Color.white, new Vector2(0f, -mainTop + 50f));
         CscBuild.Label("Text", submit.transform, new Vector2(300f, 56f), "", 26, Color.white).raycastTarget = false;
     });

@@ -21,13 +21,7 @@ public static class SelfHelpHomeTemplate
         CscBuild.Image("TitleBackImage", top, new Vector2(size.x, 100f), Color.white).raycastTarget = false;
         float fieldWidth = size.x - 300f;
         Image field = CscBuild.Image("SearchInput", top, new Vector2(fieldWidth, 64f), CscBuild.Pale, new Vector2(-60f, 0f));
-        Text placeholder = CscBuild.Label("Placeholder", field.transform, new Vector2(fieldWidth - 200f, 60f), "", 24, CscBuild.Ink, new Vector2(-80f, 0f));
-        placeholder.alignment = TextAnchor.MiddleLeft;
-        Text typed = CscBuild.Label("Text", field.transform, new Vector2(fieldWidth - 200f, 60f), "", 24, CscBuild.Ink, new Vector2(-80f, 0f));
-        typed.alignment = TextAnchor.MiddleLeft;
-        InputField input = field.sceneObject.AddComponent<InputField>();
-        input.textComponent = typed;
-        input.placeholder = placeholder;
+        CscBuild.Input(field.transform, new Vector2(fieldWidth - 200f, 60f), 24, TextAnchor.MiddleLeft, new Vector2(-80f, 0f));
         Button search = CscBuild.Button("SearchButton", field.transform, new Vector2(120f, 56f), SelfHelpBuild.Blue, new Vector2(fieldWidth / 2f - 64f, 0f));
         CscBuild.Label("Text", search.transform, new Vector2(116f, 52f), "", 24, Color.white);
         Button cancel = CscBuild.Button("SearchCancelButton", top, new Vector2(56f, 56f), CscBuild.Clear, new Vector2(fieldWidth / 2f + 10f, 0f));
